@@ -1,0 +1,35 @@
+using System.Numerics;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Tweening;
+
+namespace Sprinkle.Game.Interaction;
+
+/// <summary>The guide arrow of a cooking scene: the scene object "Arrow", found when used.</summary>
+public static class GuideArrow
+{
+    public const string ObjectName = "Arrow";
+
+    public static GameObject? Find() => Engine.Current.Find(ObjectName);
+
+    /// <summary>Places the arrow at a point and starts a fresh downward bob there.</summary>
+    public static void Place(float pX, float pY)
+    {
+        var arrow = Find();
+        if (arrow is null) return;
+        var sprite = arrow.GetComponent<SpriteRenderer>();
+        if (sprite is not null) sprite.Color = Color.Clear;
+        arrow.KillTweens();
+        if (arrow.GetComponent<DownArrowEffect>() is { } down) Engine.Current.Destroy(down);
+        if (arrow.GetComponent<LeftArrowEffect>() is { } left) Engine.Current.Destroy(left);
+        arrow.LocalPosition = new Vector3(pX, pY, 0);
+        arrow.AddComponent<DownArrowEffect>();
+        if (sprite is not null) sprite.Color = Color.White;
+    }
+
+    /// <summary>Hides the arrow by alpha only; its position and bob stay.</summary>
+    public static void MakeTransparent()
+    {
+        if (Find()?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.Clear;
+    }
+}

@@ -1,0 +1,31 @@
+using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Interaction;
+
+/// <summary>The step-complete cheer with its particle burst, and the scene-complete finish.</summary>
+public static class StepCues
+{
+    /// <summary>A cheer, and one of the celebration emitters "TaskP1" … "TaskP(k−1)" under "TaskParit".</summary>
+    public static void StepComplete()
+    {
+        var engine = Engine.Current;
+        SoundManager.instance?.PlayCherUp();
+        var parent = engine.Find("TaskParit");
+        if (parent is null) return;
+        var n = engine.Random.Range(1, parent.ChildCount);
+        engine.Find("TaskP" + n)?.GetComponent<ParticleEmitter>()?.Play();
+    }
+
+    /// <summary>Ends a cooking scene: log line, completion event, cheer, vibration, Next shown.</summary>
+    public static void SceneComplete(GameObject? nextButton, string logLine, string analyticsEvent)
+    {
+        Engine.Current.Log.Info(logLine);
+        AnalyticsInit.Log(analyticsEvent);
+        StepComplete();
+        Vibration.VibrateIfEnabled();
+        nextButton?.SetActive(true);
+    }
+}

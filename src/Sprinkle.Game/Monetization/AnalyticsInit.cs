@@ -1,0 +1,72 @@
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Services.Analytics;
+
+namespace Sprinkle.Game.Monetization;
+
+/// <summary>
+/// Starts the analytics service when the program starts and forwards every event once it is
+/// ready; events logged before then are dropped.
+/// </summary>
+public sealed class AnalyticsInit : Behaviour
+{
+    private static AnalyticsInit? s_instance;
+
+    static AnalyticsInit() => RunState.Register(() => s_instance = null);
+
+    public static AnalyticsInit? instance => Live.OrNull(s_instance);
+
+    public AnalyticsApp? app;
+
+    // Written by the check's completion, which may run on a worker thread.
+    private volatile bool _isInitilized;
+
+    public bool isInitilized => _isInitilized;
+
+    protected override void Awake()
+    {
+        if (instance is { } other && other != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        s_instance = this;
+        Engine.Scenes.KeepAlive(GameObject);
+    }
+
+    protected override void Start()
+    {
+        if (s_instance != this) return;
+        var service = GameServices.Analytics;
+        if (service is null)
+        {
+            Engine.Log.Error("Could not resolve all analytics dependencies: no analytics service");
+            return;
+        }
+        var log = Engine.Log;
+        service.CheckAndFixDependenciesAsync().ContinueWith(task =>
+        {
+            var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
+            if (status == DependencyStatus.Available)
+            {
+                app = service.GetDefaultApp();
+                service.SetAnalyticsCollectionEnabled(true);
+                log.Info("Analytics initialized successfully");
+                _isInitilized = true;
+            }
+            else
+            {
+                log.Error("Could not resolve all analytics dependencies: " + status);
+            }
+        }, TaskScheduler.Default);
+    }
+
+    public void LogEvent(string eventString)
+    {
+        if (!_isInitilized) return;
+        GameServices.Analytics?.LogEvent(eventString);
+    }
+
+    /// <summary>Shorthand for scenes: log through the registered initialiser, if any.</summary>
+    public static void Log(string eventString) => instance?.LogEvent(eventString);
+}

@@ -1,0 +1,129 @@
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Game.Monetization;
+
+/// <summary>
+/// Locked items behind a rewarded video: a confirm popup, the video, and the unlock stored for
+/// good under the video button's object name.
+/// </summary>
+public sealed class RewardedVideoScript : Behaviour
+{
+    private static RewardedVideoScript? s_instance;
+
+    static RewardedVideoScript() => RunState.Register(() => s_instance = null);
+
+    public static RewardedVideoScript? instance => Live.OrNull(s_instance);
+
+    public GameObject[] videoAdButton = [];
+    public GameObject? videoAdPopUp;
+    public GameObject? NoInternetPopUp;
+    public GameObject? RewardedVideoNotAvailablePopUp;
+    public int videoBtnNumber;
+
+    private bool OnSelectionScreen => Engine.Scenes.ActiveScene.Name == "SelectionScene";
+
+    protected override void Start()
+    {
+        s_instance = this;
+        foreach (var button in videoAdButton)
+        {
+            if (Engine.Prefs.GetInt(button.Name) != 1 || !button.ActiveSelf) continue;
+            button.SetActive(false);
+            ShowUnlocked(button.Parent);
+        }
+    }
+
+    private void ShowUnlocked(GameObject? item)
+    {
+        if (item is null) return;
+        if (OnSelectionScreen)
+        {
+            if (item.GetComponent<UiMask>() is { } mask) mask.Enabled = true;
+            if (item.ChildCount > 0 && item.GetChild(0).GetComponent<UiImage>() is { } image) image.Enabled = true;
+            item.GetComponent<Animator>()?.Play("UiAnim");
+        }
+        else if (item.GetComponent<ButtonEffect>() is null)
+        {
+            item.AddComponent<ButtonEffect>();
+        }
+    }
+
+    private static void Click() => SoundManager.Play(m => m.buttonClick);
+
+    public void VideoAdButtonPressed(int videoAdBtnNumber)
+    {
+        videoBtnNumber = videoAdBtnNumber;
+        Click();
+        videoAdPopUp?.SetActive(true);
+    }
+
+    public void VideoAdButtonPressedForMiniGame()
+    {
+        Click();
+        videoAdPopUp?.SetActive(true);
+    }
+
+    public void YesPressed()
+    {
+        Click();
+        ShowRewardedAd();
+    }
+
+    public void NoPressed()
+    {
+        Click();
+        videoAdPopUp?.SetActive(false);
+    }
+
+    public void ShowRewardedAd()
+    {
+        if (Engine.Device.IsOnline)
+        {
+            Engine.Log.Info("Rewarded Video Shown");
+            MobAdsNetwork.instance?.ShowRewardedAd(RewardSuccessfull, RewardFailed);
+            return;
+        }
+        videoAdPopUp?.SetActive(false);
+        NoInternetPopUp?.SetActive(true);
+    }
+
+    public void RewardSuccessfull()
+    {
+        var n = videoBtnNumber;
+        Engine.Log.Info("Rewarded Video Successfull");
+        videoAdPopUp?.SetActive(false);
+        RewardedVideoNotAvailablePopUp?.SetActive(false);
+        if (n < 0 || n >= videoAdButton.Length) return;
+        var button = videoAdButton[n];
+        Engine.Prefs.SetInt(button.Name, 1);
+        button.SetActive(false);
+        ShowUnlocked(button.Parent);
+        if (OnSelectionScreen) return;
+        if (Engine.Prefs.GetInt("LockBg" + n) == 1 && Engine.Find("LockBg" + n) is { } lockBg) Destroy(lockBg);
+        if (Engine.Prefs.GetInt("VideoAdBtn" + n) == 1 && Engine.Find("RewardedVideoButton" + n) is { } videoButton) videoButton.SetActive(false);
+    }
+
+    public void RewardFailed()
+    {
+        Engine.Log.Info("Rewarded Video Failed");
+        videoAdPopUp?.SetActive(false);
+        RewardedVideoNotAvailablePopUp?.SetActive(true);
+    }
+
+    public void OkButtonPressedForRewardedVideoNotAvailable()
+    {
+        RewardedVideoNotAvailablePopUp?.SetActive(false);
+        if (videoBtnNumber >= 0 && videoBtnNumber < videoAdButton.Length) videoAdButton[videoBtnNumber].SetActive(true);
+    }
+
+    public void OkButtonPressed() => RewardedVideoNotAvailablePopUp?.SetActive(false);
+
+    public void OKButtonPressedForNoInternet()
+    {
+        NoInternetPopUp?.SetActive(false);
+        if (videoBtnNumber >= 0 && videoBtnNumber < videoAdButton.Length) videoAdButton[videoBtnNumber].SetActive(true);
+    }
+}

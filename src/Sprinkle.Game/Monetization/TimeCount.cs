@@ -1,0 +1,67 @@
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Game.Monetization;
+
+/// <summary>
+/// The mini-game ad countdown: once started it counts 40 s of game time, shows a warning for the
+/// last 5 s when online, then asks for a full-screen ad and starts again.
+/// </summary>
+public sealed class TimeCount : Behaviour
+{
+    private static TimeCount? s_instance;
+
+    static TimeCount() => RunState.Register(() => s_instance = null);
+
+    public static TimeCount? instance => Live.OrNull(s_instance);
+
+    public float timeRemaining = 40;
+    public bool timerIsRunning;
+    public bool LevelCompleteBool;
+    public bool isadshowing;
+    public bool showAdsText;
+    public GameObject? AdTimerTextBG;
+    public GameObject? AdTimerText;
+
+    protected override void Start()
+    {
+        s_instance = this;
+        timeRemaining = 40;
+        timerIsRunning = false;
+    }
+
+    protected override void Update()
+    {
+        if (!timerIsRunning || LevelCompleteBool)
+        {
+            LevelCompleteBool = false;
+            return;
+        }
+        timeRemaining -= Engine.Time.DeltaTime;
+        var secs = (int)Math.Round(timeRemaining, MidpointRounding.ToEven);
+        if (AdTimerText?.GetComponent<UiText>() is { } text) text.Text = secs.ToString("00");
+        if (secs == 0 && !isadshowing)
+        {
+            if (Engine.Device.IsOnline)
+            {
+                isadshowing = true;
+                MobAdsNetwork.instance?.ShowInterstitial();
+            }
+            ResetTimer();
+        }
+        if (secs == 5 && !showAdsText)
+        {
+            if (Engine.Device.IsOnline) AdTimerTextBG?.SetActive(true);
+            else ResetTimer();
+        }
+    }
+
+    public void ResetTimer()
+    {
+        AdTimerTextBG?.SetActive(false);
+        showAdsText = false;
+        isadshowing = false;
+        timeRemaining = 40;
+    }
+}

@@ -1,0 +1,24 @@
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>Keeps the first music object alive for the whole run; later copies remove themselves.</summary>
+public sealed class BgSoundController : Behaviour
+{
+    private static BgSoundController? s_instance;
+
+    static BgSoundController() => RunState.Register(() => s_instance = null);
+
+    public static BgSoundController? Instance => Live.OrNull(s_instance);
+
+    protected override void Awake()
+    {
+        if (Instance is { } other && other != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        s_instance = this;
+        Engine.Scenes.KeepAlive(GameObject);
+    }
+}

@@ -1,0 +1,101 @@
+using Sprinkle.Game.Monetization;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Tweening;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>
+/// The screen between scenes: fills its bar in two halves of 2 s, asks for a full-screen ad
+/// between them unless coming from the main menu, then opens the target on Next (online) or by
+/// itself (offline).
+/// </summary>
+public sealed class LoadingScene : Behaviour
+{
+    static LoadingScene() => RunState.Register(() =>
+    {
+        SceneName = "";
+        PreviousScene = "";
+    });
+
+    public static string SceneName { get; set; } = "";
+    public static string PreviousScene { get; set; } = "";
+
+    public GameObject? fillingBar;
+    public GameObject? loadingAd;
+    public GameObject? Loading;
+    public GameObject? NextBtn;
+    public GameObject? canvasNative;
+
+    private static bool Online => Engine.Current.Device.IsOnline;
+
+    protected override void Start()
+    {
+        MobAdsNetwork.instance?.HideBanner();
+        NextBtn?.SetActive(false);
+        BindNativeCanvas();
+        ChooseVariant();
+        FillFirstHalf();
+    }
+
+    private void BindNativeCanvas()
+    {
+        canvasNative = Engine.Find("CanvasNative");
+        if (canvasNative is null)
+        {
+            Engine.Log.Warning("LoadingScene: no CanvasNative");
+            return;
+        }
+        if (canvasNative.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.RenderCamera = Engine.Camera;
+            canvas.Enabled = true;
+        }
+        if (canvasNative.ChildCount == 0) return;
+        foreach (var child in canvasNative.GetChild(0).Children)
+            if (child.GetComponent<Collider>() is { } col) col.Enabled = true;
+    }
+
+    private void ChooseVariant()
+    {
+        var adVariant = Online && PreviousScene != "MainMenu";
+        loadingAd?.SetActive(adVariant);
+        Loading?.SetActive(!adVariant);
+    }
+
+    private UiImage? Bar => fillingBar?.GetComponent<UiImage>();
+
+    private void FillFirstHalf() =>
+        Bar?.TweenFill(0.5f, 2f).SetEase(Ease.Linear).OnComplete(AskForAdThenFillSecondHalf);
+
+    private void AskForAdThenFillSecondHalf()
+    {
+        if (PreviousScene != "MainMenu")
+        {
+            Engine.Log.Info("Ads Show");
+            MobAdsNetwork.instance?.ShowInterstitial();
+        }
+        Bar?.TweenFill(1f, 2f).SetEase(Ease.Linear).OnComplete(Done);
+    }
+
+    private void Done()
+    {
+        if (Online) NextBtn?.SetActive(true);
+        else NextBtnPress();
+    }
+
+    public void NextBtnPress()
+    {
+        MobAdsNetwork.instance?.HideBanner();
+        var native = Engine.Find("CanvasNative");
+        if (native is not null)
+        {
+            if (native.ChildCount > 0)
+                foreach (var child in native.GetChild(0).Children)
+                    if (child.GetComponent<Collider>() is { } col) col.Enabled = false;
+            if (native.GetComponent<Canvas>() is { } canvas) canvas.Enabled = false;
+        }
+        Engine.Scenes.LoadScene(SceneName);
+    }
+}

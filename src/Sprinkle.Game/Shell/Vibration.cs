@@ -1,0 +1,13 @@
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>The one vibration rule: vibrate once, only when the prefs key "Vibration" reads 1.</summary>
+public static class Vibration
+{
+    public static void VibrateIfEnabled()
+    {
+        var engine = Engine.Current;
+        if (engine.Prefs.GetInt("Vibration") == 1) engine.Device.Vibrate();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Runtime.Components;
+
+/// <summary>Draws a sprite centred on its object, tinted, in draw order (higher on top).</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public int Order { get; set; }
+    public bool FlipX { get; set; }
+
+    /// <summary>Corners of the drawn quad in world space (counter-clockwise from bottom-left).</summary>
+    public Vector2[] WorldCorners()
+    {
+        var size = Sprite?.Size ?? Vector2.Zero;
+        var m = GameObject.WorldMatrix;
+        var hx = size.X / 2;
+        var hy = size.Y / 2;
+        return
+        [
+            Vector2.Transform(new Vector2(-hx, -hy), m),
+            Vector2.Transform(new Vector2(hx, -hy), m),
+            Vector2.Transform(new Vector2(hx, hy), m),
+            Vector2.Transform(new Vector2(-hx, hy), m),
+        ];
+    }
+
+    /// <summary>World-space axis-aligned bounds of the drawn sprite.</summary>
+    public RectF Bounds
+    {
+        get
+        {
+            var c = WorldCorners();
+            var minX = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
+            var maxX = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
+            var minY = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
+            var maxY = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
+            return new RectF(minX, minY, maxX - minX, maxY - minY);
+        }
+    }
+
+    /// <summary>Visible to the player: enabled, active and not fully transparent.</summary>
+    public bool IsVisible => IsActiveAndEnabled && Sprite is not null && Color.A > 0.001f;
+}

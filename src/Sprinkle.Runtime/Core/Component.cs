@@ -1,0 +1,46 @@
+namespace Sprinkle.Runtime.Core;
+
+/// <summary>Base of everything attached to a game object.</summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    /// <summary>Set the moment the component is destroyed; it then receives nothing more.</summary>
+    public bool IsRemoved { get; internal set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            OnEnabledChanged();
+        }
+    }
+
+    public string Name => GameObject.Name;
+    public Engine Engine => Engine.Current;
+
+    /// <summary>Enabled, not removed, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsRemoved && GameObject is { IsDestroyed: false } && GameObject.ActiveInHierarchy;
+
+    internal virtual void OnAttached() { }
+    internal virtual void OnEnabledChanged() { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>Shallow copy used by template copies; references are remapped by the copier.</summary>
+    internal Component CloneShallow()
+    {
+        var c = (Component)MemberwiseClone();
+        c.GameObject = null!;
+        c.IsRemoved = false;
+        c.ResetAfterClone();
+        return c;
+    }
+
+    internal virtual void ResetAfterClone() { }
+}

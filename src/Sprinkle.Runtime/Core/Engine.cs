@@ -1,0 +1,351 @@
+using System.Numerics;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Input;
+using Sprinkle.Runtime.Scenes;
+using Sprinkle.Runtime.Services;
+using Sprinkle.Runtime.Tweening;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Runtime.Core;
+
+/// <summary>
+/// The runtime: owns the scenes, the frame loop and every subsystem. One engine is current at a
+/// time (the game's statics reach it through <see cref="Current"/>).
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? t_current;
+    private static Engine? s_current;
+
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Log = options.Log ?? new Log();
+        Random = new GameRandom(options.Seed);
+        Device = options.Device ?? new Device();
+        Audio = options.Audio ?? new RecordingAudioBackend();
+        Resources = options.Resources ?? new Resources(options.ContentRoot, Log);
+        Prefs = options.PrefsPath is { } p ? new Prefs(p, Log) : new Prefs();
+        Camera.ScreenWidth = options.ScreenWidth;
+        Camera.ScreenHeight = options.ScreenHeight;
+        Sequences = new SequenceRunner(this);
+        Tweens = new TweenManager();
+        Scenes = new SceneManager(this, options.SceneFactory);
+        Router = new PointerRouter(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The running engine.</summary>
+    public static Engine Current => CurrentOrNull ?? throw new InvalidOperationException("No engine is running.");
+    public static Engine? CurrentOrNull => t_current ?? s_current;
+
+    public void MakeCurrent()
+    {
+        s_current = this;
+        t_current = this;
+    }
+
+    public EngineOptions Options { get; }
+    public TimeState Time { get; } = new();
+    public PointerInput Input { get; } = new();
+    public Camera Camera { get; } = new();
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public Device Device { get; }
+    public IAudioBackend Audio { get; }
+    public Resources Resources { get; }
+    public Prefs Prefs { get; }
+    public SequenceRunner Sequences { get; }
+    public TweenManager Tweens { get; }
+    public SceneManager Scenes { get; }
+    internal PointerRouter Router { get; }
+    public bool QuitRequested => Device.QuitRequested;
+
+    /// <summary>Objects created outside any scene file land in the active scene.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var obj = new GameObject(name);
+        if (parent is not null) obj.SetParent(parent, false);
+        else Scenes.ActiveScene.AddRoot(obj);
+        return obj;
+    }
+
+    // ---- lifecycle plumbing ----
+    private List<Behaviour>? _batch;
+
+    /// <summary>
+    /// While a batch is open, behaviours attached are only collected; closing it wakes them in
+    /// creation order, so a scene's fields are all set before any Awake runs.
+    /// </summary>
+    public IDisposable BeginBatch()
+    {
+        _batch ??= new List<Behaviour>();
+        return new BatchScope(this);
+    }
+
+    private sealed class BatchScope(Engine engine) : IDisposable
+    {
+        public void Dispose() => engine.EndBatch();
+    }
+
+    private void EndBatch()
+    {
+        var batch = _batch;
+        _batch = null;
+        if (batch is null) return;
+        foreach (var b in batch)
+            if (!b.IsRemoved && b.GameObject.IsAlive && b.GameObject.ActiveInHierarchy) Activate(b);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is not Behaviour b) return;
+        _behaviours.Add(b);
+        if (_batch is not null)
+        {
+            _batch.Add(b);
+            return;
+        }
+        if (b.GameObject.ActiveInHierarchy) Activate(b);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            b.Awake();
+        }
+        if (b.Enabled && !b.IsRemoved && !b.EnabledCallbackDone && b.GameObject.ActiveInHierarchy)
+        {
+            b.EnabledCallbackDone = true;
+            b.OnEnable();
+            if (!b.Started) _pendingStart.Add(b);
+        }
+    }
+
+    private static void Deactivate(Behaviour b)
+    {
+        if (!b.EnabledCallbackDone) return;
+        b.EnabledCallbackDone = false;
+        b.OnDisable();
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool active)
+    {
+        if (_batch is not null) return;
+        foreach (var o in obj.SelfAndDescendants().ToArray())
+        {
+            if (o != obj && !o.ActiveSelf) continue;
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                if (c is not Behaviour b || b.IsRemoved) continue;
+                if (active && o.ActiveInHierarchy) Activate(b);
+                else if (!active) Deactivate(b);
+            }
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.IsRemoved || b.GameObject is null) return;
+        if (b.Enabled && b.GameObject.ActiveInHierarchy) Activate(b);
+        else if (!b.Enabled) Deactivate(b);
+    }
+
+    /// <summary>Marks the object and its children for destruction at the end of the frame.</summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj is null || obj.PendingDestroy || obj.IsDestroyed) return;
+        foreach (var o in obj.SelfAndDescendants()) o.PendingDestroy = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Removes a component: it receives nothing from now on and is detached at the end of the frame.</summary>
+    public void Destroy(Component? c)
+    {
+        if (c is null || c.IsRemoved) return;
+        c.IsRemoved = true;
+        _componentDestroyQueue.Add(c);
+    }
+
+    internal void DestroyNow(GameObject obj)
+    {
+        foreach (var o in obj.SelfAndDescendants().ToArray())
+        {
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                c.IsRemoved = true;
+                if (c is Behaviour b)
+                {
+                    Deactivate(b);
+                    if (b.Awoken) b.OnDestroy();
+                }
+            }
+            o.IsDestroyed = true;
+            o.PendingDestroy = false;
+        }
+        if (obj.Parent is null) obj.Scene?.RemoveRoot(obj);
+        obj.DetachFromParentForDestroy();
+    }
+
+    private void FlushDestroys()
+    {
+        while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
+        {
+            var comps = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in comps)
+            {
+                if (c is Behaviour b)
+                {
+                    Deactivate(b);
+                    if (b.Awoken) b.OnDestroy();
+                }
+                c.GameObject.ComponentList.Remove(c);
+            }
+            var objs = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in objs) if (!o.IsDestroyed) DestroyNow(o);
+        }
+        _behaviours.RemoveAll(b => b.IsRemoved);
+    }
+
+    // ---- queries ----
+    public IEnumerable<GameObject> AllObjects() => Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Where(o => o.IsAlive);
+
+    /// <summary>Finds an object by name in every loaded scene, preferring active ones.</summary>
+    public GameObject? Find(string name)
+    {
+        GameObject? inactive = null;
+        foreach (var o in AllObjects())
+        {
+            if (o.Name != name) continue;
+            if (o.ActiveInHierarchy) return o;
+            inactive ??= o;
+        }
+        return inactive;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in AllObjects())
+        {
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
+        AllObjects().SelectMany(o => o.GetComponents<T>());
+
+    // ---- physics ----
+    /// <summary>The topmost enabled 2D collider under a world point (by draw order, then depth).</summary>
+    public BoxCollider2D? OverlapPoint(Vector2 world) =>
+        CollidersAt(world).OfType<BoxCollider2D>().FirstOrDefault();
+
+    /// <summary>Enabled colliders of active objects under the point, topmost first.</summary>
+    public IEnumerable<Collider> CollidersAt(Vector2 world) =>
+        AllObjects()
+            .Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetComponents<Collider>())
+            .Where(c => c.Enabled && c.ContainsPoint(world))
+            .OrderByDescending(c => c.GameObject.GetComponent<SpriteRenderer>()?.Order ?? int.MinValue)
+            .ThenBy(c => c.GameObject.WorldPosition.Z)
+            .ThenByDescending(c => c.GameObject.Id);
+
+    private readonly HashSet<(BoxCollider2D, BoxCollider2D)> _overlaps = new();
+
+    private void UpdateOverlaps()
+    {
+        var colliders = AllObjects().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetComponents<BoxCollider2D>()).Where(c => c.Enabled).ToList();
+        var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                if (i == j) continue;
+                var a = colliders[i];
+                var b = colliders[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (a.GameObject.GetComponent<IOverlapHandler>() is null) continue;
+                var ra = a.WorldBounds;
+                var rb = b.WorldBounds;
+                if (ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax) now.Add((a, b));
+            }
+        }
+        foreach (var (a, b) in now)
+            foreach (var h in a.GameObject.GetComponents<IOverlapHandler>())
+                if (h is not Behaviour { IsActiveAndEnabled: false }) h.OnOverlapStay(b);
+        foreach (var (a, b) in _overlaps)
+            if (!now.Contains((a, b)) && !a.IsRemoved && a.GameObject.IsAlive)
+                foreach (var h in a.GameObject.GetComponents<IOverlapHandler>())
+                    h.OnOverlapExit(b);
+        _overlaps.Clear();
+        _overlaps.UnionWith(now);
+    }
+
+    // ---- the frame ----
+    /// <summary>Runs one frame of unscaledDt real seconds.</summary>
+    public void Step(float unscaledDt)
+    {
+        MakeCurrent();
+        Time.Advance(unscaledDt);
+        Input.BeginFrame();
+
+        RunPendingStarts();
+        Router.Route();
+
+        foreach (var b in _behaviours.ToArray())
+            if (b.Started && b.IsActiveAndEnabled) b.Update();
+
+        Sequences.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        UpdateOverlaps();
+
+        FlushDestroys();
+        Scenes.ProcessPendingLoad();
+        FlushDestroys();
+        Prefs.Save();
+    }
+
+    private void RunPendingStarts()
+    {
+        // Starts may attach behaviours that start in the same pass.
+        for (var guard = 0; guard < 8 && _pendingStart.Count > 0; guard++)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var b in batch)
+            {
+                if (b.Started || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                b.Start();
+            }
+        }
+    }
+
+    internal void ForgetScene(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) DestroyNow(root);
+        scene.IsUnloaded = true;
+        _behaviours.RemoveAll(b => b.IsRemoved);
+        _pendingStart.RemoveAll(b => b.IsRemoved);
+    }
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        if (s_current == this) s_current = null;
+        if (t_current == this) t_current = null;
+    }
+}

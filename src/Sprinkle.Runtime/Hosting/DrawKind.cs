@@ -1,0 +1,3 @@
+namespace Sprinkle.Runtime.Hosting;
+
+public enum DrawKind { Sprite, Panel, Text, Line, Particle }

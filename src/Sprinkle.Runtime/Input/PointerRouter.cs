@@ -1,0 +1,108 @@
+using System.Numerics;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Runtime.Input;
+
+/// <summary>
+/// Sends the pointer to the topmost interface element that takes input, else to the topmost
+/// collider under it; that target then gets the drags and the release.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private const float DragThresholdPx = 14f;
+    private readonly Engine _engine;
+    private GameObject? _worldTarget;
+    private GameObject? _uiTarget;
+    private UiButton? _uiButton;
+    private UiScrollView? _scroll;
+    private Vector2 _pressScreen;
+    private bool _scrolling;
+
+    public PointerRouter(Engine engine) => _engine = engine;
+
+    public GameObject? WorldTarget => _worldTarget;
+
+    public void Route()
+    {
+        var input = _engine.Input;
+        if (input.PressedThisFrame) Press(input.Position);
+        else if (input.Held) Hold(input.Position);
+        if (input.ReleasedThisFrame) Release(input.Position);
+    }
+
+    private void Press(Vector2 screen)
+    {
+        _pressScreen = screen;
+        var ui = UiSystem.HitTest(_engine, screen);
+        if (ui is not null)
+        {
+            _uiTarget = ui;
+            _uiButton = ui.GetComponentInParent<UiButton>();
+            _scroll = ui.GetComponentInParent<UiScrollView>();
+            _scrolling = false;
+            if (_uiButton is not null) _uiButton.IsPressed = true;
+            return;
+        }
+        var world = _engine.Camera.ScreenToWorld(screen);
+        var hit = _engine.CollidersAt(world).FirstOrDefault();
+        if (hit is null) return;
+        _worldTarget = hit.GameObject;
+        Send<IPressHandler>(_worldTarget, h => h.OnPress());
+    }
+
+    private void Hold(Vector2 screen)
+    {
+        if (_uiTarget is not null)
+        {
+            if (_scroll is not null && !_scrolling && Vector2.Distance(screen, _pressScreen) > DragThresholdPx * Canvas.Scale(_engine.Camera))
+            {
+                _scrolling = true;
+                _scroll.BeginDrag(_pressScreen);
+                if (_uiButton is not null) _uiButton.IsPressed = false;
+            }
+            if (_scrolling) _scroll!.DragTo(screen);
+            return;
+        }
+        if (_worldTarget is { IsAlive: true } t) Send<IDragHandler>(t, h => h.OnDrag());
+    }
+
+    private void Release(Vector2 screen)
+    {
+        if (_uiTarget is not null)
+        {
+            var button = _uiButton;
+            var scrolled = _scrolling;
+            if (button is not null) button.IsPressed = false;
+            if (_scrolling) _scroll?.EndDrag();
+            _uiTarget = null;
+            _uiButton = null;
+            _scroll = null;
+            _scrolling = false;
+            if (button is not null && !scrolled && button.GameObject.IsAlive)
+            {
+                var over = UiSystem.HitTest(_engine, screen);
+                if (over is not null && over.GetComponentInParent<UiButton>() == button) button.Click();
+            }
+            return;
+        }
+        var target = _worldTarget;
+        _worldTarget = null;
+        if (target is not { IsAlive: true }) return;
+        Send<IReleaseHandler>(target, h => h.OnRelease());
+        if (!target.IsAlive) return;
+        var world = _engine.Camera.ScreenToWorld(screen);
+        if (target.GetComponents<Components.Collider>().Any(c => c.Enabled && c.ContainsPoint(world)))
+            Send<ITapHandler>(target, h => h.OnTap());
+    }
+
+    private static void Send<T>(GameObject target, Action<T> call) where T : class
+    {
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is not T handler) continue;
+            if (c.IsRemoved || (c is Behaviour b && !b.IsActiveAndEnabled)) continue;
+            call(handler);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using Sprinkle.Runtime.Core;
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+using static Sprinkle.Runtime.Scenes.YamlTools;
+
+namespace Sprinkle.Runtime.Scenes;
+
+/// <summary>
+/// Scenes from content/scenes/NAME.yaml (keys: templates, objects), the build list from
+/// content/scenes/build.yaml, shared templates from content/templates and presets from content/particles.
+/// </summary>
+public sealed class FileSceneFactory : ISceneFactory
+{
+    private static readonly ConcurrentDictionary<string, (DateTime Stamp, YamlMappingNode Root)> s_cache = new();
+    private readonly string _content;
+    private readonly List<string> _buildList;
+
+    public FileSceneFactory(string contentRoot)
+    {
+        _content = Path.GetFullPath(contentRoot);
+        var buildFile = Path.Combine(ScenesDir, "build.yaml");
+        if (!File.Exists(buildFile)) throw new SceneLoadException([$"{buildFile}: the build list is missing"]);
+        var root = Load(buildFile);
+        if (Get(root, "scenes") is not YamlSequenceNode scenes)
+            throw new SceneLoadException([$"{buildFile}: expected 'scenes:' with a list of scene names"]);
+        _buildList = scenes.Select(n => Str(n) ?? "").ToList();
+    }
+
+    public string ScenesDir => Path.Combine(_content, "scenes");
+    public IReadOnlyList<string> BuildList => _buildList;
+
+    public string SceneFile(string name) => Path.Combine(ScenesDir, name + ".yaml");
+
+    public bool Exists(string name) => Assets.Resources.IsSafePath(name) && File.Exists(SceneFile(name));
+
+    private static YamlMappingNode Load(string file)
+    {
+        var stamp = File.GetLastWriteTimeUtc(file);
+        if (s_cache.TryGetValue(file, out var hit) && hit.Stamp == stamp) return hit.Root;
+        try
+        {
+            var root = LoadMapping(File.ReadAllText(file), file);
+            s_cache[file] = (stamp, root);
+            return root;
+        }
+        catch (YamlException e)
+        {
+            throw new SceneLoadException([$"{file}: line {e.Start.Line}: {e.Message}"]);
+        }
+        catch (FormatException e)
+        {
+            throw new SceneLoadException([e.Message]);
+        }
+    }
+
+    public void Populate(Scene scene, Engine engine)
+    {
+        var file = SceneFile(scene.Name);
+        if (!Exists(scene.Name)) throw new SceneLoadException([$"{file}: no such scene file"]);
+        var root = Load(file);
+        foreach (var (k, _) in Pairs(root))
+            if (k is not "templates" and not "objects")
+                throw new SceneLoadException([$"{file}: unknown top-level key '{k}' (known: templates, objects)"]);
+        var local = Get(root, "templates") as YamlMappingNode;
+        var builder = new SceneBuilder(Path.GetRelativePath(_content, file), engine,
+            name => (local is not null ? Get(local, name) as YamlMappingNode : null) ?? SharedFile("templates", name),
+            name => SharedFile("particles", name));
+        var objects = Get(root, "objects") as YamlSequenceNode ?? new YamlSequenceNode();
+        builder.Build(scene, objects);
+    }
+
+    private YamlMappingNode? SharedFile(string folder, string name)
+    {
+        if (!Assets.Resources.IsSafePath(name)) return null;
+        var file = Path.Combine(_content, folder, name + ".yaml");
+        return File.Exists(file) ? Load(file) : null;
+    }
+
+    /// <summary>Loads every scene of the build list into a scratch engine; returns every problem found.</summary>
+    public List<string> CheckAll(Func<Engine> makeEngine)
+    {
+        var problems = new List<string>();
+        foreach (var name in _buildList)
+        {
+            if (!Exists(name))
+            {
+                problems.Add($"{SceneFile(name)}: scene '{name}' is in the build list but has no file");
+                continue;
+            }
+            using var engine = makeEngine();
+            try
+            {
+                var scene = new Scene(name, _buildList.IndexOf(name));
+                // The batch is never closed: nothing is woken, the scratch engine is thrown away.
+                engine.BeginBatch();
+                Populate(scene, engine);
+            }
+            catch (SceneLoadException e)
+            {
+                problems.AddRange(e.Errors);
+            }
+        }
+        return problems;
+    }
+}

@@ -1,0 +1,470 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Ui;
+using YamlDotNet.RepresentationModel;
+using static Sprinkle.Runtime.Scenes.YamlTools;
+
+namespace Sprinkle.Runtime.Scenes;
+
+/// <summary>
+/// Builds scene objects from a scene file's object list. Every unknown key, component type or
+/// field, and every missing reference, sprite, sound or animation is reported with the file,
+/// the object path and the field.
+/// </summary>
+public sealed class SceneBuilder
+{
+    private static readonly HashSet<string> s_objectKeys =
+    [
+        "name", "tag", "active", "pos", "rot", "scale", "sprite", "color", "order", "flipX", "collider", "solid",
+        "rect", "canvas", "image", "rawImage", "text", "button", "mask", "scrollbar", "components", "children", "template",
+    ];
+
+    private readonly string _file;
+    private readonly Engine _engine;
+    private readonly Func<string, YamlMappingNode?> _templates;
+    private readonly Func<string, YamlMappingNode?> _presets;
+    private readonly List<string> _errors = new();
+    private readonly List<(GameObject Obj, string Path)> _objects = new();
+    private readonly List<Action> _late = new();
+
+    public SceneBuilder(string file, Engine engine, Func<string, YamlMappingNode?> templates, Func<string, YamlMappingNode?> presets)
+    {
+        _file = file;
+        _engine = engine;
+        _templates = templates;
+        _presets = presets;
+    }
+
+    public IReadOnlyList<string> Errors => _errors;
+
+    private void Error(string path, string? field, string message) =>
+        _errors.Add(field is null ? $"{_file}: object '{path}': {message}" : $"{_file}: object '{path}', field '{field}': {message}");
+
+    /// <summary>Builds the objects into the scene; throws with every problem found.</summary>
+    public void Build(Scene scene, YamlSequenceNode objects)
+    {
+        var roots = new List<GameObject>();
+        foreach (var node in objects)
+        {
+            var obj = CreateTree(node, null, "", 0);
+            if (obj is not null) roots.Add(obj);
+        }
+        foreach (var r in roots) scene.AddRoot(r);
+        foreach (var a in _late) a();
+        if (_errors.Count > 0) throw new SceneLoadException(_errors);
+    }
+
+    private YamlMappingNode? Expand(YamlMappingNode node, string path, int depth)
+    {
+        if (Get(node, "template") is not { } t) return node;
+        var name = Str(t) ?? "";
+        if (depth > 8)
+        {
+            Error(path, "template", $"templates nest too deeply at '{name}'");
+            return null;
+        }
+        var template = _templates(name);
+        if (template is null)
+        {
+            Error(path, "template", $"there is no template '{name}'");
+            return null;
+        }
+        var over = new YamlMappingNode();
+        foreach (var (k, v) in node.Children) if (Str(k) != "template") over.Children[k] = v;
+        var expandedBase = Expand(template, path, depth + 1);
+        return expandedBase is null ? null : Merge(expandedBase, over);
+    }
+
+    private GameObject? CreateTree(YamlNode raw, GameObject? parent, string parentPath, int depth)
+    {
+        if (raw is not YamlMappingNode m0)
+        {
+            Error(parentPath == "" ? "(root)" : parentPath, null, $"an object must be a mapping ({Where(raw)})");
+            return null;
+        }
+        var provisional = Str(Get(m0, "name")) ?? "GameObject";
+        var path0 = parentPath == "" ? provisional : parentPath + "/" + provisional;
+        var m = Expand(m0, path0, 0);
+        if (m is null) return null;
+        var name = Str(Get(m, "name")) ?? "GameObject";
+        var path = parentPath == "" ? name : parentPath + "/" + name;
+
+        foreach (var (k, _) in Pairs(m))
+            if (!s_objectKeys.Contains(k)) Error(path, k, $"unknown key (known: {string.Join(", ", s_objectKeys.Order())})");
+
+        var obj = new GameObject(name);
+        if (parent is not null) obj.SetParent(parent, false);
+        _objects.Add((obj, path));
+        if (Get(m, "tag") is { } tag) obj.Tag = Str(tag) ?? "Untagged";
+        if (Get(m, "pos") is { } pos) obj.LocalPosition = As<Vector3>(pos, path, "pos");
+        if (Get(m, "rot") is { } rot) obj.LocalRotation = As<float>(rot, path, "rot");
+        if (Get(m, "scale") is { } sc) obj.LocalScale = ScaleOf(sc, path);
+
+        if (Get(m, "sprite") is { } sp || Get(m, "color") is not null || Get(m, "order") is not null)
+        {
+            var r = obj.AddComponent<SpriteRenderer>();
+            if (Get(m, "sprite") is { } s) r.Sprite = As<Sprite>(s, path, "sprite");
+            if (Get(m, "color") is { } c) r.Color = As<Color>(c, path, "color");
+            if (Get(m, "order") is { } o) r.Order = As<int>(o, path, "order");
+            if (Get(m, "flipX") is { } f) r.FlipX = As<bool>(f, path, "flipX");
+        }
+        if (Get(m, "canvas") is { } canvasNode)
+        {
+            var canvas = obj.AddComponent<Canvas>();
+            obj.AddComponent<UiRect>().Stretch();
+            if (canvasNode is YamlMappingNode cm) ApplyFields(canvas, cm, path, "canvas");
+        }
+        if (Get(m, "rect") is YamlMappingNode rect) BuildRect(obj, rect, path);
+        if (Get(m, "image") is YamlMappingNode image) BuildImage(obj, image, path);
+        if (Get(m, "rawImage") is YamlMappingNode rawImage) { EnsureRect(obj); ApplyFields(obj.AddComponent<UiRawImage>(), rawImage, path, "rawImage"); }
+        if (Get(m, "text") is YamlMappingNode text) { EnsureRect(obj); ApplyFields(obj.AddComponent<UiText>(), text, path, "text"); }
+        if (Get(m, "button") is { } button) { EnsureRect(obj); BuildComponent(obj, typeof(UiButton), button as YamlMappingNode, path, "button"); }
+        if (Get(m, "mask") is { } mask && Str(mask) != "false") { EnsureRect(obj); obj.AddComponent<UiMask>().Enabled = Str(mask) != "disabled"; }
+        if (Get(m, "scrollbar") is { } sb) BuildComponent(obj, typeof(UiScrollbar), sb as YamlMappingNode, path, "scrollbar");
+        if (Get(m, "collider") is { } col && Str(col) != "false") BuildCollider<BoxCollider2D>(obj, col, path, "collider");
+        if (Get(m, "solid") is { } solid && Str(solid) != "false") BuildCollider<SolidBoxCollider>(obj, solid, path, "solid");
+
+        if (Get(m, "components") is { } comps)
+        {
+            if (comps is not YamlSequenceNode list) Error(path, "components", "must be a list");
+            else
+                foreach (var entry in list)
+                {
+                    switch (entry)
+                    {
+                        case YamlScalarNode s:
+                            BuildComponentByName(obj, s.Value ?? "", null, path);
+                            break;
+                        case YamlMappingNode { Children.Count: 1 } em:
+                            var (typeName, fields) = Pairs(em).First();
+                            BuildComponentByName(obj, typeName, fields as YamlMappingNode, path);
+                            break;
+                        default:
+                            Error(path, "components", $"each entry is a type name or 'Type: {{ fields }}' ({Where(entry)})");
+                            break;
+                    }
+                }
+        }
+
+        if (Get(m, "children") is { } children)
+        {
+            if (children is not YamlSequenceNode cl) Error(path, "children", "must be a list");
+            else foreach (var c in cl) CreateTree(c, obj, path, depth + 1);
+        }
+
+        if (Get(m, "active") is { } active && !As<bool>(active, path, "active")) obj.SetActive(false);
+        return obj;
+    }
+
+    private static Vector3 ScaleOfValue(float f) => new(f, f, 1);
+
+    private Vector3 ScaleOf(YamlNode n, string path)
+    {
+        if (TryFloat(n, out var f)) return ScaleOfValue(f);
+        var v = As<Vector3>(n, path, "scale");
+        if (n is YamlSequenceNode { Children.Count: 2 }) v.Z = 1;
+        return v;
+    }
+
+    private static UiRect EnsureRect(GameObject obj) => obj.GetComponent<UiRect>() ?? obj.AddComponent<UiRect>();
+
+    private void BuildRect(GameObject obj, YamlMappingNode rect, string path)
+    {
+        var r = EnsureRect(obj);
+        foreach (var (k, v) in Pairs(rect))
+        {
+            switch (k)
+            {
+                case "stretch": if (As<bool>(v, path, "rect.stretch")) r.Stretch(); break;
+                case "anchorMin": r.AnchorMin = As<Vector2>(v, path, "rect.anchorMin"); break;
+                case "anchorMax": r.AnchorMax = As<Vector2>(v, path, "rect.anchorMax"); break;
+                case "anchor": r.AnchorMin = r.AnchorMax = As<Vector2>(v, path, "rect.anchor"); break;
+                case "pivot": r.Pivot = As<Vector2>(v, path, "rect.pivot"); break;
+                case "pos": r.AnchoredPosition = As<Vector2>(v, path, "rect.pos"); break;
+                case "size": r.SizeDelta = As<Vector2>(v, path, "rect.size"); break;
+                default: Error(path, "rect." + k, "unknown key (known: stretch, anchor, anchorMin, anchorMax, pivot, pos, size)"); break;
+            }
+        }
+    }
+
+    private void BuildImage(GameObject obj, YamlMappingNode image, string path)
+    {
+        var hadSize = obj.GetComponent<UiRect>() is not null;
+        var r = EnsureRect(obj);
+        var img = obj.AddComponent<UiImage>();
+        var native = false;
+        var fields = new YamlMappingNode();
+        foreach (var (k, v) in Pairs(image))
+        {
+            if (k == "native") native = As<bool>(v, path, "image.native");
+            else fields.Children[new YamlScalarNode(k)] = v;
+        }
+        ApplyFields(img, fields, path, "image");
+        if ((native || !hadSize) && img.Sprite is not null)
+            r.SizeDelta = new Vector2(img.Sprite.WidthPx, img.Sprite.HeightPx);
+    }
+
+    private void BuildCollider<T>(GameObject obj, YamlNode node, string path, string field) where T : Collider, new()
+    {
+        var c = obj.AddComponent<T>();
+        c.FitToSprite();
+        if (node is YamlMappingNode cm) ApplyFields(c, cm, path, field);
+    }
+
+    private void BuildComponentByName(GameObject obj, string typeName, YamlMappingNode? fields, string path)
+    {
+        var type = ComponentTypes.Find(typeName);
+        if (type is null)
+        {
+            Error(path, null, $"unknown component '{typeName}'");
+            return;
+        }
+        BuildComponent(obj, type, fields, path, typeName);
+    }
+
+    private void BuildComponent(GameObject obj, Type type, YamlMappingNode? fields, string path, string label)
+    {
+        Component component;
+        try
+        {
+            component = obj.AddComponent(type);
+        }
+        catch (Exception e) when (e is MissingMethodException or InvalidOperationException)
+        {
+            Error(path, null, $"cannot create component '{type.Name}': {e.Message}");
+            return;
+        }
+        if (fields is null) return;
+        if (Get(fields, "preset") is { } preset)
+        {
+            var presetNode = _presets(Str(preset) ?? "");
+            if (presetNode is null) Error(path, label + ".preset", $"there is no preset '{Str(preset)}'");
+            else ApplyFields(component, presetNode, path, label);
+        }
+        var rest = new YamlMappingNode();
+        foreach (var (k, v) in fields.Children) if (Str(k) != "preset") rest.Children[k] = v;
+        ApplyFields(component, rest, path, label);
+    }
+
+    // ---- fields ----
+    private void ApplyFields(object component, YamlMappingNode fields, string path, string label)
+    {
+        foreach (var (name, value) in Pairs(fields))
+        {
+            var member = FindMember(component.GetType(), name);
+            var field = label + "." + name;
+            if (member is null)
+            {
+                Error(path, field, $"'{component.GetType().Name}' has no field '{name}'");
+                continue;
+            }
+            var type = member is FieldInfo fi ? fi.FieldType : ((PropertyInfo)member).PropertyType;
+            if (NeedsLateResolve(type))
+                _late.Add(() => Assign(component, member, type, value, path, field));
+            else
+                Assign(component, member, type, value, path, field);
+        }
+    }
+
+    private void Assign(object component, MemberInfo member, Type type, YamlNode value, string path, string field)
+    {
+        if (!TryConvert(value, type, path, field, out var converted)) return;
+        if (member is FieldInfo f) f.SetValue(component, converted);
+        else ((PropertyInfo)member).SetValue(component, converted);
+    }
+
+    private static MemberInfo? FindMember(Type t, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
+        MemberInfo? m = t.GetField(name, flags);
+        m ??= t.GetProperty(name, flags) is { CanWrite: true } p && p.SetMethod!.IsPublic ? p : null;
+        if (m is not null) return m;
+        var upper = char.ToUpperInvariant(name[0]) + name[1..];
+        m = t.GetField(upper, flags);
+        m ??= t.GetProperty(upper, flags) is { CanWrite: true } p2 && p2.SetMethod!.IsPublic ? p2 : null;
+        return m;
+    }
+
+    private static bool NeedsLateResolve(Type t)
+    {
+        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(UiBinding)) return true;
+        var el = ElementType(t);
+        return el is not null && NeedsLateResolve(el);
+    }
+
+    private static Type? ElementType(Type t)
+    {
+        if (t.IsArray) return t.GetElementType();
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return t.GetGenericArguments()[0];
+        return null;
+    }
+
+    private T As<T>(YamlNode n, string path, string field) =>
+        TryConvert(n, typeof(T), path, field, out var v) && v is T t ? t : default!;
+
+    private bool TryConvert(YamlNode node, Type type, string path, string field, out object? value)
+    {
+        value = null;
+        var underlying = Nullable.GetUnderlyingType(type);
+        if (underlying is not null)
+        {
+            if (node is YamlScalarNode { Value: null or "" or "null" or "~" }) return true;
+            type = underlying;
+        }
+        var s = Str(node);
+        try
+        {
+            if (type == typeof(string)) { value = s ?? ""; return true; }
+            if (type == typeof(int)) { value = int.Parse(s!, NumberStyles.Integer, CultureInfo.InvariantCulture); return true; }
+            if (type == typeof(long)) { value = long.Parse(s!, NumberStyles.Integer, CultureInfo.InvariantCulture); return true; }
+            if (type == typeof(float)) { value = float.Parse(s!, NumberStyles.Float, CultureInfo.InvariantCulture); return true; }
+            if (type == typeof(double)) { value = double.Parse(s!, NumberStyles.Float, CultureInfo.InvariantCulture); return true; }
+            if (type == typeof(bool))
+            {
+                if (s is "true" or "false") { value = s == "true"; return true; }
+                return Fail(path, field, $"expected true or false, got '{s}'");
+            }
+            if (type.IsEnum)
+            {
+                if (s is not null && Enum.TryParse(type, s, false, out var e)) { value = e; return true; }
+                return Fail(path, field, $"'{s}' is not one of {string.Join(", ", Enum.GetNames(type))}");
+            }
+            if (type == typeof(Vector2) || type == typeof(Vector3))
+            {
+                if (node is not YamlSequenceNode seq || seq.Children.Count is < 2 or > 3 || !seq.All(c => TryFloat(c, out _)))
+                    return Fail(path, field, "expected a list of 2 or 3 numbers");
+                var f = seq.Children.Select(c => { TryFloat(c, out var x); return x; }).ToArray();
+                value = type == typeof(Vector2) ? new Vector2(f[0], f[1]) : new Vector3(f[0], f[1], f.Length > 2 ? f[2] : 0);
+                return true;
+            }
+            if (type == typeof(Color))
+            {
+                if (s is not null && Color.TryParse(s, out var c)) { value = c; return true; }
+                if (node is YamlSequenceNode cs && cs.Children.Count is 3 or 4 && cs.All(x => TryFloat(x, out _)))
+                {
+                    var f = cs.Children.Select(x => { TryFloat(x, out var v); return v; }).ToArray();
+                    value = new Color(f[0], f[1], f[2], f.Length > 3 ? f[3] : 1);
+                    return true;
+                }
+                return Fail(path, field, "expected a colour such as \"#FF8800\" or [r, g, b, a]");
+            }
+            if (type == typeof(Sprite))
+            {
+                if (s is not null && _engine.Resources.SpriteExists(s)) { value = _engine.Resources.LoadSprite(s); return true; }
+                return Fail(path, field, $"no sprite at '{s}'");
+            }
+            if (type == typeof(AudioClip))
+            {
+                if (s is not null && _engine.Resources.ClipExists(s)) { value = _engine.Resources.Clips[s]; return true; }
+                return Fail(path, field, $"no sound '{s}'");
+            }
+            if (type == typeof(AnimationClip))
+            {
+                AnimationClip? clip;
+                try { clip = s is null ? null : _engine.Resources.GetAnimation(s); }
+                catch (FormatException e) { return Fail(path, field, e.Message); }
+                if (clip is not null) { value = clip; return true; }
+                return Fail(path, field, $"no animation '{s}'");
+            }
+            if (type == typeof(GameObject))
+            {
+                if (s is null or "" or "null") return true;
+                var target = ResolveObject(s);
+                if (target is not null) { value = target; return true; }
+                return Fail(path, field, $"no object '{s}' in this scene");
+            }
+            if (typeof(Component).IsAssignableFrom(type))
+            {
+                if (s is null or "" or "null") return true;
+                var target = ResolveObject(s);
+                if (target is null) return Fail(path, field, $"no object '{s}' in this scene");
+                var comp = target.GetComponent(type);
+                if (comp is null) return Fail(path, field, $"object '{s}' has no {type.Name}");
+                value = comp;
+                return true;
+            }
+            if (type == typeof(UiBinding)) return TryBinding(s, path, field, out value);
+            var el = ElementType(type);
+            if (el is not null)
+            {
+                if (node is not YamlSequenceNode list) return Fail(path, field, "expected a list");
+                var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(el))!;
+                var i = 0;
+                foreach (var item in list)
+                {
+                    if (TryConvert(item, el, path, $"{field}[{i}]", out var v)) items.Add(v);
+                    i++;
+                }
+                if (type.IsArray)
+                {
+                    var arr = Array.CreateInstance(el, items.Count);
+                    items.CopyTo(arr, 0);
+                    value = arr;
+                }
+                else value = items;
+                return true;
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentNullException)
+        {
+            return Fail(path, field, $"'{s}' is not a valid {type.Name}");
+        }
+        return Fail(path, field, $"fields of type {type.Name} cannot be set from a scene file");
+    }
+
+    private bool Fail(string path, string field, string message)
+    {
+        Error(path, field, message);
+        return false;
+    }
+
+    private bool TryBinding(string? text, string path, string field, out object? value)
+    {
+        value = null;
+        if (string.IsNullOrWhiteSpace(text)) return Fail(path, field, "a click binding is 'Object.Method' or 'Object.Method(argument)'");
+        string? arg = null;
+        var t = text.Trim();
+        var open = t.IndexOf('(');
+        if (open >= 0)
+        {
+            if (!t.EndsWith(')')) return Fail(path, field, $"'{text}': missing ')'");
+            arg = t[(open + 1)..^1].Trim();
+            t = t[..open];
+        }
+        var dot = t.LastIndexOf('.');
+        var objectName = dot < 0 ? path : t[..dot];
+        var method = dot < 0 ? t : t[(dot + 1)..];
+        var target = dot < 0 ? _objects.FirstOrDefault(o => o.Path == path).Obj : ResolveObject(objectName);
+        if (target is null) return Fail(path, field, $"'{text}': no object '{objectName}' in this scene");
+        try
+        {
+            value = UiBinding.Resolve(target, method, string.IsNullOrEmpty(arg) ? null : arg);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            return Fail(path, field, $"'{text}': {e.Message}");
+        }
+    }
+
+    /// <summary>By full path from a root ("Popup/Panel/Ok"), else by a name that is unique in the scene.</summary>
+    private GameObject? ResolveObject(string reference)
+    {
+        foreach (var (obj, p) in _objects) if (p == reference) return obj;
+        GameObject? found = null;
+        foreach (var (obj, p) in _objects)
+        {
+            if (obj.Name != reference && !p.EndsWith("/" + reference, StringComparison.Ordinal)) continue;
+            if (found is not null) return null;
+            found = obj;
+        }
+        return found;
+        // An ambiguous name resolves to nothing; the error then asks for the object, and a full path fixes it.
+    }
+}

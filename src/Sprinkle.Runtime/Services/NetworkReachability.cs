@@ -1,0 +1,8 @@
+namespace Sprinkle.Runtime.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

@@ -1,0 +1,3 @@
+namespace Sprinkle.Runtime.Ui;
+
+public enum FillMethod { None, Horizontal, Vertical }

@@ -1,0 +1,3 @@
+namespace Sprinkle.Runtime.Ui;
+
+public enum TextAlign { Left, Center, Right }

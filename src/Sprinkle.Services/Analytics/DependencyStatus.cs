@@ -1,0 +1,3 @@
+namespace Sprinkle.Services.Analytics;
+
+public enum DependencyStatus { Available, UnavailableDisabled, UnavailableInvalid, UnavailableMissing, UnavailableOther }
