@@ -13,6 +13,9 @@ public sealed class Sequence
 
     public Behaviour Owner { get; }
     internal IEnumerator Routine { get; }
+
+    /// <summary>Nested routines yielded by the sequence run to their end before it goes on.</summary>
+    internal readonly Stack<IEnumerator> Nested = new();
     internal float Remaining;
     internal bool RealTime;
     internal long ResumeNotBeforeFrame;

@@ -47,12 +47,29 @@ public sealed class SequenceRunner
 
     private void Advance(Sequence s)
     {
-        if (!s.Routine.MoveNext())
+        object? current;
+        while (true)
         {
-            s.IsDone = true;
-            return;
+            var top = s.Nested.Count > 0 ? s.Nested.Peek() : s.Routine;
+            if (!top.MoveNext())
+            {
+                if (s.Nested.Count == 0)
+                {
+                    s.IsDone = true;
+                    return;
+                }
+                s.Nested.Pop();
+                continue;
+            }
+            current = top.Current;
+            if (current is IEnumerator inner)
+            {
+                s.Nested.Push(inner);
+                continue;
+            }
+            break;
         }
-        var wait = s.Routine.Current as Wait ?? Wait.NextFrame;
+        var wait = current as Wait ?? Wait.NextFrame;
         // A wait of 0 still resumes on a later frame.
         s.ResumeNotBeforeFrame = _engine.Time.FrameCount + 1;
         s.Remaining = wait.Duration;

@@ -16,9 +16,13 @@ public sealed class FileSceneFactory : ISceneFactory
     private readonly string _content;
     private readonly List<string> _buildList;
 
-    public FileSceneFactory(string contentRoot)
+    private readonly string[] _extraSceneDirs;
+
+    /// <summary>Extra folders are searched for scene files after content/scenes (tests keep small scenes there).</summary>
+    public FileSceneFactory(string contentRoot, params string[] extraSceneDirs)
     {
         _content = Path.GetFullPath(contentRoot);
+        _extraSceneDirs = extraSceneDirs;
         var buildFile = Path.Combine(ScenesDir, "build.yaml");
         if (!File.Exists(buildFile)) throw new SceneLoadException([$"{buildFile}: the build list is missing"]);
         var root = Load(buildFile);
@@ -30,7 +34,17 @@ public sealed class FileSceneFactory : ISceneFactory
     public string ScenesDir => Path.Combine(_content, "scenes");
     public IReadOnlyList<string> BuildList => _buildList;
 
-    public string SceneFile(string name) => Path.Combine(ScenesDir, name + ".yaml");
+    public string SceneFile(string name)
+    {
+        var main = Path.Combine(ScenesDir, name + ".yaml");
+        if (File.Exists(main)) return main;
+        foreach (var dir in _extraSceneDirs)
+        {
+            var extra = Path.Combine(dir, name + ".yaml");
+            if (File.Exists(extra)) return extra;
+        }
+        return main;
+    }
 
     public bool Exists(string name) => Assets.Resources.IsSafePath(name) && File.Exists(SceneFile(name));
 

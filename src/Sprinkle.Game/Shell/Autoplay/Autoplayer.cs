@@ -1,0 +1,45 @@
+using System.Reflection;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell.Autoplay;
+
+/// <summary>
+/// The built-in player: on every scene it starts the scene player written for it (found among
+/// the game's <see cref="IScenePlayer"/> classes) and drives the pointer as a child would.
+/// </summary>
+public sealed class Autoplayer : Behaviour
+{
+    private static readonly Lazy<IScenePlayer[]> s_players = new(() =>
+        typeof(Autoplayer).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && typeof(IScenePlayer).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (IScenePlayer)Activator.CreateInstance(t)!)
+            .ToArray());
+
+    private Scene? _scene;
+    private Sequence? _running;
+    private AutoplayDriver? _driver;
+
+    /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
+    public static bool Active => Engine.CurrentOrNull?.FindObjectOfType<Autoplayer>() is not null;
+
+    public string? CurrentPlayer { get; private set; }
+
+    public static IScenePlayer? PlayerFor(string scene) => s_players.Value.FirstOrDefault(p => p.Scenes.Contains(scene));
+
+    protected override void Update()
+    {
+        var scene = Engine.Scenes.ActiveScene;
+        if (scene == _scene) return;
+        _scene = scene;
+        _running?.Stop();
+        _driver ??= new AutoplayDriver(Engine);
+        var player = PlayerFor(scene.Name);
+        CurrentPlayer = player?.GetType().Name;
+        if (player is null)
+        {
+            Engine.Log.Warning($"autoplay: nothing knows how to play '{scene.Name}'");
+            return;
+        }
+        _running = StartSequence(player.Play(_driver));
+    }
+}

@@ -1,0 +1,44 @@
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Scenes;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>
+/// Validates every scene of the build list and every resource the game builds at run time,
+/// so a content mistake is found before a child meets it.
+/// </summary>
+public static class ContentCheck
+{
+    /// <summary>Sprite folders the game lists at run time, with how many sprites each must hold.</summary>
+    public static readonly IReadOnlyList<(string Folder, int AtLeast)> SpriteFolders =
+    [
+        ("MiniGame2/Cards", 14),
+    ];
+
+    /// <summary>Every problem found; empty when the content is sound.</summary>
+    public static List<string> Run(string contentRoot)
+    {
+        ComponentTypes.Register(typeof(ContentCheck).Assembly);
+        var problems = new List<string>();
+        FileSceneFactory factory;
+        try
+        {
+            factory = new FileSceneFactory(contentRoot);
+        }
+        catch (SceneLoadException e)
+        {
+            problems.AddRange(e.Errors);
+            return problems;
+        }
+        var log = new Log { Keep = false };
+        Engine MakeEngine() => new(new EngineOptions { ContentRoot = contentRoot, Log = log });
+        problems.AddRange(factory.CheckAll(MakeEngine));
+        using var engine = MakeEngine();
+        foreach (var (folder, atLeast) in SpriteFolders)
+        {
+            var count = engine.Resources.LoadAllSprites(folder).Length;
+            if (count < atLeast) problems.Add($"sprites/{folder}: holds {count} sprites, the game needs at least {atLeast}");
+        }
+        return problems;
+    }
+}

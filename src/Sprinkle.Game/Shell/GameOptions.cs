@@ -1,0 +1,35 @@
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Services;
+using Sprinkle.Services.Ads;
+using Sprinkle.Services.Analytics;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>Everything a run of the game is built from; the desktop fills it from the command line.</summary>
+public sealed class GameOptions
+{
+    public string? ContentRoot { get; init; }
+
+    /// <summary>Where prefs, log.txt and analytics.jsonl go; null keeps everything in memory.</summary>
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public NetworkReachability Network { get; init; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>The scene opened after the start-up scene has created the survivors.</summary>
+    public string? StartScene { get; init; }
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    public Device? Device { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public Log? Log { get; init; }
+    public AdSettings Ads { get; init; } = new();
+    public AdSettings FallbackAds { get; init; } = new();
+    public TimeSpan AnalyticsDelay { get; init; } = TimeSpan.FromMilliseconds(250);
+    public DependencyStatus AnalyticsResult { get; init; } = DependencyStatus.Available;
+    public Task? AnalyticsGate { get; init; }
+    public bool Autoplay { get; init; }
+
+    /// <summary>Folders searched for scene files after content/scenes.</summary>
+    public string[] ExtraSceneDirs { get; init; } = [];
+}

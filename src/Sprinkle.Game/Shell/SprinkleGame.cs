@@ -1,0 +1,70 @@
+using Sprinkle.Game.Monetization;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Scenes;
+using Sprinkle.Services.Analytics;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>Builds a run of the game: services, engine, and the start-up scene set.</summary>
+public static class SprinkleGame
+{
+    public const string StartupSceneName = "Startup";
+
+    /// <summary>The content folder: next to the program, else found by walking up to the repository.</summary>
+    public static string FindContentRoot(string? start = null)
+    {
+        var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory);
+        for (var d = dir; d is not null; d = d.Parent)
+        {
+            var candidate = Path.Combine(d.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "scenes", "build.yaml"))) return candidate;
+        }
+        throw new DirectoryNotFoundException($"no content folder (with scenes/build.yaml) next to or above {dir.FullName}");
+    }
+
+    public static Engine CreateEngine(GameOptions options)
+    {
+        RunState.ResetAll();
+        ComponentTypes.Register(typeof(SprinkleGame).Assembly);
+        var content = options.ContentRoot ?? FindContentRoot();
+        var log = options.Log ?? new Log();
+        string? prefsPath = null;
+        string? analyticsPath = null;
+        if (options.DataDir is { } dataDir)
+        {
+            Directory.CreateDirectory(dataDir);
+            prefsPath = Path.Combine(dataDir, "prefs");
+            analyticsPath = Path.Combine(dataDir, "analytics.jsonl");
+            var logFile = Path.Combine(dataDir, "log.txt");
+            var writer = new StreamWriter(logFile, append: true) { AutoFlush = true };
+            log.AddSink((level, message) => writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
+        }
+        var device = options.Device ?? new Runtime.Services.Device();
+        device.Reachability = options.Network;
+        device.MultiTouchEnabled = true;
+        var engine = new Engine(new EngineOptions
+        {
+            ContentRoot = content,
+            PrefsPath = prefsPath,
+            Seed = options.Seed,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Log = log,
+            Device = device,
+            Audio = options.Audio,
+            SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
+        });
+        GameServices.Ads = new Sprinkle.Services.Ads.StandInAdNetwork(options.Ads);
+        GameServices.FallbackAds = new Sprinkle.Services.Ads.StandInAdNetwork(options.FallbackAds);
+        GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time))
+        {
+            CheckDelay = options.AnalyticsDelay,
+            CheckResult = options.AnalyticsResult,
+            Gate = options.AnalyticsGate,
+        };
+        StartupScene.Target = options.StartScene;
+        StartupScene.WithAutoplay = options.Autoplay;
+        engine.Scenes.LoadSceneNow(StartupSceneName);
+        return engine;
+    }
+}
