@@ -7,7 +7,7 @@ using Sprinkle.Services.Analytics;
 namespace Sprinkle.Game.Shell;
 
 /// <summary>Everything a run of the game is built from; the desktop fills it from the command line.</summary>
-public sealed class GameOptions
+public sealed record GameOptions
 {
     public string? ContentRoot { get; init; }
 

@@ -65,7 +65,7 @@ public sealed class GameHost : IDisposable
     public void WaitForAnalytics()
     {
         var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (Monetization.AnalyticsInit.instance is { isInitilized: false } && DateTime.UtcNow < deadline)
+        while (Sprinkle.Game.Monetization.AnalyticsInit.instance is { isInitilized: false } && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(2);
             Host.Frame();
@@ -73,7 +73,7 @@ public sealed class GameHost : IDisposable
     }
 
     public IEnumerable<string> Events =>
-        (Monetization.GameServices.Analytics as Services.Analytics.LocalAnalyticsService)?.Events.Select(e => e.Name) ?? [];
+        (Sprinkle.Game.Monetization.GameServices.Analytics as Sprinkle.Services.Analytics.LocalAnalyticsService)?.Events.Select(e => e.Name) ?? [];
 
     public void TapUi(string name) => Host.TapUi(name);
 

@@ -1,0 +1,86 @@
+using Sprinkle.Game.Shell;
+using Sprinkle.Game.Tests.Support;
+using Sprinkle.Runtime.Audio;
+
+namespace Sprinkle.Game.Tests.Shell;
+
+public sealed class SoundAndVibrationTests
+{
+    [Fact]
+    public void Two_cues_in_one_frame_both_sound_on_the_effect_source()
+    {
+        using var g = GameHost.Start("FlowA");
+        var sm = SoundManager.instance!;
+        g.Audio.Clear();
+        sm.PlayEffect(sm.buttonClick);
+        sm.PlayEffect(sm.buttonClick);
+
+        var shots = g.Audio.Events.Where(e => e.Kind == AudioEventKind.OneShot).ToList();
+        Assert.Equal(2, shots.Count);
+        Assert.All(shots, e => Assert.Equal(("effect", "buttonClick"), (e.Source, e.Clip)));
+    }
+
+    [Fact]
+    public void A_new_loop_replaces_the_old_one_and_stopping_nothing_is_harmless()
+    {
+        using var g = GameHost.Start("FlowA");
+        var sm = SoundManager.instance!;
+        sm.StopLoop();
+        sm.PlayLoop(sm.MilkSound);
+        sm.PlayLoop(sm.FlourSound);
+
+        Assert.Equal("FlourSound", sm.loopSource!.Clip!.Name);
+        Assert.True(sm.loopSource.IsPlaying);
+        var loopEvents = g.Audio.Events.Where(e => e.Source == "loop").Select(e => (e.Kind, e.Clip)).ToList();
+        Assert.Equal([(AudioEventKind.Play, "MilkSound"), (AudioEventKind.Stop, "MilkSound"), (AudioEventKind.Play, "FlourSound")], loopEvents);
+
+        sm.StopLoop();
+        Assert.Null(sm.loopSource.Clip);
+        Assert.False(sm.loopSource.IsPlaying);
+    }
+
+    [Fact]
+    public void The_cheer_always_sounds_a_cheer_and_the_hit_together()
+    {
+        using var g = GameHost.Start("FlowA");
+        var sm = SoundManager.instance!;
+        g.Audio.Clear();
+        for (var i = 0; i < 20; i++) sm.PlayCherUp();
+        var shots = g.Audio.OneShots.ToList();
+        Assert.Equal(40, shots.Count);
+        Assert.All(shots.Where((_, i) => i % 2 == 1), c => Assert.Equal("HitPS", c));
+        Assert.All(shots.Where((_, i) => i % 2 == 0), c => Assert.StartsWith("Cheer", c));
+        Assert.True(shots.Distinct().Count() > 2);
+
+        sm.arrayOfCheerUps = [sm.arrayOfCheerUps[2]];
+        g.Audio.Clear();
+        for (var i = 0; i < 5; i++) sm.PlayCherUp();
+        Assert.All(g.Audio.OneShots.Where((_, i) => i % 2 == 0), c => Assert.Equal("Cheer3", c));
+    }
+
+    [Fact]
+    public void The_music_plays_on_across_scenes_and_a_later_music_object_removes_itself()
+    {
+        using var g = GameHost.Start("FlowA");
+        var first = BgSoundController.Instance!;
+        g.Engine.Scenes.LoadScene("FlowB");
+        g.Host.Frames(3);
+
+        Assert.Same(first, BgSoundController.Instance);
+        Assert.Single(g.Engine.AllObjects(), o => o.Name == "BgSound");
+        Assert.Single(g.Audio.Events, e => e.Kind == AudioEventKind.Play && e.Clip == "Music");
+        Assert.DoesNotContain(g.Audio.Events, e => e.Kind == AudioEventKind.Stop && e.Clip == "Music");
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void Scenes_vibrate_only_when_the_vibration_key_reads_one(int? stored, int expected)
+    {
+        using var g = GameHost.Start("FlowA");
+        if (stored is { } v) g.Engine.Prefs.SetInt("Vibration", v);
+        Vibration.VibrateIfEnabled();
+        Assert.Equal(expected, g.Device.VibrationCount);
+    }
+}
