@@ -219,6 +219,28 @@ public sealed class Engine : IDisposable
     }
 
     // ---- queries ----
+    /// <summary>Fills a list with every live object of the loaded scenes, depth first, without allocating.</summary>
+    public void CollectObjects(List<GameObject> into)
+    {
+        into.Clear();
+        Collect(Scenes.Survivors, into);
+        Collect(Scenes.ActiveScene, into);
+    }
+
+    private static void Collect(Scene scene, List<GameObject> into)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) CollectTree(roots[i], into);
+    }
+
+    private static void CollectTree(GameObject o, List<GameObject> into)
+    {
+        if (!o.IsAlive) return;
+        into.Add(o);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) CollectTree(children[i], into);
+    }
+
     public IEnumerable<GameObject> AllObjects() => Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Where(o => o.IsAlive);
 
     /// <summary>Finds an object by name in every loaded scene, preferring active ones.</summary>
@@ -263,11 +285,29 @@ public sealed class Engine : IDisposable
             .ThenByDescending(c => c.GameObject.Id);
 
     private readonly HashSet<(BoxCollider2D, BoxCollider2D)> _overlaps = new();
+    private readonly List<GameObject> _objectBuffer = new();
+    private readonly List<BoxCollider2D> _colliderBuffer = new();
+    private readonly List<Behaviour> _updateBuffer = new();
+
+    private bool AnyOverlapHandler()
+    {
+        foreach (var b in _behaviours)
+            if (b is IOverlapHandler && !b.IsRemoved) return true;
+        return _overlaps.Count > 0;
+    }
 
     private void UpdateOverlaps()
     {
-        var colliders = AllObjects().Where(o => o.ActiveInHierarchy)
-            .SelectMany(o => o.GetComponents<BoxCollider2D>()).Where(c => c.Enabled).ToList();
+        if (!AnyOverlapHandler()) return;
+        CollectObjects(_objectBuffer);
+        var colliders = _colliderBuffer;
+        colliders.Clear();
+        foreach (var o in _objectBuffer)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.ComponentList)
+                if (c is BoxCollider2D box && !box.IsRemoved && box.Enabled) colliders.Add(box);
+        }
         var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -305,7 +345,9 @@ public sealed class Engine : IDisposable
         RunPendingStarts();
         Router.Route();
 
-        foreach (var b in _behaviours.ToArray())
+        _updateBuffer.Clear();
+        _updateBuffer.AddRange(_behaviours);
+        foreach (var b in _updateBuffer)
             if (b.Started && b.IsActiveAndEnabled) b.Update();
 
         Sequences.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
@@ -321,6 +363,7 @@ public sealed class Engine : IDisposable
     private void RunPendingStarts()
     {
         // Starts may attach behaviours that start in the same pass.
+        if (_pendingStart.Count == 0) return;
         for (var guard = 0; guard < 8 && _pendingStart.Count > 0; guard++)
         {
             var batch = _pendingStart.ToArray();
