@@ -21,6 +21,8 @@ public class FrameBenchmark
         Directory.CreateDirectory(_content);
         _engine = BusyScene.Build(_content);
         for (var i = 0; i < 120; i++) _engine.Step(1 / 60f);
+        if (_engine.Tweens.Count != 100 || _engine.Sequences.Count != 20)
+            throw new InvalidOperationException($"the scene is not busy: {_engine.Tweens.Count} tweens, {_engine.Sequences.Count} sequences");
     }
 
     [Benchmark]

@@ -15,6 +15,7 @@ if (args.Length > 0 && args[0] == "--quick")
     for (var i = 0; i < frames; i++) engine.Step(1 / 60f);
     sw.Stop();
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    Console.WriteLine($"running tweens: {engine.Tweens.Count}, sequences: {engine.Sequences.Count}");
     Console.WriteLine($"update per frame: {sw.Elapsed.TotalMilliseconds / frames:0.000} ms, allocated per frame: {bytes / (double)frames:0} bytes");
     return;
 }
