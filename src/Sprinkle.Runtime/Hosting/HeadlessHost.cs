@@ -24,7 +24,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Frame()
     {
-        Engine.Input.Set(_pointer, _held);
+        if (!Engine.Input.DrivenByGame) Engine.Input.Set(_pointer, _held);
         Engine.Step(StepSeconds);
     }
 

@@ -17,6 +17,9 @@ public sealed class PointerInput
     public bool BackPressedThisFrame { get; private set; }
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>Set while a built-in player drives the pointer; hosts then leave it alone.</summary>
+    public bool DrivenByGame { get; set; }
+
     private Vector2 _pendingPosition;
     private bool _pendingHeld;
     private bool _pendingBack;

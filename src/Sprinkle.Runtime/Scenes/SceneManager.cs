@@ -34,10 +34,14 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Opens a scene at the end of the frame; an unknown name is logged and the current scene stays.</summary>
     public void LoadScene(string name)
     {
         if (_factory is not null && !_factory.Exists(name))
-            throw new ArgumentException($"there is no scene named '{name}'");
+        {
+            _engine.Log.Error($"scenes: there is no scene named '{name}'");
+            return;
+        }
         _pending = name;
     }
 

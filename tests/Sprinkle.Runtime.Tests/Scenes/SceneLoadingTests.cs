@@ -105,7 +105,11 @@ public sealed class SceneLoadingTests
     {
         using var content = new TestContent(("First", First));
         using var engine = content.Engine();
-        Assert.Throws<ArgumentException>(() => engine.Scenes.LoadScene("Nowhere"));
+        engine.Scenes.LoadSceneNow("First");
+        engine.Scenes.LoadScene("Nowhere");
+        engine.Step(1 / 60f);
+        Assert.Equal("First", engine.Scenes.ActiveScene.Name);
+        Assert.Contains("scenes: there is no scene named 'Nowhere'", engine.Log.Lines);
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadScene(3));
     }
 }

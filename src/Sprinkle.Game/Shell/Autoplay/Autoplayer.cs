@@ -20,11 +20,15 @@ public sealed class Autoplayer : Behaviour
     private AutoplayDriver? _driver;
 
     /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
-    public static bool Active => Engine.CurrentOrNull?.FindObjectOfType<Autoplayer>() is not null;
+    public static bool Active => Engine.CurrentOrNull?.Input.DrivenByGame == true;
 
     public string? CurrentPlayer { get; private set; }
 
     public static IScenePlayer? PlayerFor(string scene) => s_players.Value.FirstOrDefault(p => p.Scenes.Contains(scene));
+
+    protected override void Awake() => Engine.Input.DrivenByGame = true;
+
+    protected override void OnDestroy() => Engine.Input.DrivenByGame = false;
 
     protected override void Update()
     {

@@ -1,0 +1,234 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>The memory cards: seven pictures twice each, turned two at a time.</summary>
+public sealed class CardsMatch : Behaviour
+{
+    public const string NextScene = "MoldFillingScene";
+    public const string FacesFolder = "MiniGame2/Cards";
+    public const string CardTag = "Cards";
+    public const string CoverPrefix = "CardTop";
+    public const string OpenClip = "CardAnim";
+    public const string CloseClip = "CardAnimIIdel";
+    public const int CardCount = 14;
+
+    public GameObject? HintPopup;
+    public Sprite? CardBg;
+    public Sprite[] Puzzles = [];
+    public List<Sprite> GamePuzzle = new();
+    public List<Sprite> Btns = new();
+    public List<GameObject> pressB = new();
+    public bool FirstGuess;
+    public bool SecondGuess;
+    public int CountGesses;
+    public int CountCorrectGesses;
+    public int gameGuesses;
+    public int FirstGuessIndex;
+    public int SecondGuessIndex;
+    public string FirstGuessPuzzle = "";
+    public string SecondGuessPuzzle = "";
+    public bool GameComplete;
+    public bool FinalResult;
+    public bool GameStart;
+    public GameObject? FinalPopup;
+    public GameObject? nextButton;
+    public GameObject? FinalParticles;
+
+    protected override void Awake()
+    {
+        Puzzles = Engine.Resources.LoadAllSprites(FacesFolder);
+        for (var k = 0; k < CardCount; k++)
+        {
+            Btns.Add(Puzzles[k]);
+            pressB.Add(Engine.Find(CardName(k)) ?? throw new InvalidOperationException($"CardsMatch: the scene has no card '{CardName(k)}'"));
+        }
+    }
+
+    protected override void Start()
+    {
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.ShowBanner();
+        MiniGameFrame.LogEvent("MiniGame2_(Cards_Match)_Start_4");
+        MiniGameFrame.Hide(FinalPopup);
+        Deal();
+        MiniGameFrame.Cue(m => m.CardSceneStartSound);
+        StartSequence(ShowPopup());
+    }
+
+    public static string CardName(int k) => k.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The first seven faces twice each, shuffled after every card added, laid on cards 0 to 13.</summary>
+    private void Deal()
+    {
+        var n = Btns.Count;
+        GameComplete = false;
+        FinalResult = false;
+        var a = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var f = a == n / 2 ? 0 : a;
+            GamePuzzle.Add(Puzzles[f]);
+            Shuffle(GamePuzzle);
+            gameGuesses = GamePuzzle.Count / 2;
+            a = f + 1;
+        }
+        for (var k = 0; k < GamePuzzle.Count; k++)
+            if (Engine.Find(CardName(k))?.GetComponent<SpriteRenderer>() is { } face) face.Sprite = GamePuzzle[k];
+        GameStart = false;
+        GameComplete = true;
+        FinalResult = true;
+    }
+
+    private void Shuffle(List<Sprite> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var kept = list[i];
+            var r = Engine.Random.Range(i, list.Count);
+            list[i] = list[r];
+            list[r] = kept;
+        }
+    }
+
+    private IEnumerator ShowPopup()
+    {
+        yield return Wait.Seconds(0.5f);
+        MiniGameFrame.Show(HintPopup);
+    }
+
+    /// <summary>The play button of the hint popup.</summary>
+    public void ReadyButtonPress()
+    {
+        MiniGameFrame.LogLine("Start");
+        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.Hide(HintPopup);
+        GameStart = true;
+        MiniGameFrame.StartCountdown();
+        foreach (var card in pressB) CoverWholeCard(card.AddComponent<BoxCollider2D>());
+    }
+
+    /// <summary>The whole card takes the tap: the picture and the frame drawn under it.</summary>
+    private static void CoverWholeCard(BoxCollider2D collider)
+    {
+        var card = collider.GameObject;
+        var size = card.Sprite?.Sprite?.Size ?? Vector2.Zero;
+        foreach (var part in card.Children)
+            if (part.Sprite?.Sprite is { } s) size = Vector2.Max(size, s.Size * new Vector2(part.LocalScale.X, part.LocalScale.Y));
+        collider.Size = size;
+    }
+
+    protected override void Update()
+    {
+        if (GameManager.Instance.ForUI || !GameStart || !Engine.Input.PressedThisFrame) return;
+        var world = Engine.Camera.ScreenToWorld(Engine.Input.Position);
+        var hit = Engine.OverlapPoint(world);
+        if (hit is null || hit.GameObject.Tag != CardTag) return;
+        var index = int.Parse(hit.GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (!FirstGuess) TurnFirst(index);
+        else if (!SecondGuess) TurnSecond(index);
+    }
+
+    private void TurnFirst(int index)
+    {
+        FirstGuess = true;
+        FirstGuessIndex = index;
+        FirstGuessPuzzle = GamePuzzle[index].Name;
+        SetCollider(index, false);
+        MiniGameFrame.Cue(m => m.NormalTapSound);
+        PlayCover(index, OpenClip);
+    }
+
+    private void TurnSecond(int index)
+    {
+        SecondGuess = true;
+        SecondGuessIndex = index;
+        MiniGameFrame.Cue(m => m.NormalTapSound);
+        SecondGuessPuzzle = GamePuzzle[index].Name;
+        PlayCover(index, OpenClip);
+        CountGesses += 1;
+        StartSequence(ChekIfThePuzzleMatch());
+    }
+
+    private void SetCollider(int index, bool enabled)
+    {
+        if (pressB[index].GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = enabled;
+    }
+
+    private void PlayCover(int index, string clip)
+    {
+        if (Engine.Find(CoverPrefix + CardName(index))?.GetComponent<Animator>() is not { } animator) return;
+        animator.SetClip(clip);
+        animator.Enabled = true;
+        animator.Play();
+    }
+
+    private IEnumerator ChekIfThePuzzleMatch()
+    {
+        yield return Wait.Seconds(0.2f);
+        if (FirstGuessPuzzle == SecondGuessPuzzle)
+        {
+            yield return Wait.Seconds(0.1f);
+            SetCollider(FirstGuessIndex, false);
+            SetCollider(SecondGuessIndex, false);
+            MiniGameFrame.Cue(m => m.CardCorrectMatchSound);
+            ChekIfTheGameIsFinished();
+            yield return Wait.Seconds(0.1f);
+        }
+        else
+        {
+            MiniGameFrame.Vibrate();
+            MiniGameFrame.Cue(m => m.CardWrongMatchSound);
+            PlayCover(FirstGuessIndex, CloseClip);
+            PlayCover(SecondGuessIndex, CloseClip);
+            SetCollider(FirstGuessIndex, true);
+            SetCollider(SecondGuessIndex, true);
+            yield return Wait.Seconds(0.1f);
+        }
+        FirstGuess = false;
+        SecondGuess = false;
+    }
+
+    private void ChekIfTheGameIsFinished()
+    {
+        CountCorrectGesses += 1;
+        if (CountCorrectGesses != gameGuesses) return;
+        MiniGameFrame.LogLine("Game Complete");
+        GameComplete = false;
+        FinalResult = false;
+        StartSequence(ResultShow());
+    }
+
+    private IEnumerator ResultShow()
+    {
+        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
+        MiniGameFrame.Cue(m => m.CardSceneEndSound);
+        MiniGameFrame.Vibrate();
+        MiniGameFrame.Celebrate(FinalParticles);
+        MiniGameFrame.LogEvent("MiniGame2_(Cards_Match)_Complete");
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.Show(FinalPopup);
+    }
+
+    public void HomeBtn() => MiniGameFrame.Home("Home_Button_4");
+
+    public void ReplayButtonPress() => Invoke(nameof(ReplayDelay), 0.1f);
+
+    public void ReplayDelay() => MiniGameFrame.Replay("Replay_Button_4");
+
+    public void SelectionButtonPress() => Invoke(nameof(SelectionDelay), 0.2f);
+
+    public void SelectionDelay()
+    {
+        MiniGameFrame.Cue(m => m.buttonClick);
+        SceneFlow.LoadThroughLoadingScene("SelectionScene");
+    }
+
+    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_4", NextScene);
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>The shadow match: drag every picture onto its dark silhouette.</summary>
+public sealed class MiniGame1 : Behaviour
+{
+    public const string NextScene = "MixingScene";
+    public const string ShadowClip = "ShadowsScale";
+
+    public GameObject? HintPopup;
+    public List<GameObject> DragAbleObjects = new();
+    public List<GameObject> ShadowObjects = new();
+    public bool gameComplete;
+    public GameObject? FinalPopup;
+    public GameObject? nextButton;
+    public GameObject? FinalParticles;
+
+    protected override void Start()
+    {
+        gameComplete = false;
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.HideBanner();
+        MiniGameFrame.LogEvent("MiniGame1_(Shadow Match)_Start");
+        MiniGameFrame.Hide(FinalPopup);
+        MiniGameFrame.Show(HintPopup);
+        MiniGameFrame.Cue(m => m.MiniGameShadowStartSound);
+    }
+
+    protected override void Update()
+    {
+        if (!gameComplete || DragAbleObjects.Count > 0) return;
+        MiniGameFrame.ShowBanner();
+        MiniGameFrame.LogLine("Task Complete");
+        StartSequence(DelayFinalPopup());
+        gameComplete = false;
+    }
+
+    /// <summary>The play button of the hint popup.</summary>
+    public void ContinueBtnPress()
+    {
+        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.Hide(HintPopup);
+        gameComplete = true;
+        MiniGameFrame.StartCountdown();
+        foreach (var piece in DragAbleObjects) piece.AddComponent<MiniGame1Drag>();
+    }
+
+    /// <summary>A piece dropped on its own shadow: the piece goes, the shadow comes to life.</summary>
+    public void Place(GameObject piece, int shadowIndex)
+    {
+        MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+        DragAbleObjects.Remove(piece);
+        Destroy(piece);
+        var shadow = ShadowObjects[shadowIndex];
+        if (shadow.Parent?.GetComponent<Animator>() is { } animator)
+        {
+            animator.SetClip(ShadowClip);
+            animator.Play();
+        }
+        ShadowObjects.RemoveAt(shadowIndex);
+    }
+
+    private IEnumerator DelayFinalPopup()
+    {
+        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
+        MiniGameFrame.Celebrate(FinalParticles);
+        MiniGameFrame.Cue(m => m.MiniGameShadowEndSound);
+        MiniGameFrame.LogEvent("MiniGame1_(Shadow Match)_Complete_2");
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.Vibrate();
+        MiniGameFrame.Show(FinalPopup);
+    }
+
+    public void HomeBtn() => MiniGameFrame.Home("Home_Button_2");
+
+    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_2");
+
+    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_2", NextScene);
+}

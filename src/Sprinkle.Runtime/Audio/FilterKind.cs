@@ -1,0 +1,8 @@
+namespace Sprinkle.Runtime.Audio;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
