@@ -1,0 +1,37 @@
+using System.Buffers.Binary;
+using Sprinkle.Runtime.Audio;
+
+namespace Sprinkle.Desktop.Audio;
+
+/// <summary>A clip as a 16-bit mono PCM WAV file in memory, the form the audio device loads.</summary>
+public static class WavEncoder
+{
+    public const int HeaderSize = 44;
+
+    public static byte[] Encode(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        var dataBytes = samples.Length * 2;
+        var wav = new byte[HeaderSize + dataBytes];
+        var s = wav.AsSpan();
+        "RIFF"u8.CopyTo(s);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(s[8..]);
+        "fmt "u8.CopyTo(s[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(s[24..], clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], clip.SampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
+        "data"u8.CopyTo(s[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var v = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
+            BinaryPrimitives.WriteInt16LittleEndian(s[(HeaderSize + i * 2)..], (short)MathF.Round(v * short.MaxValue));
+        }
+        return wav;
+    }
+}

@@ -1,0 +1,33 @@
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Game seconds a headless run lasts when <c>--seconds</c> is not given.</summary>
+    public const float DefaultHeadlessSeconds = 60f;
+
+    public string? Scene { get; init; }
+    public NetworkMode Network { get; init; } = NetworkMode.Auto;
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many seconds of game time; 0 quits right after the first frame.</summary>
+    public float? Seconds { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Autoplay { get; init; }
+    public float Speed { get; init; } = 1f;
+    public bool CheckContent { get; init; }
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Screen pixels, origin bottom-left.</summary>
+    public RectF? SafeArea { get; init; }
+    public bool AdsFill { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+}

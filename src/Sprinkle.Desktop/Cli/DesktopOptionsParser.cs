@@ -1,0 +1,163 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Desktop.Cli;
+
+/// <summary>Reads the command line into <see cref="DesktopOptions"/>, or the first problem as one line.</summary>
+public static class DesktopOptionsParser
+{
+    private const int MinSize = 320;
+    private const int MaxSize = 16384;
+    private const float MaxSpeed = 100f;
+
+    public static ParseOutcome Parse(IReadOnlyList<string> args)
+    {
+        var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start in this scene (after the start-up scene set)" };
+        var network = new Option<NetworkMode>("--network")
+        {
+            HelpName = "MODE",
+            Description = "offline | carrier | lan | auto (auto asks the system whether a network is up)",
+            DefaultValueFactory = _ => NetworkMode.Auto,
+            CustomParser = r => Single<NetworkMode>(r, s => NetworkModes.TryParse(s, out var m) ? m : null,
+                s => $"--network: '{s}' is not a network mode ({string.Join(", ", NetworkModes.Names)})"),
+        };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for prefs, log.txt and analytics.jsonl" };
+        var seed = new Option<int?>("--seed")
+        {
+            HelpName = "N",
+            Description = "Seed the game's random generator",
+            CustomParser = r => Single<int>(r, s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null,
+                s => $"--seed: '{s}' is not a whole number"),
+        };
+        var headless = new Option<bool>("--headless") { Description = "No window, no audio: fixed time step, as in tests" };
+        var seconds = new Option<float?>("--seconds")
+        {
+            HelpName = "S",
+            Description = "Quit after S seconds of game time (0: right after the first frame)",
+            CustomParser = r => Single<float>(r, s => ParseFloat(s) is { } v && v >= 0 && float.IsFinite(v) ? v : null,
+                s => $"--seconds: '{s}' is not a number of seconds (0 or more)"),
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            HelpName = "FILE.png",
+            Description = "Write the last frame to a PNG before quitting (window only)",
+            CustomParser = r => SingleRef(r, s => s.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && s.Length > 4 ? s : null,
+                s => $"--screenshot: '{s}' is not a .png file name"),
+        };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A built-in player plays the whole chain by itself" };
+        var speed = new Option<float>("--speed")
+        {
+            HelpName = "X",
+            Description = "Game-time multiplier",
+            DefaultValueFactory = _ => 1f,
+            CustomParser = r => Single(r, s => ParseFloat(s) is { } v && v > 0 && v <= MaxSpeed ? v : (float?)null,
+                s => $"--speed: '{s}' is not a multiplier above 0 and up to {MaxSpeed:0}"),
+        };
+        var checkContent = new Option<bool>("--check-content") { Description = "Validate every scene and resource path, then exit" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 toggles)" };
+        var safeArea = new Option<RectF?>("--safe-area")
+        {
+            HelpName = "X,Y,W,H",
+            Description = "Simulate a notch: the safe area in screen pixels, origin bottom-left",
+            CustomParser = r => Single<RectF>(r, ParseRect,
+                s => $"--safe-area: '{s}' is not X,Y,W,H in screen pixels (e.g. 0,0,1280,680)"),
+        };
+        var ads = new Option<string?>("--ads")
+        {
+            HelpName = "fill|nofill",
+            Description = "Whether the local ad stand-ins have ads to show (default nofill)",
+            CustomParser = r => SingleRef(r, s => s.Trim().ToLowerInvariant() is "fill" or "nofill" ? s.Trim().ToLowerInvariant() : null,
+                s => $"--ads: '{s}' is not fill or nofill"),
+        };
+        var width = SizeOption("--width", "Window width in pixels", DesktopOptions.DefaultWidth);
+        var height = SizeOption("--height", "Window height in pixels", DesktopOptions.DefaultHeight);
+
+        var root = new RootCommand("Sprinkle: a baking game for small children.")
+        {
+            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, safeArea, ads, width, height,
+        };
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0) return ParseOutcome.Fail(result.Errors[0].Message);
+        if (result.Action is HelpAction) return ParseOutcome.Help(HelpOf(result));
+
+        var options = new DesktopOptions
+        {
+            Scene = result.GetValue(scene),
+            Network = result.GetValue(network),
+            DataDir = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Headless = result.GetValue(headless),
+            Seconds = result.GetValue(seconds),
+            Screenshot = result.GetValue(screenshot),
+            Autoplay = result.GetValue(autoplay),
+            Speed = result.GetValue(speed),
+            CheckContent = result.GetValue(checkContent),
+            Fullscreen = result.GetValue(fullscreen),
+            SafeArea = result.GetValue(safeArea),
+            AdsFill = result.GetValue(ads) == "fill",
+            Width = result.GetValue(width),
+            Height = result.GetValue(height),
+        };
+        if (options.Scene is { } s && !Sprinkle.Runtime.Assets.Resources.IsSafePath(s))
+            return ParseOutcome.Fail($"--scene: '{s}' is not a scene name");
+        if (options.DataDir is { } d && string.IsNullOrWhiteSpace(d))
+            return ParseOutcome.Fail("--data-dir: the folder name is empty");
+        if (options.Headless && options.Screenshot is not null)
+            return ParseOutcome.Fail("--screenshot needs the window; it cannot be used with --headless");
+        if (options.Headless && options.Fullscreen)
+            return ParseOutcome.Fail("--fullscreen needs the window; it cannot be used with --headless");
+        return ParseOutcome.Run(options);
+    }
+
+    private static Option<int> SizeOption(string name, string description, int fallback) => new(name)
+    {
+        HelpName = "PX",
+        Description = description,
+        DefaultValueFactory = _ => fallback,
+        CustomParser = r => Single(r, s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v is >= MinSize and <= MaxSize ? v : (int?)null,
+            s => $"{name}: '{s}' is not a size from {MinSize} to {MaxSize} pixels"),
+    };
+
+    private static T Single<T>(ArgumentResult r, Func<string, T?> parse, Func<string, string> error) where T : struct
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (parse(text) is { } v) return v;
+        r.AddError(error(text));
+        return default;
+    }
+
+    private static string? SingleRef(ArgumentResult r, Func<string, string?> parse, Func<string, string> error)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (parse(text) is { } v) return v;
+        r.AddError(error(text));
+        return null;
+    }
+
+    private static float? ParseFloat(string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
+
+    private static RectF? ParseRect(string s)
+    {
+        var parts = s.Split(',');
+        if (parts.Length != 4) return null;
+        var v = new float[4];
+        for (var i = 0; i < 4; i++)
+        {
+            if (ParseFloat(parts[i].Trim()) is not { } f) return null;
+            v[i] = f;
+        }
+        if (v[0] < 0 || v[1] < 0 || v[2] <= 0 || v[3] <= 0) return null;
+        return new RectF(v[0], v[1], v[2], v[3]);
+    }
+
+    private static string HelpOf(ParseResult result)
+    {
+        using var output = new StringWriter();
+        result.Invoke(new InvocationConfiguration { Output = output, Error = output });
+        return output.ToString();
+    }
+}

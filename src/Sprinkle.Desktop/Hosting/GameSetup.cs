@@ -1,0 +1,44 @@
+using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Platform;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Services;
+using Sprinkle.Services.Ads;
+
+namespace Sprinkle.Desktop.Hosting;
+
+/// <summary>Turns the command line into the options a run of the game is built from.</summary>
+public static class GameSetup
+{
+    public static GameOptions Options(DesktopOptions o, string contentRoot, Device device, IAudioBackend audio, Log log)
+    {
+        device.SafeAreaOverride = o.SafeArea;
+        return new GameOptions
+        {
+            ContentRoot = contentRoot,
+            DataDir = o.DataDir ?? DataFolders.DataDir(),
+            Seed = o.Seed,
+            Network = NetworkModes.ToReachability(o.Network, NetworkProbe.AnyInterfaceUp),
+            StartScene = o.Scene,
+            ScreenWidth = o.Width,
+            ScreenHeight = o.Height,
+            Device = device,
+            Audio = audio,
+            Log = log,
+            Ads = new AdSettings { Fill = o.AdsFill },
+            FallbackAds = new AdSettings { Fill = o.AdsFill },
+            Autoplay = o.Autoplay,
+        };
+    }
+
+    /// <summary>Null when the scene asked for can be opened; otherwise why not.</summary>
+    public static string? SceneProblem(string? scene, string contentRoot)
+    {
+        if (scene is null) return null;
+        if (scene == SprinkleGame.StartupSceneName) return $"--scene: '{scene}' is the start-up scene itself; name the scene to open after it";
+        // The file alone says it; reading the build list here would hold up the window.
+        var file = Path.Combine(contentRoot, "scenes", scene + ".yaml");
+        return File.Exists(file) ? null : $"--scene: there is no scene named '{scene}' (looked for {file})";
+    }
+}

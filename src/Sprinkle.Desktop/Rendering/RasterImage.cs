@@ -1,0 +1,36 @@
+namespace Sprinkle.Desktop.Rendering;
+
+/// <summary>
+/// A rasterised sprite: straight (not premultiplied) RGBA rows, top row first. The pixels start at
+/// <see cref="Offset"/> in <see cref="Buffer"/>, so a cache file is used as read, without a copy.
+/// </summary>
+public sealed class RasterImage
+{
+    public RasterImage(int width, int height, byte[] buffer, int offset, float scale, bool fromCache)
+    {
+        if (buffer.Length < offset + width * height * 4) throw new ArgumentException("the buffer is smaller than the image", nameof(buffer));
+        Width = width;
+        Height = height;
+        Buffer = buffer;
+        Offset = offset;
+        Scale = scale;
+        FromCache = fromCache;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Buffer { get; }
+    public int Offset { get; }
+
+    /// <summary>Raster pixels per SVG pixel.</summary>
+    public float Scale { get; }
+    public bool FromCache { get; }
+
+    public Span<byte> Pixels => Buffer.AsSpan(Offset, Width * Height * 4);
+
+    public (byte R, byte G, byte B, byte A) PixelAt(int x, int y)
+    {
+        var i = Offset + (y * Width + x) * 4;
+        return (Buffer[i], Buffer[i + 1], Buffer[i + 2], Buffer[i + 3]);
+    }
+}

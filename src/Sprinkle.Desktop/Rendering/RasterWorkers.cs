@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+
+namespace Sprinkle.Desktop.Rendering;
+
+/// <summary>
+/// Worker threads that rasterise sprites (or read them from the disk cache) off the main thread.
+/// Urgent jobs (sprites the next frame needs) go before pre-warming.
+/// </summary>
+public sealed class RasterWorkers : IDisposable
+{
+    private readonly SvgRasterizer _rasterizer;
+    private readonly ConcurrentQueue<RasterJob> _urgent = new();
+    private readonly ConcurrentQueue<RasterJob> _later = new();
+    private readonly SemaphoreSlim _jobs = new(0);
+    private readonly BlockingCollection<RasterResult> _done = new();
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Thread[] _threads;
+
+    public RasterWorkers(SvgRasterizer rasterizer, int threads)
+    {
+        _rasterizer = rasterizer;
+        _threads = new Thread[Math.Max(1, threads)];
+        for (var i = 0; i < _threads.Length; i++)
+        {
+            _threads[i] = new Thread(Work) { IsBackground = true, Name = $"sprite raster {i + 1}" };
+            _threads[i].Start();
+        }
+    }
+
+    /// <summary>One thread per core, leaving one for the game, within reason.</summary>
+    public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
+
+    public SvgRasterizer Rasterizer => _rasterizer;
+
+    /// <summary>
+    /// Draws a tiny SVG on the side, so the SVG library's first-use cost is paid before a sprite needs it.
+    /// </summary>
+    public void WarmUp() => new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "sprite raster warm-up" }.Start();
+
+    public void Enqueue(RasterJob job, bool urgent)
+    {
+        (urgent ? _urgent : _later).Enqueue(job);
+        _jobs.Release();
+    }
+
+    /// <summary>A finished job, waiting up to the timeout for one.</summary>
+    public bool TryTake(out RasterResult result, TimeSpan timeout)
+    {
+        try
+        {
+            return _done.TryTake(out result!, timeout);
+        }
+        catch (ObjectDisposedException)
+        {
+            result = null!;
+            return false;
+        }
+    }
+
+    private void Work()
+    {
+        var token = _stop.Token;
+        while (!token.IsCancellationRequested)
+        {
+            try
+            {
+                _jobs.Wait(token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            if (!_urgent.TryDequeue(out var job) && !_later.TryDequeue(out job)) continue;
+            var result = Run(job);
+            if (token.IsCancellationRequested) return;
+            _done.Add(result, CancellationToken.None);
+        }
+    }
+
+    private RasterResult Run(RasterJob job)
+    {
+        var sprite = job.Sprite;
+        try
+        {
+            var image = _rasterizer.Rasterize(sprite.FilePath!, sprite.WidthPx, sprite.HeightPx, job.Scale);
+            return new RasterResult(job, image, job.Mipmaps ? MipmapChain(image) : null, null);
+        }
+        catch (Exception e)
+        {
+            // Whatever a broken file makes the SVG library throw, it costs that sprite, not the game.
+            return new RasterResult(job, null, null, e.Message);
+        }
+    }
+
+    /// <summary>The image with every smaller level, each from the one above (straight alpha is weighted by coverage).</summary>
+    private static unsafe Raylib_cs.Image MipmapChain(RasterImage image)
+    {
+        var native = Raylib_cs.Raylib.GenImageColor(image.Width, image.Height, Raylib_cs.Color.Blank);
+        image.Pixels.CopyTo(new Span<byte>(native.Data, image.Width * image.Height * 4));
+        Raylib_cs.Raylib.ImageMipmaps(ref native);
+        return native;
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        var joined = true;
+        foreach (var t in _threads) joined &= t.Join(TimeSpan.FromSeconds(2));
+        // A worker still inside a large SVG keeps its handles; the process is ending anyway.
+        if (!joined) return;
+        _stop.Dispose();
+        _jobs.Dispose();
+        _done.Dispose();
+    }
+}

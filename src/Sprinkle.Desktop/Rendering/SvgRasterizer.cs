@@ -1,0 +1,223 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Sprinkle.Desktop.Rendering;
+
+/// <summary>
+/// Turns a sprite's SVG into straight-alpha RGBA at a scale, keeping every result on disk under
+/// a hash of the SVG bytes, the scale and the file format, so a later start reads it back in one go.
+/// Safe to use from several threads at once.
+/// </summary>
+public sealed class SvgRasterizer
+{
+    /// <summary>Bumped whenever the pixels for the same SVG and scale would come out differently.</summary>
+    public const int FormatVersion = 1;
+
+    /// <summary>Largest raster side; bigger needs are drawn from a smaller raster.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>Scales are rounded up to multiples of this, so small window resizes reuse a raster.</summary>
+    public const float BucketStep = 0.125f;
+
+    private const int HeaderSize = 16;
+    private static readonly byte[] Magic = "SPRK"u8.ToArray();
+
+    // Transparent pixels take the colour of their neighbours this many pixels deep, so bilinear
+    // filtering and mipmaps do not pull dark fringes into the edges.
+    private const int BleedPasses = 2;
+
+    private int _hits;
+    private int _misses;
+
+    public SvgRasterizer(string? cacheDir)
+    {
+        CacheDir = cacheDir;
+    }
+
+    /// <summary>Null keeps nothing on disk.</summary>
+    public string? CacheDir { get; }
+
+    public int CacheHits => _hits;
+    public int CacheMisses => _misses;
+
+    /// <summary>Told about cache files that cannot be written (the sprite is still drawn).</summary>
+    public Action<string>? Warn { get; set; }
+
+    /// <summary>The smallest bucket at or above a needed scale.</summary>
+    public static float Bucket(float need)
+    {
+        if (!(need > BucketStep)) return BucketStep;
+        return MathF.Ceiling(need / BucketStep - 1e-3f) * BucketStep;
+    }
+
+    /// <summary>The largest scale at which an image of this SVG size stays within <see cref="MaxSide"/>.</summary>
+    public static float MaxScale(float widthPx, float heightPx) => MaxSide / MathF.Max(1, MathF.Max(widthPx, heightPx));
+
+    public static (int Width, int Height) PixelSize(float widthPx, float heightPx, float scale) =>
+        (Math.Max(1, (int)MathF.Round(widthPx * scale)), Math.Max(1, (int)MathF.Round(heightPx * scale)));
+
+    public RasterImage Rasterize(string svgFile, float widthPx, float heightPx, float scale) =>
+        Rasterize(File.ReadAllBytes(svgFile), widthPx, heightPx, scale);
+
+    /// <param name="widthPx">The SVG's own width (its user units are scaled to fit it).</param>
+    public RasterImage Rasterize(byte[] svg, float widthPx, float heightPx, float scale)
+    {
+        if (!(widthPx > 0) || !(heightPx > 0)) throw new ArgumentException($"an SVG size of {widthPx}x{heightPx} cannot be drawn");
+        scale = MathF.Min(scale, MaxScale(widthPx, heightPx));
+        var (w, h) = PixelSize(widthPx, heightPx, scale);
+        var cacheFile = CacheDir is null ? null : Path.Combine(CacheDir, CacheKey(svg, scale) + ".rgba");
+        if (cacheFile is not null && TryRead(cacheFile, w, h, scale) is { } cached)
+        {
+            Interlocked.Increment(ref _hits);
+            return cached;
+        }
+        Interlocked.Increment(ref _misses);
+        var image = Render(svg, widthPx, heightPx, w, h, scale);
+        if (cacheFile is not null) Write(cacheFile, image);
+        return image;
+    }
+
+    /// <summary>Draws a small shape without the cache, to load and prepare the SVG library.</summary>
+    public static void WarmUp()
+    {
+        var svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect x="1" y="1" width="6" height="6" rx="2" fill="#f8a"/></svg>"""u8.ToArray();
+        Render(svg, 8, 8, 8, 8, 1);
+    }
+
+    public static string CacheKey(byte[] svg, float scale)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(svg);
+        sha.AppendData(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"|scale={scale:R}|format={FormatVersion}")));
+        return Convert.ToHexStringLower(sha.GetHashAndReset());
+    }
+
+    private static RasterImage Render(byte[] svgBytes, float widthPx, float heightPx, int w, int h, float scale)
+    {
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(svgBytes, writable: false);
+        var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be read");
+        var buffer = new byte[HeaderSize + w * h * 4];
+        WriteHeader(buffer, w, h);
+        using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(w / widthPx, h / heightPx);
+                canvas.DrawPicture(picture);
+            }
+            unsafe
+            {
+                fixed (byte* p = &buffer[HeaderSize])
+                {
+                    var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+                    using var pixmap = bitmap.PeekPixels();
+                    if (!pixmap.ReadPixels(straight, (IntPtr)p, w * 4, 0, 0))
+                        throw new InvalidOperationException("Skia could not convert the raster to straight alpha");
+                }
+            }
+        }
+        var image = new RasterImage(w, h, buffer, HeaderSize, scale, fromCache: false);
+        for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image);
+        return image;
+    }
+
+    /// <summary>Gives each fully transparent pixel next to a visible one the average colour of its visible neighbours.</summary>
+    private static void BleedIntoTransparent(RasterImage image)
+    {
+        var w = image.Width;
+        var h = image.Height;
+        var px = image.Pixels;
+        var src = px.ToArray();
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var i = (y * w + x) * 4;
+                if (src[i + 3] != 0) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    var yy = y + dy;
+                    if (yy < 0 || yy >= h) continue;
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var xx = x + dx;
+                        if (xx < 0 || xx >= w || (dx == 0 && dy == 0)) continue;
+                        var j = (yy * w + xx) * 4;
+                        // Pixels filled by an earlier pass count too: they carry a colour but no alpha.
+                        if (src[j + 3] == 0 && src[j] == 0 && src[j + 1] == 0 && src[j + 2] == 0) continue;
+                        r += src[j];
+                        g += src[j + 1];
+                        b += src[j + 2];
+                        n++;
+                    }
+                }
+                if (n == 0) continue;
+                px[i] = (byte)(r / n);
+                px[i + 1] = (byte)(g / n);
+                px[i + 2] = (byte)(b / n);
+            }
+        }
+    }
+
+    private static void WriteHeader(byte[] buffer, int w, int h)
+    {
+        Magic.CopyTo(buffer, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(4), FormatVersion);
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(8), w);
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(12), h);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temp file is harmless; the next write replaces it.
+        }
+    }
+
+    private static RasterImage? TryRead(string file, int w, int h, float scale)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        // A file of the wrong shape (an interrupted write, another version) is drawn afresh and replaced.
+        if (data.Length != HeaderSize + w * h * 4 || !data.AsSpan(0, 4).SequenceEqual(Magic)) return null;
+        if (BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != FormatVersion
+            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8)) != w
+            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12)) != h) return null;
+        return new RasterImage(w, h, data, HeaderSize, scale, fromCache: true);
+    }
+
+    private void Write(string file, RasterImage image)
+    {
+        var temp = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(temp, image.Buffer);
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn?.Invoke($"sprites: cannot write the cache file {file}: {e.Message}");
+            TryDelete(temp);
+        }
+    }
+}

@@ -1,0 +1,266 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Hosting;
+
+namespace Sprinkle.Desktop.Rendering;
+
+/// <summary>
+/// The sprites' textures on the GPU (one thread at a time; uploads on the window's thread). A sprite is rasterised the first time a
+/// frame needs it, or earlier when a scene being opened is pre-warmed; the raster work runs on
+/// <see cref="RasterWorkers"/> and only the upload happens here.
+/// </summary>
+public sealed class TextureStore : IDisposable
+{
+    /// <summary>Drawn this much larger than its raster, a sprite is rasterised again, sharper.</summary>
+    private const float UpgradeAt = 1.15f;
+
+    /// <summary>Drawn at less than this fraction of its raster, a sprite gets mipmaps.</summary>
+    private const float MipmapBelow = 0.5f;
+
+    /// <summary>Scene changes a texture may go undrawn before it is let go.</summary>
+    private const int KeepForScenes = 2;
+
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
+    private readonly RasterWorkers _workers;
+    private readonly Log _log;
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly List<Entry> _missing = new();
+    private readonly List<Sprite> _heldPrewarm = new();
+    private readonly List<string> _evict = new();
+    private bool _prewarmOpen;
+    private int _generation;
+
+    public TextureStore(RasterWorkers workers, Log log)
+    {
+        _workers = workers;
+        _log = log;
+    }
+
+    /// <summary>Raster pixels per SVG pixel that world sprites need at the current window height.</summary>
+    public float ScreenScale { get; private set; } = 0.72f;
+
+    public int TextureCount => _entries.Values.Count(e => e.HasTexture);
+
+    public void SetScreenHeight(int height) => ScreenScale = height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
+
+    /// <summary>Rasterises sprites ahead of need, after anything a frame is waiting for.</summary>
+    public void Prewarm(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            if (sprite.FilePath is null) continue;
+            if (!_prewarmOpen)
+            {
+                _heldPrewarm.Add(sprite);
+                continue;
+            }
+            var e = EntryFor(sprite);
+            e.LastUsed = _generation;
+            if (e.HasTexture || e.Failed || e.Requested > 0) continue;
+            Request(e, Target(sprite, ScreenScale), urgent: false);
+        }
+    }
+
+    /// <summary>
+    /// Pre-warming waits until the first frame is on screen, so start-up rasterises only what it shows.
+    /// </summary>
+    public void OpenPrewarm()
+    {
+        if (_prewarmOpen) return;
+        _prewarmOpen = true;
+        Prewarm(_heldPrewarm);
+        _heldPrewarm.Clear();
+    }
+
+    /// <summary>Marks textures that went undrawn for a few scenes; the next <see cref="Prepare"/> lets them go.</summary>
+    public void SceneChanged()
+    {
+        _generation++;
+        foreach (var (key, e) in _entries)
+            if (e.LastUsed < _generation - KeepForScenes && e.HasTexture) _evict.Add(key);
+    }
+
+    /// <summary>
+    /// Asks for the frame's missing sprites, first in line. Touches no GPU state, so the first frame
+    /// can ask while the window is still opening.
+    /// </summary>
+    public void Request(RenderList list)
+    {
+        _missing.Clear();
+        foreach (var item in list.Items)
+        {
+            if (item.Kind is not (DrawKind.Sprite or DrawKind.Particle) || item.Sprite is not { FilePath: not null } sprite) continue;
+            var e = EntryFor(sprite);
+            e.LastUsed = _generation;
+            if (e.Failed) continue;
+            var drawn = DrawnScale(item, sprite);
+            var target = Target(sprite, MathF.Max(ScreenScale, drawn));
+            if (!e.HasTexture)
+            {
+                if (!e.Urgent || e.Requested < target) Request(e, target, urgent: true);
+                _missing.Add(e);
+                continue;
+            }
+            if (drawn > e.Scale * UpgradeAt && target > e.Requested) Request(e, target, urgent: false);
+            if (!e.Mipmapped && !e.MipmapsRequested && drawn < e.Scale * MipmapBelow)
+            {
+                e.MipmapsRequested = true;
+                _workers.Enqueue(new RasterJob(e.Sprite, e.Scale, Mipmaps: true), urgent: false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes sure the frame's sprites have textures: asks for the missing ones, waits up to
+    /// <paramref name="waitForMissing"/> for them, then uploads other finished rasters within a small budget.
+    /// </summary>
+    public void Prepare(RenderList list, TimeSpan waitForMissing)
+    {
+        Evict();
+        Request(list);
+
+        var clock = Stopwatch.StartNew();
+        while (AnyMissing() && clock.Elapsed < waitForMissing)
+        {
+            if (_workers.TryTake(out var result, waitForMissing - clock.Elapsed)) Apply(result);
+        }
+        clock.Restart();
+        while (clock.Elapsed < UploadBudget && _workers.TryTake(out var done, TimeSpan.Zero)) Apply(done);
+    }
+
+    private void Evict()
+    {
+        foreach (var key in _evict)
+        {
+            // Drawn again since it was marked: keep it.
+            if (!_entries.TryGetValue(key, out var e) || e.LastUsed >= _generation - KeepForScenes) continue;
+            if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+            _entries.Remove(key);
+        }
+        _evict.Clear();
+    }
+
+    public Texture2D? Get(Sprite sprite) =>
+        sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture ? e.Texture : null;
+
+    /// <summary>Raster pixels per SVG pixel the item is drawn at.</summary>
+    public static float DrawnScale(in DrawItem item, Sprite sprite)
+    {
+        var w = Vector2.Distance(item.C0, item.C1) / MathF.Max(1, sprite.WidthPx);
+        var h = Vector2.Distance(item.C0, item.C3) / MathF.Max(1, sprite.HeightPx);
+        return MathF.Max(w, h);
+    }
+
+    private static float Target(Sprite sprite, float need) =>
+        MathF.Min(SvgRasterizer.Bucket(need), SvgRasterizer.MaxScale(sprite.WidthPx, sprite.HeightPx));
+
+    private bool AnyMissing()
+    {
+        foreach (var e in _missing)
+            if (!e.HasTexture && !e.Failed) return true;
+        return false;
+    }
+
+    private Entry EntryFor(Sprite sprite)
+    {
+        var key = sprite.FilePath!;
+        if (!_entries.TryGetValue(key, out var e)) _entries[key] = e = new Entry(sprite) { LastUsed = _generation };
+        return e;
+    }
+
+    private void Request(Entry e, float scale, bool urgent)
+    {
+        e.Requested = MathF.Max(e.Requested, scale);
+        e.Urgent |= urgent;
+        _workers.Enqueue(new RasterJob(e.Sprite, scale), urgent);
+    }
+
+    private void Apply(RasterResult result)
+    {
+        var e = EntryFor(result.Job.Sprite);
+        if (result.Image is not { } image)
+        {
+            if (e.HasTexture) return;
+            if (!e.Failed) _log.Error($"sprites: cannot draw '{e.Sprite.Path}': {result.Error}");
+            e.Failed = true;
+            return;
+        }
+        if (result.Mipmapped is { } chain)
+        {
+            // Mipmaps for the raster on screen; a sharper one that came meanwhile wins.
+            if (e.HasTexture && image.Scale < e.Scale)
+            {
+                Raylib.UnloadImage(chain);
+                return;
+            }
+            Replace(e, UploadChain(chain), image.Scale, mipmapped: true);
+            return;
+        }
+        if (e.HasTexture && image.Scale <= e.Scale) return;
+        Replace(e, Upload(image), image.Scale, mipmapped: false);
+    }
+
+    private static void Replace(Entry e, Texture2D texture, float scale, bool mipmapped)
+    {
+        if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+        e.Texture = texture;
+        e.HasTexture = true;
+        e.Scale = scale;
+        e.Mipmapped = mipmapped;
+        e.MipmapsRequested = mipmapped;
+    }
+
+    private static unsafe Texture2D Upload(RasterImage image)
+    {
+        Texture2D texture;
+        fixed (byte* p = &image.Buffer[image.Offset])
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = p,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Repeat (the default) would bleed the opposite edge into a sprite's border.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static Texture2D UploadChain(Image chain)
+    {
+        var texture = Raylib.LoadTextureFromImage(chain);
+        Raylib.UnloadImage(chain);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values)
+            if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+        _entries.Clear();
+    }
+
+    private sealed class Entry(Sprite sprite)
+    {
+        public Sprite Sprite { get; } = sprite;
+        public Texture2D Texture;
+        public bool HasTexture;
+        public float Scale;
+        public float Requested;
+        public bool Urgent;
+        public bool Failed;
+        public bool Mipmapped;
+        public bool MipmapsRequested;
+        public int LastUsed;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Collections;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell.Autoplay;
+
+/// <summary>On the main menu: closes what is in the way, accepts the notice, picks an age, presses Play.</summary>
+public sealed class MainMenuPlayer : IScenePlayer
+{
+    public IReadOnlyList<string> Scenes { get; } = ["MainMenu"];
+
+    public IEnumerator Play(AutoplayDriver d)
+    {
+        yield return Wait.Seconds(0.6f);
+        if (RatingPopup.IsShown) yield return d.TapUi("RatingClose");
+        if (d.IsShown("ExitPopBg")) yield return d.TapUi("ExitNo");
+        if (d.IsShown("PrivacyBox")) yield return d.TapUi("PrivacyOk");
+        if (d.IsShown("AgePanel")) yield return PickAge(d);
+        yield return d.TapUi("PlayButton");
+    }
+
+    /// <summary>Steps a few ages to the right, as a child pressing the arrow would, then confirms.</summary>
+    private static IEnumerator PickAge(AutoplayDriver d)
+    {
+        var steps = d.Engine.Random.Range(1, 5);
+        for (var i = 0; i < steps; i++) yield return d.TapUi("BtnRight");
+        yield return d.TapUi("AgeOk");
+        yield return d.WaitUntil(() => !d.IsShown("AgePanel"), 3);
+    }
+}

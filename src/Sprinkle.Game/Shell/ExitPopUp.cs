@@ -1,0 +1,43 @@
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell;
+
+/// <summary>The exit popup: opened by the back key when nothing else owns the screen; Yes quits.</summary>
+public sealed class ExitPopUp : Behaviour
+{
+    public GameObject? ExitPopBg;
+    public GameObject? blackTexture;
+    public GameObject? SettingPannal;
+
+    protected override void Start() => Hide();
+
+    protected override void Update()
+    {
+        if (GameManager.Instance.ForUI || !MainMenu.ExitIsOk || !Engine.Input.BackHeld) return;
+        if (IsShown(ExitPopBg) || IsShown(SettingPannal)) return;
+        Engine.Log.Info("Exit Button Pressed");
+        ExitPopBg?.SetActive(true);
+        blackTexture?.SetActive(true);
+    }
+
+    public void YesButton()
+    {
+        SoundManager.Play(m => m.buttonClick);
+        Engine.Device.Quit();
+    }
+
+    public void NoButton()
+    {
+        SoundManager.Play(m => m.buttonClick);
+        MainMenu.ExitIsOk = true;
+        Hide();
+    }
+
+    private void Hide()
+    {
+        ExitPopBg?.SetActive(false);
+        blackTexture?.SetActive(false);
+    }
+
+    private static bool IsShown(GameObject? obj) => obj is { ActiveInHierarchy: true };
+}
