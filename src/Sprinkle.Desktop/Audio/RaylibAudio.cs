@@ -48,21 +48,16 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _thread.Start();
     }
 
-    /// <summary>False until the device has opened; stays false when there is none.</summary>
-    public bool Ready => _ready;
-
     /// <summary>Known to have no device. Until the device has answered, commands wait in line for it.</summary>
     private bool Silent => _initialised.IsSet && !_ready;
 
-    /// <summary>Waits for the device to open (or fail) and says once in the log when the game runs silent.</summary>
+    /// <summary>Once the device has answered, says in the log (once) when the game runs silent.</summary>
     public void Update()
     {
         if (_reported || !_initialised.IsSet) return;
         _reported = true;
         if (!_ready) _log.Warning(SilentMessage);
     }
-
-    public void WaitUntilOpened(TimeSpan timeout) => _initialised.Wait(timeout);
 
     // ---- IAudioBackend (game thread) ----
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)

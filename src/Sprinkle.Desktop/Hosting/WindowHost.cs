@@ -202,9 +202,9 @@ public sealed class WindowHost : IDisposable
     {
         _text.Dispose();
         _textures?.Dispose();
+        _engine?.Dispose();
         _workers.Dispose();
         _audio.Dispose();
-        _engine?.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
     }

@@ -20,6 +20,8 @@ public sealed class DesktopDevice : Device
     private readonly Random _jitter = new();
     private float _shakeLeft;
     private Vector2 _applied;
+    private Vector2 _shaken;
+    private Vector2 _unshaken;
     private bool _keepAwakeNoted;
 
     public override void Vibrate()
@@ -44,8 +46,12 @@ public sealed class DesktopDevice : Device
             var strength = ShakeAmplitude * _shakeLeft / ShakeSeconds;
             offset = new Vector2(Jitter() * strength, Jitter() * strength);
         }
-        // Only our own offset is taken back, so the game may move the camera meanwhile.
-        cam.Position = cam.Position - _applied + offset;
+        if (offset == Vector2.Zero && _applied == Vector2.Zero) return;
+        // Only our own offset is taken back, so the game may move the camera meanwhile; untouched,
+        // the camera returns to exactly where it was.
+        var unshaken = cam.Position == _shaken ? _unshaken : cam.Position - _applied;
+        _unshaken = unshaken;
+        cam.Position = _shaken = unshaken + offset;
         _applied = offset;
     }
 

@@ -30,8 +30,6 @@ public sealed class RasterWorkers : IDisposable
     /// <summary>One thread per core, leaving one for the game, within reason.</summary>
     public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
 
-    public SvgRasterizer Rasterizer => _rasterizer;
-
     /// <summary>
     /// Draws a tiny SVG on the side, so the SVG library's first-use cost is paid before a sprite needs it.
     /// </summary>

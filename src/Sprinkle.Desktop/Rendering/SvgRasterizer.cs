@@ -88,7 +88,7 @@ public sealed class SvgRasterizer
         Render(svg, 8, 8, 8, 8, 1);
     }
 
-    public static string CacheKey(byte[] svg, float scale)
+    private static string CacheKey(byte[] svg, float scale)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         sha.AppendData(svg);

@@ -8,9 +8,9 @@ using Sprinkle.Runtime.Hosting;
 namespace Sprinkle.Desktop.Rendering;
 
 /// <summary>
-/// The sprites' textures on the GPU (one thread at a time; uploads on the window's thread). A sprite is rasterised the first time a
-/// frame needs it, or earlier when a scene being opened is pre-warmed; the raster work runs on
-/// <see cref="RasterWorkers"/> and only the upload happens here.
+/// The sprites' textures on the GPU. A sprite is rasterised the first time a frame needs it, or
+/// earlier when a scene being opened is pre-warmed; the raster work runs on <see cref="RasterWorkers"/>
+/// and only the upload happens here, on the window's thread. Used by one thread at a time.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
@@ -42,8 +42,6 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>Raster pixels per SVG pixel that world sprites need at the current window height.</summary>
     public float ScreenScale { get; private set; } = 0.72f;
-
-    public int TextureCount => _entries.Values.Count(e => e.HasTexture);
 
     public void SetScreenHeight(int height) => ScreenScale = height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
 

@@ -121,7 +121,7 @@ public sealed class SceneBuilder
             if (canvasNode is YamlMappingNode cm) ApplyFields(canvas, cm, path, "canvas");
         }
         if (Get(m, "rect") is YamlMappingNode rect) BuildRect(obj, rect, path);
-        if (Get(m, "image") is YamlMappingNode image) BuildImage(obj, image, path);
+        if (Get(m, "image") is YamlMappingNode image) BuildImage(obj, image, path, SizedByRect(Get(m, "rect") as YamlMappingNode));
         if (Get(m, "rawImage") is YamlMappingNode rawImage) { EnsureRect(obj); ApplyFields(obj.AddComponent<UiRawImage>(), rawImage, path, "rawImage"); }
         if (Get(m, "text") is YamlMappingNode text) { EnsureRect(obj); ApplyFields(obj.AddComponent<UiText>(), text, path, "text"); }
         if (Get(m, "button") is { } button) { EnsureRect(obj); BuildComponent(obj, typeof(UiButton), button as YamlMappingNode, path, "button"); }
@@ -193,9 +193,12 @@ public sealed class SceneBuilder
         }
     }
 
-    private void BuildImage(GameObject obj, YamlMappingNode image, string path)
+    /// <summary>A rect that names a size, stretches, or spans anchors decides the size; otherwise the picture does.</summary>
+    private static bool SizedByRect(YamlMappingNode? rect) =>
+        rect is not null && (Get(rect, "size") is not null || Str(Get(rect, "stretch")) == "true" || Get(rect, "anchorMin") is not null || Get(rect, "anchorMax") is not null);
+
+    private void BuildImage(GameObject obj, YamlMappingNode image, string path, bool hadSize)
     {
-        var hadSize = obj.GetComponent<UiRect>() is not null;
         var r = EnsureRect(obj);
         var img = obj.AddComponent<UiImage>();
         var native = false;

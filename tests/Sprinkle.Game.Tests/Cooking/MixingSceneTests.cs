@@ -175,10 +175,7 @@ public sealed class MixingSceneTests
         g.WaitForAnalytics();
         g.Engine.Scenes.LoadScene("MixingScene");
 
-        // The built-in player owns the pointer, so the engine runs without the host's pointer.
-        var frames = 0;
-        while (LoadingScene.SceneName != "MiniGame2" && frames++ < 120 * 60) g.Engine.Step(1f / 60f);
-
+        Assert.True(g.RunUntil(() => LoadingScene.SceneName == "MiniGame2", 120));
         Assert.Equal("LoadingScene", g.ActiveScene);
         Assert.Contains("MixingScene_Complete", g.Events);
         Assert.Contains("Next_Button_3", g.Events);
