@@ -23,16 +23,7 @@ public sealed class AnalyticsInit : Behaviour
 
     public bool isInitilized => _isInitilized;
 
-    protected override void Awake()
-    {
-        if (instance is { } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        s_instance = this;
-        Engine.Scenes.KeepAlive(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(this, ref s_instance);
 
     protected override void Start()
     {

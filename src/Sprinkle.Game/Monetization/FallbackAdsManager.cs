@@ -18,16 +18,7 @@ public sealed class FallbackAdsManager : Behaviour
 
     private static StandInAdNetwork Network => GameServices.FallbackAds;
 
-    protected override void Awake()
-    {
-        if (instance is { } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        s_instance = this;
-        Engine.Scenes.KeepAlive(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(this, ref s_instance);
 
     protected override void Start()
     {

@@ -41,13 +41,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     protected override void Awake()
     {
-        if (instance is { } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        s_instance = this;
-        Engine.Scenes.KeepAlive(GameObject);
+        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
         if (nativeAdCanvas is not null) Engine.Scenes.KeepAlive(nativeAdCanvas);
     }
 

@@ -11,14 +11,5 @@ public sealed class BgSoundController : Behaviour
 
     public static BgSoundController? Instance => Live.OrNull(s_instance);
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        s_instance = this;
-        Engine.Scenes.KeepAlive(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(this, ref s_instance);
 }
