@@ -31,9 +31,14 @@ public sealed class RasterWorkers : IDisposable
     public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
 
     /// <summary>
-    /// Draws a tiny SVG on the side, so the SVG library's first-use cost is paid before a sprite needs it.
+    /// With nothing in the disk cache yet, draws a tiny SVG on the side, so the SVG library's
+    /// first-use cost is paid before a sprite needs it. A filled cache rarely needs the library at all.
     /// </summary>
-    public void WarmUp() => new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "sprite raster warm-up" }.Start();
+    public void WarmUp()
+    {
+        if (!_rasterizer.CacheIsEmpty) return;
+        new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "sprite raster warm-up" }.Start();
+    }
 
     public void Enqueue(RasterJob job, bool urgent)
     {

@@ -41,6 +41,8 @@ public sealed class SvgRasterizer
     /// <summary>Null keeps nothing on disk.</summary>
     public string? CacheDir { get; }
 
+    public bool CacheIsEmpty => CacheDir is null || !Directory.Exists(CacheDir) || !Directory.EnumerateFiles(CacheDir, "*.rgba").Any();
+
     public int CacheHits => _hits;
     public int CacheMisses => _misses;
 

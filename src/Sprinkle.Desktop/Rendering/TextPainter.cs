@@ -12,14 +12,15 @@ public sealed class TextPainter : IDisposable
 
     /// <summary>Glyphs are rasterised this tall and scaled (with mipmaps) to each text's size.</summary>
     private const int AtlasSize = 72;
+
+    /// <summary>Space around each glyph in the atlas, as the native loader uses.</summary>
+    private const int GlyphPadding = 4;
+
     private const float LineAdvance = 1.15f;
     private const float OutlineWidth = 0.07f;
 
     private static readonly Vector2[] Around8 = Directions(8);
     private static readonly Vector2[] Around16 = Directions(16);
-
-    /// <summary>Space around each glyph in the atlas, as the native loader uses.</summary>
-    private const int GlyphPadding = 4;
 
     private readonly Sprinkle.Runtime.Core.Log _log;
     private readonly Task<Atlas?> _atlas;

@@ -11,7 +11,7 @@ namespace Sprinkle.Runtime.Assets;
 public class Resources
 {
     private static readonly ConcurrentDictionary<string, Sprite> s_spriteCache = new();
-    private static readonly ConcurrentDictionary<string, IReadOnlyDictionary<string, AudioClip>> s_clipCache = new();
+    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, AudioClip>>> s_clipCache = new();
     private readonly Log _log;
     private IReadOnlyDictionary<string, AudioClip>? _clips;
     private readonly Dictionary<string, AnimationClip> _animations = new(StringComparer.Ordinal);
@@ -70,7 +70,8 @@ public class Resources
 
     /// <summary>Every synthesised clip; synthesis runs once per process and content folder.</summary>
     public IReadOnlyDictionary<string, AudioClip> Clips =>
-        _clips ??= s_clipCache.GetOrAdd(AudioRoot, static dir => Directory.Exists(dir) ? SoundLibrary.LoadFolder(dir) : new Dictionary<string, AudioClip>());
+        _clips ??= s_clipCache.GetOrAdd(AudioRoot, static dir => new Lazy<IReadOnlyDictionary<string, AudioClip>>(
+            () => Directory.Exists(dir) ? SoundLibrary.LoadFolder(dir) : new Dictionary<string, AudioClip>())).Value;
 
     public AudioClip? GetClip(string name)
     {

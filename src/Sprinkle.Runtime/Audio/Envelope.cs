@@ -60,6 +60,7 @@ internal readonly struct Envelope
     }
 
     /// <summary>levels[i] = floor + scale·y^power with y = start + i·step (power 1, 2 or 3).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Ramp(Span<float> levels, float start, float step, float floor, float scale, int power)
     {
         int i = 0;

@@ -47,11 +47,10 @@ internal sealed class Reverb
     public double TailSeconds { get; }
 
     /// <summary>
-    /// Adds the reverb to <paramref name="buffer"/> in place, or with <paramref name="wetOnly"/> replaces the buffer
-    /// by the reverb alone. With a warm-up the buffer is one cycle of a loop and the reverb first hears its last
-    /// <paramref name="warm"/> samples, as <see cref="Passes.Run{T}"/> does.
+    /// Adds the reverb to <paramref name="buffer"/> in place. With a warm-up the buffer is one cycle of a loop and
+    /// the reverb first hears its last <paramref name="warm"/> samples, as <see cref="Passes.Run{T}"/> does.
     /// </summary>
-    public void Run(Span<float> buffer, int warm, bool wetOnly = false)
+    public void Run(Span<float> buffer, int warm)
     {
         int n = buffer.Length;
         if (warm > 0 && n > 0)
@@ -62,11 +61,11 @@ internal sealed class Reverb
                 lead[j] = buffer[(((j - warm) % n) + n) % n];
             }
 
-            Process(lead.AsSpan(0, warm), wetOnly: true);
+            Process(lead.AsSpan(0, warm));
             ArrayPool<float>.Shared.Return(lead);
         }
 
-        Process(buffer, wetOnly);
+        Process(buffer);
     }
 
     /// <summary>
@@ -74,7 +73,7 @@ internal sealed class Reverb
     /// the four combs run side by side in one loop, and the allpasses become plain vector arithmetic.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Process(Span<float> buffer, bool wetOnly)
+    private void Process(Span<float> buffer)
     {
         Span<float> input = stackalloc float[MaxBlock];
         Span<float> wet = stackalloc float[MaxBlock];
@@ -83,19 +82,12 @@ internal sealed class Reverb
             Span<float> x = buffer.Slice(b, Math.Min(_block, buffer.Length - b));
             Span<float> inBlock = input[..x.Length];
             Span<float> wetBlock = wet[..x.Length];
-            for (int i = 0; i < x.Length; i++)
-            {
-                inBlock[i] = x[i] * InputGain + AntiDenormal;
-            }
+            Scale(x, InputGain, AntiDenormal, inBlock);
 
             Combs(inBlock, wetBlock);
             Allpass(_p0, ref _j0, wetBlock);
             Allpass(_p1, ref _j1, wetBlock);
-            float dry = wetOnly ? 0 : 1;
-            for (int i = 0; i < x.Length; i++)
-            {
-                x[i] = x[i] * dry + wetBlock[i] * _wet;
-            }
+            Synthesizer.MultiplyAdd(x, wetBlock, _wet);
         }
     }
 
@@ -170,6 +162,27 @@ internal sealed class Reverb
 
             index = Advance(index, run, line.Length);
             done += run;
+        }
+    }
+
+    /// <summary><paramref name="output"/> = <paramref name="input"/> × <paramref name="gain"/> + <paramref name="offset"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Scale(ReadOnlySpan<float> input, float gain, float offset, Span<float> output)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var g = new Vector<float>(gain);
+            var o = new Vector<float>(offset);
+            for (; i <= input.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                (new Vector<float>(input[i..]) * g + o).CopyTo(output[i..]);
+            }
+        }
+
+        for (; i < input.Length; i++)
+        {
+            output[i] = input[i] * gain + offset;
         }
     }
 

@@ -27,19 +27,38 @@ public static class SoundLibrary
             texts[i] = File.ReadAllText(files[i]);
         }
 
+        var recipes = new SoundRecipe?[files.Length];
         var clips = new AudioClip?[files.Length];
         var errors = new Exception?[files.Length];
         // Longest recipes (the music) first and one at a time per worker, so a long one never starts last.
         int[] order = Enumerable.Range(0, files.Length).OrderByDescending(i => texts[i].Length).ToArray();
+        // The first run of anything is slow while it is compiled: read the first recipe alone (the YAML reader
+        // gets no faster with every thread waiting on it) while another thread runs the synthesiser once.
+        Task warmUp = Task.Run(() => Synthesizer.WarmUp(sampleRate));
+        if (order.Length > 0)
+        {
+            Read(order[0]);
+        }
+
+        warmUp.Wait();
+
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
-            try
+            if (recipes[i] is null && errors[i] is null)
             {
-                clips[i] = Synthesize(Path.GetFileNameWithoutExtension(files[i]), texts[i], sampleRate);
+                Read(i);
             }
-            catch (Exception e)
+
+            if (recipes[i] is { } recipe)
             {
-                errors[i] = e;
+                try
+                {
+                    clips[i] = new AudioClip(Path.GetFileNameWithoutExtension(files[i]), sampleRate, Synthesizer.Render(recipe, sampleRate), recipe.Loop);
+                }
+                catch (Exception e)
+                {
+                    errors[i] = e;
+                }
             }
         });
 
@@ -55,6 +74,18 @@ public static class SoundLibrary
         }
 
         return result;
+
+        void Read(int i)
+        {
+            try
+            {
+                recipes[i] = RecipeParser.Parse(Path.GetFileName(files[i]), texts[i]);
+            }
+            catch (Exception e)
+            {
+                errors[i] = e;
+            }
+        }
     }
 
     /// <summary>Synthesises one recipe; <paramref name="name"/> is the clip name, and errors name <c>{name}.yaml</c>.</summary>

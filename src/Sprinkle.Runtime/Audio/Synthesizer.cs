@@ -16,6 +16,8 @@ internal sealed class Synthesizer
     /// <summary>Pitch curves and tremolo are computed exactly every this many samples and joined by straight lines.</summary>
     private const int ControlBlock = 32;
 
+    private static int s_warmedUp;
+
     private readonly SoundRecipe _recipe;
     private readonly int _rate;
     private readonly int _n;
@@ -75,6 +77,59 @@ internal sealed class Synthesizer
         // A hair under the target so rounding never lands above it.
         Scale(mix, recipe.Peak * (1 - 1e-6) / Peak(mix, recipe));
         return mix;
+    }
+
+    /// <summary>
+    /// Renders a tiny sound that goes down every path once (each wave, envelopes, filters, modulation, notes,
+    /// scatter, loops, effects), so the code is compiled by the time the real recipes have been read.
+    /// </summary>
+    public static void WarmUp(int sampleRate)
+    {
+        if (Interlocked.Exchange(ref s_warmedUp, 1) == 1)
+        {
+            return;
+        }
+
+        var env = new EnvelopeSpec(0.001, 0.01, 0, 0.005);
+        var wander = new ModulationSpec(5, 0.5, Random: true);
+        var swing = new ModulationSpec(5, 0.5, Random: false);
+        FilterSpec[] filters =
+        [
+            new(FilterKind.LowPass, 2000, 0.7, null, wander),
+            new(FilterKind.BandPass, 900, 2, null, null),
+            new(FilterKind.HighPass, 100, 0.7, null, swing),
+        ];
+        IReadOnlyList<PartialSpec> partials = [new(1, 1, 1), new(2, 0.3, 0.5)];
+        VoiceSpec[] steady =
+        [
+            new() { Number = 1, Wave = Waveform.Saw, Freq = 110, Partials = partials, Filters = filters, Vibrato = wander, Tremolo = swing },
+            new() { Number = 2, Wave = Waveform.Pink, Filters = filters, Tremolo = wander },
+            new() { Number = 3, Wave = Waveform.Brown },
+            new() { Number = 4, Wave = Waveform.Triangle, Freq = 220, Partials = partials },
+            new() { Number = 5, Wave = Waveform.Sine, Freq = 330 },
+        ];
+        VoiceSpec[] timed =
+        [
+            new() { Number = 6, Wave = Waveform.Sine, Partials = partials, Envelope = env, Notes = [new([440, 660], 0, 0.02, 1)] },
+            new() { Number = 7, Wave = Waveform.Square, Freq = 220, Slide = new SlideSpec(2, 0, SlideCurve.Fast), Envelope = env, Filters = filters, Length = 0.02 },
+            new() { Number = 8, Wave = Waveform.White, Envelope = env, Filters = filters, Scatter = new ScatterSpec(3, 0, null, 2, 0.5, []) },
+            new() { Number = 9, Wave = Waveform.Sine, Freq = 880, Vibrato = swing, Tremolo = wander, Length = 0.02 },
+            new() { Number = 10, Wave = Waveform.Saw, Freq = 110, Envelope = env },
+            new() { Number = 11, Wave = Waveform.Triangle, Freq = 110, Envelope = env },
+        ];
+        foreach (bool loop in (bool[])[true, false])
+        {
+            Render(new SoundRecipe
+            {
+                FileName = "warm-up",
+                Duration = 0.05,
+                Loop = loop,
+                Tempo = 120,
+                Reverb = new ReverbSpec(0.2, 0.5, 0.5),
+                Saturate = 0.1,
+                Voices = loop ? [.. steady, .. timed] : timed,
+            }, sampleRate);
+        }
     }
 
     /// <summary>
@@ -582,7 +637,7 @@ internal sealed class Synthesizer
 
     /// <summary><paramref name="target"/> += <paramref name="source"/> × <paramref name="gain"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void MultiplyAdd(Span<float> target, ReadOnlySpan<float> source, float gain)
+    internal static void MultiplyAdd(Span<float> target, ReadOnlySpan<float> source, float gain)
     {
         int i = 0;
         if (Vector.IsHardwareAccelerated)

@@ -39,11 +39,12 @@ public sealed class Autoplayer : Behaviour
         _driver ??= new AutoplayDriver(Engine);
         var player = PlayerFor(scene.Name);
         CurrentPlayer = player?.GetType().Name;
-        if (player is null)
+        if (player is null && scene.Name != SprinkleGame.StartupSceneName)
         {
             Engine.Log.Warning($"autoplay: nothing knows how to play '{scene.Name}'");
             return;
         }
+        if (player is null) return;
         _running = StartSequence(player.Play(_driver));
     }
 }
