@@ -6,8 +6,6 @@ public sealed class LoopSeamTests
 {
     public static TheoryData<string, string> Loops => new()
     {
-        // A length that is not a whole number of periods.
-        { "odd-length sine", "duration: 0.1003\nloop: true\nvoices:\n  - wave: sine\n    freq: 440\n" },
         { "hum with vibrato and tremolo", "duration: 0.77\nloop: true\nvoices:\n  - wave: saw\n    freq: 97\n"
             + "    vibrato: { rate: 5.3, depth: 0.4, random: true }\n    tremolo: { rate: 3.1, depth: 0.5 }\n"
             + "    filter: { type: lowpass, freq: 600, wobble: { rate: 1.7, depth: 1, random: true } }\n" },
@@ -30,7 +28,8 @@ public sealed class LoopSeamTests
     [Fact]
     public void PureToneSeamIsAsSmoothAsTheToneItself()
     {
-        // Sine of amplitude 0.9: one sample moves it at most 0.9·2π·f/rate, and bends it at most 0.9·(2π·f/rate)².
+        // 0.1003 s is not a whole number of periods of 440 Hz. A sine of amplitude 0.9 moves at most
+        // 0.9·2π·f/rate in one sample and bends at most 0.9·(2π·f/rate)².
         float[] s = Synth("duration: 0.1003\nloop: true\nvoices:\n  - wave: sine\n    freq: 440\n").Samples;
         double w = 2 * Math.PI * 440 / Rate;
 
