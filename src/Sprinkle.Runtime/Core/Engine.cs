@@ -77,6 +77,19 @@ public sealed class Engine : IDisposable
         return obj;
     }
 
+    /// <summary>
+    /// A copy of an object and its children in the active scene (or under a parent), with
+    /// references inside the copied tree pointed at the copies. Its behaviours wake at once.
+    /// </summary>
+    public GameObject Instantiate(GameObject original, GameObject? parent = null)
+    {
+        var copy = TemplateCopier.Copy(original, parent, Scenes.ActiveScene);
+        foreach (var o in copy.SelfAndDescendants().ToArray())
+            foreach (var c in o.ComponentList.ToArray())
+                OnComponentAdded(c);
+        return copy;
+    }
+
     // ---- lifecycle plumbing ----
     private List<Behaviour>? _batch;
 

@@ -46,6 +46,9 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (_parent is null || _parent.ActiveInHierarchy);
 
+    /// <summary>Sets the flag without lifecycle calls (for objects not yet in a scene).</summary>
+    internal void SetActiveSilently(bool value) => _activeSelf = value;
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;

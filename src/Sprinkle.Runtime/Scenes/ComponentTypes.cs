@@ -17,7 +17,7 @@ public static class ComponentTypes
         {
             foreach (var t in assembly.GetTypes())
             {
-                if (t.IsAbstract || !t.IsPublic || !typeof(Component).IsAssignableFrom(t)) continue;
+                if (t.IsAbstract || !t.IsVisible || !typeof(Component).IsAssignableFrom(t)) continue;
                 if (s_types.TryGetValue(t.Name, out var existing) && existing != t)
                     throw new InvalidOperationException($"two component classes are named '{t.Name}': {existing.FullName} and {t.FullName}");
                 s_types[t.Name] = t;
