@@ -15,9 +15,6 @@ public sealed class CardsMatchPlayer : IScenePlayer
     /// <summary>How many seen cards the player keeps in mind.</summary>
     public const int Memory = 8;
 
-    /// <summary>Seconds spent enjoying the trophy before Next.</summary>
-    public const float CelebrationPause = 1.5f;
-
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame2"];
 
     public IEnumerator Play(AutoplayDriver driver)
@@ -48,9 +45,7 @@ public sealed class CardsMatchPlayer : IScenePlayer
             }
             else madeWrongPair = true;
         }
-        yield return driver.WaitUntil(() => driver.IsShown("FinalNext"), 5);
-        yield return Wait.Seconds(CelebrationPause);
-        yield return driver.TapUi("FinalNext");
+        yield return MiniGamePlayerSteps.CelebrateThenNext(driver);
     }
 
     /// <summary>A remembered pair if there is one; else a card not in mind.</summary>

@@ -11,9 +11,6 @@ namespace Sprinkle.Game.MiniGames;
 /// </summary>
 public sealed class MiniGame1Player : IScenePlayer
 {
-    /// <summary>Seconds spent enjoying the trophy before Next.</summary>
-    public const float CelebrationPause = 1.5f;
-
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame1"];
 
     public IEnumerator Play(AutoplayDriver driver)
@@ -38,9 +35,7 @@ public sealed class MiniGame1Player : IScenePlayer
             yield return driver.Drag(piece, Flat(own), 0.7f);
             yield return Wait.Seconds(0.3f);
         }
-        yield return driver.WaitUntil(() => driver.IsShown("FinalNext"), 5);
-        yield return Wait.Seconds(CelebrationPause);
-        yield return driver.TapUi("FinalNext");
+        yield return MiniGamePlayerSteps.CelebrateThenNext(driver);
     }
 
     private static GameObject? OwnShadowFor(MiniGame1 game, GameObject piece) =>

@@ -17,6 +17,8 @@ public sealed class RenderList
     private readonly List<(int Order, float Z, long Id, int Sub, DrawItem Item)> _world = new();
     private readonly Comparison<(int Order, float Z, long Id, int Sub, DrawItem Item)> _cmp = Compare;
 
+    private readonly List<GameObject> _objects = new();
+
     public List<DrawItem> Items { get; } = new();
 
     /// <summary>Screen points of all line strips (items refer to ranges of it).</summary>
@@ -38,7 +40,8 @@ public sealed class RenderList
         LinePoints.Clear();
         _world.Clear();
         var cam = engine.Camera;
-        foreach (var obj in engine.AllObjects())
+        engine.CollectObjects(_objects);
+        foreach (var obj in _objects)
         {
             if (!obj.ActiveInHierarchy) continue;
             foreach (var c in obj.Components)
