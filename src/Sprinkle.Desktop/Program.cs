@@ -19,6 +19,11 @@ public static class Program
         }
         if (outcome.Error is { } error) return Fail(error);
         var options = outcome.Options!;
+        if (options.Version)
+        {
+            Console.Out.WriteLine("sprinkle " + Version);
+            return 0;
+        }
         try
         {
             var content = warmup.ContentRoot;
@@ -47,6 +52,12 @@ public static class Program
             return Fail($"{e.GetType().Name}: {e.Message}{at}");
         }
     }
+
+    /// <summary>The program's version, from its assembly.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0]
+        ?? typeof(Program).Assembly.GetName().Version?.ToString() ?? "0";
 
     private static int CheckContent(string content)
     {

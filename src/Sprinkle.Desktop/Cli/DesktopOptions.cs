@@ -1,4 +1,5 @@
 using Sprinkle.Runtime.Core;
+using Sprinkle.Services.Ads;
 
 namespace Sprinkle.Desktop.Cli;
 
@@ -7,6 +8,9 @@ public sealed record DesktopOptions
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+
+    /// <summary>Cakes on the selection screen; --cake takes 1 to this.</summary>
+    public const int CakeCount = 5;
 
     /// <summary>Game seconds a headless run lasts when <c>--seconds</c> is not given.</summary>
     public const float DefaultHeadlessSeconds = 60f;
@@ -27,7 +31,12 @@ public sealed record DesktopOptions
 
     /// <summary>Screen pixels, origin bottom-left.</summary>
     public RectF? SafeArea { get; init; }
-    public bool AdsFill { get; init; }
+    public AdsMode Ads { get; init; } = AdsMode.House;
+
+    /// <summary>The chosen cake for a run that starts past the cake selection.</summary>
+    public int? Cake { get; init; }
+    public bool Msaa { get; init; }
+    public bool Version { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
 }

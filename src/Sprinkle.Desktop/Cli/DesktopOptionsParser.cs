@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Sprinkle.Runtime.Core;
+using Sprinkle.Services.Ads;
 
 namespace Sprinkle.Desktop.Cli;
 
@@ -65,19 +66,28 @@ public static class DesktopOptionsParser
             CustomParser = r => Single<RectF>(r, ParseRect,
                 s => $"--safe-area: '{s}' is not X,Y,W,H in screen pixels (e.g. 0,0,1280,680)"),
         };
-        var ads = new Option<string?>("--ads")
+        var ads = new Option<AdsMode>("--ads")
         {
-            HelpName = "fill|nofill",
-            Description = "Whether the local ad stand-ins have ads to show (default nofill)",
-            CustomParser = r => SingleRef(r, s => s.Trim().ToLowerInvariant() is "fill" or "nofill" ? s.Trim().ToLowerInvariant() : null,
-                s => $"--ads: '{s}' is not fill or nofill"),
+            HelpName = "house|none|flaky",
+            Description = "Local ad stand-ins: always fill with house ads, never fill, or at random (default house)",
+            DefaultValueFactory = _ => AdsMode.House,
+            CustomParser = r => Single<AdsMode>(r, ParseAds, s => $"--ads: '{s}' is not house, none or flaky"),
         };
+        var cake = new Option<int?>("--cake")
+        {
+            HelpName = "N",
+            Description = $"The chosen cake (1 to {DesktopOptions.CakeCount}) when --scene skips the cake selection",
+            CustomParser = r => Single<int>(r, s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v is >= 1 and <= DesktopOptions.CakeCount ? v : null,
+                s => $"--cake: '{s}' is not a cake number from 1 to {DesktopOptions.CakeCount}"),
+        };
+        var msaa = new Option<bool>("--msaa") { Description = "Smooth edges with 4x multisampling (slower on software renderers)" };
+        var version = new Option<bool>("--version") { Description = "Print the version and exit" };
         var width = SizeOption("--width", "Window width in pixels", DesktopOptions.DefaultWidth);
         var height = SizeOption("--height", "Window height in pixels", DesktopOptions.DefaultHeight);
 
         var root = new RootCommand("Sprinkle: a baking game for small children.")
         {
-            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, safeArea, ads, width, height,
+            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, safeArea, ads, cake, msaa, version, width, height,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0) return ParseOutcome.Fail(result.Errors[0].Message);
@@ -97,7 +107,10 @@ public static class DesktopOptionsParser
             CheckContent = result.GetValue(checkContent),
             Fullscreen = result.GetValue(fullscreen),
             SafeArea = result.GetValue(safeArea),
-            AdsFill = result.GetValue(ads) == "fill",
+            Ads = result.GetValue(ads),
+            Cake = result.GetValue(cake),
+            Msaa = result.GetValue(msaa),
+            Version = result.GetValue(version),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
         };
@@ -136,6 +149,14 @@ public static class DesktopOptionsParser
         r.AddError(error(text));
         return null;
     }
+
+    private static AdsMode? ParseAds(string s) => s.Trim().ToLowerInvariant() switch
+    {
+        "house" or "fill" => AdsMode.House,
+        "none" or "nofill" => AdsMode.None,
+        "flaky" => AdsMode.Flaky,
+        _ => null,
+    };
 
     private static float? ParseFloat(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;

@@ -26,8 +26,10 @@ public static class GameSetup
             Device = device,
             Audio = audio,
             Log = log,
-            Ads = new AdSettings { Fill = o.AdsFill },
-            FallbackAds = new AdSettings { Fill = o.AdsFill },
+            Ads = new AdSettings { Fill = o.Ads != AdsMode.None },
+            FallbackAds = new AdSettings { Fill = o.Ads != AdsMode.None },
+            AdsMode = o.Ads,
+            Cake = o.Cake,
             Autoplay = o.Autoplay,
         };
     }

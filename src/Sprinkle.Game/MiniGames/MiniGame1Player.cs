@@ -1,17 +1,20 @@
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>
 /// Plays the shadow match as a child would: presses play, first tries one picture on the wrong
-/// shadow, then carries every picture to its own shadow, enjoys the trophy a moment and taps Next.
+/// shadow, then follows the guide (every picture to its own shadow), enjoys the trophy and taps Next.
 /// </summary>
 public sealed class MiniGame1Player : IScenePlayer
 {
-    public IReadOnlyList<string> Scenes { get; } = ["MiniGame1"];
+    private readonly MiniGame1Guide _guide = new();
+
+    public IReadOnlyList<string> Scenes => _guide.Scenes;
 
     public IEnumerator Play(AutoplayDriver driver)
     {
@@ -20,29 +23,15 @@ public sealed class MiniGame1Player : IScenePlayer
         if (game is null) yield break;
         yield return driver.WaitUntil(() => game.DragAbleObjects.All(p => p.GetComponent<MiniGame1Drag>() is not null), 5);
 
-        if (game.DragAbleObjects.Count > 0 && WrongShadowFor(game, game.DragAbleObjects[0]) is { } wrong)
+        if (game.DragAbleObjects.Count > 0 && MiniGame1Guide.WrongShadow(game, game.DragAbleObjects[0]) is { } wrong)
         {
-            yield return driver.Drag(game.DragAbleObjects[0], Flat(wrong), 0.7f);
+            var p = wrong.WorldPosition;
+            yield return driver.Drag(game.DragAbleObjects[0], new Vector2(p.X, p.Y), 0.7f);
             // Let it spring home before reaching for it again.
             yield return Wait.Seconds(PieceDrop.ReturnSeconds + 0.1f);
         }
 
-        var guard = game.DragAbleObjects.Count * 2;
-        while (game.DragAbleObjects.Count > 0 && guard-- > 0)
-        {
-            var piece = game.DragAbleObjects[0];
-            if (OwnShadowFor(game, piece) is not { } own) yield break;
-            yield return driver.Drag(piece, Flat(own), 0.7f);
-            yield return Wait.Seconds(0.3f);
-        }
+        yield return driver.FollowGuide(_guide, () => game.DragAbleObjects.Count == 0);
         yield return MiniGamePlayerSteps.CelebrateThenNext(driver);
     }
-
-    private static GameObject? OwnShadowFor(MiniGame1 game, GameObject piece) =>
-        game.ShadowObjects.FirstOrDefault(s => PieceDrop.SameSprite(s, piece));
-
-    private static GameObject? WrongShadowFor(MiniGame1 game, GameObject piece) =>
-        game.ShadowObjects.FirstOrDefault(s => !PieceDrop.SameSprite(s, piece));
-
-    private static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);
 }

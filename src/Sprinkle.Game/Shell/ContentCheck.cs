@@ -39,6 +39,24 @@ public static class ContentCheck
             var count = engine.Resources.LoadAllSprites(folder).Length;
             if (count < atLeast) problems.Add($"sprites/{folder}: holds {count} sprites, the game needs at least {atLeast}");
         }
+        var scenes = new HashSet<string>(factory.BuildList);
+        foreach (var requirements in Requirements())
+        {
+            var owner = requirements.GetType().Name;
+            foreach (var path in requirements.SpritePaths().Distinct())
+                if (!engine.Resources.SpriteExists(path))
+                    problems.Add($"sprites/{path}.svg: missing; {owner} builds this path at run time");
+            foreach (var scene in requirements.SceneNames().Distinct())
+                if (!scenes.Contains(scene))
+                    problems.Add($"scenes/build.yaml: has no scene '{scene}', which {owner} opens");
+        }
         return problems;
     }
+
+    /// <summary>Every <see cref="IContentRequirements"/> of the game, by reflection.</summary>
+    public static IEnumerable<IContentRequirements> Requirements() =>
+        typeof(ContentCheck).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && typeof(IContentRequirements).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .Select(t => (IContentRequirements)Activator.CreateInstance(t)!);
 }

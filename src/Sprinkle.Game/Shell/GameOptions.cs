@@ -24,6 +24,10 @@ public sealed record GameOptions
     public IAudioBackend? Audio { get; init; }
     public Log? Log { get; init; }
     public AdSettings Ads { get; init; } = new();
+    public AdsMode AdsMode { get; init; } = AdsMode.None;
+
+    /// <summary>The chosen cake for a run that starts past the cake selection (--cake); null keeps the game's default.</summary>
+    public int? Cake { get; init; }
     public AdSettings FallbackAds { get; init; } = new();
     public TimeSpan AnalyticsDelay { get; init; } = TimeSpan.FromMilliseconds(250);
     public DependencyStatus AnalyticsResult { get; init; } = DependencyStatus.Available;

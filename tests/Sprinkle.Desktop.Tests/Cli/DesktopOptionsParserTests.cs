@@ -1,5 +1,6 @@
 using Sprinkle.Desktop.Cli;
 using Sprinkle.Runtime.Core;
+using Sprinkle.Services.Ads;
 
 namespace Sprinkle.Desktop.Tests.Cli;
 
@@ -22,7 +23,8 @@ public class DesktopOptionsParserTests
         Assert.Equal(NetworkMode.Auto, o.Network);
         Assert.Equal(1f, o.Speed);
         Assert.Equal((1280, 720), (o.Width, o.Height));
-        Assert.False(o.AdsFill);
+        Assert.Equal(AdsMode.House, o.Ads);
+        Assert.Null(o.Cake);
         Assert.Null(o.Seconds);
     }
 
@@ -30,7 +32,7 @@ public class DesktopOptionsParserTests
     public void EveryOptionIsRead()
     {
         var o = Parse("--scene MixingScene --network carrier --data-dir /tmp/sp --seed 42 --seconds 2.5 --screenshot out/shot.png "
-                      + "--autoplay --speed 3 --fullscreen --safe-area 0,40,1280,680 --ads fill --width 1920 --height 1080");
+                      + "--autoplay --speed 3 --fullscreen --safe-area 0,40,1280,680 --ads none --cake 3 --msaa --width 1920 --height 1080");
         Assert.Equal(new DesktopOptions
         {
             Scene = "MixingScene",
@@ -43,11 +45,21 @@ public class DesktopOptionsParserTests
             Speed = 3f,
             Fullscreen = true,
             SafeArea = new RectF(0, 40, 1280, 680),
-            AdsFill = true,
+            Ads = AdsMode.None,
+            Cake = 3,
+            Msaa = true,
             Width = 1920,
             Height = 1080,
         }, o);
     }
+
+    [Theory]
+    [InlineData("--ads house", AdsMode.House)]
+    [InlineData("--ads fill", AdsMode.House)]
+    [InlineData("--ads NONE", AdsMode.None)]
+    [InlineData("--ads nofill", AdsMode.None)]
+    [InlineData("--ads flaky", AdsMode.Flaky)]
+    public void AdModesAndTheirOldNames(string line, AdsMode expected) => Assert.Equal(expected, Parse(line).Ads);
 
     [Theory]
     [InlineData("--network offline", NetworkMode.Offline)]
@@ -82,7 +94,9 @@ public class DesktopOptionsParserTests
     [InlineData("--safe-area 0,0,1280", "--safe-area: '0,0,1280'")]
     [InlineData("--safe-area 0,0,-5,680", "--safe-area: '0,0,-5,680'")]
     [InlineData("--safe-area a,b,c,d", "--safe-area: 'a,b,c,d'")]
-    [InlineData("--ads maybe", "--ads: 'maybe' is not fill or nofill")]
+    [InlineData("--ads maybe", "--ads: 'maybe' is not house, none or flaky")]
+    [InlineData("--cake 0", "--cake: '0' is not a cake number from 1 to 5")]
+    [InlineData("--cake 6", "--cake: '6'")]
     [InlineData("--ads", "--ads")]
     [InlineData("--width 100", "--width: '100' is not a size from 320 to 16384 pixels")]
     [InlineData("--height huge", "--height: 'huge'")]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;
 
@@ -105,4 +106,93 @@ public sealed class AutoplayDriver
     }
 
     public Vector2 PointerScreen => _screen;
+
+    /// <summary>Carries out a move of a scene's guide, as a finger would.</summary>
+    public IEnumerator Perform(Move move, float seconds = 0.6f)
+    {
+        switch (move)
+        {
+            case TapMove tap when tap.Button.GetComponent<UiRect>() is not null:
+                yield return TapUi(tap.Button);
+                break;
+            case TapMove tap:
+                var p = tap.Button.WorldPosition;
+                yield return TapWorld(new Vector2(p.X, p.Y));
+                break;
+            case DragMove drag:
+                var from = drag.Item.WorldPosition;
+                yield return DragWorld(new Vector2(from.X, from.Y) + drag.Grip, drag.FingerTo, seconds);
+                break;
+            case RubMove rub:
+                yield return Rub(rub, () => SceneGuides.NextMove(_engine) is RubMove again && again.Item == rub.Item);
+                break;
+        }
+    }
+
+    /// <summary>Carries the item to the area and rubs it from side to side while <paramref name="keepGoing"/> holds (at most a minute).</summary>
+    public IEnumerator Rub(RubMove rub, Func<bool> keepGoing, float strokeSeconds = 0.35f)
+    {
+        yield return Wait.Seconds(Think);
+        var start = rub.Item.WorldPosition;
+        var a = _engine.Camera.WorldToScreen(new Vector2(start.X, start.Y));
+        var left = _engine.Camera.WorldToScreen(rub.Centre - new Vector2(rub.HalfExtent.X, 0));
+        var right = _engine.Camera.WorldToScreen(rub.Centre + new Vector2(rub.HalfExtent.X, 0));
+        var up = _engine.Camera.WorldToScreen(rub.Centre + new Vector2(0, rub.HalfExtent.Y)) - _engine.Camera.WorldToScreen(rub.Centre);
+        Point(a, false);
+        yield return Wait.NextFrame;
+        Point(a, true);
+        yield return Wait.NextFrame;
+        yield return Glide(a, left, 0.4f);
+        var rubbed = 0f;
+        var stroke = 0;
+        while (keepGoing() && rubbed < 60f)
+        {
+            var from = stroke % 2 == 0 ? left : right;
+            var to = stroke % 2 == 0 ? right : left;
+            // A little up and down as well, as a hand never rubs in a straight line.
+            var lift = up * (stroke % 3 - 1) * 0.5f;
+            var t = 0f;
+            while (t < strokeSeconds)
+            {
+                var dt = MathF.Max(_engine.Time.UnscaledDeltaTime, 1e-3f);
+                t += dt;
+                rubbed += dt;
+                var k = MathF.Min(1, t / strokeSeconds);
+                Point(Vector2.Lerp(from, to, k) + lift * MathF.Sin(k * MathF.PI), true);
+                yield return Wait.NextFrame;
+            }
+            stroke++;
+        }
+        Point(_screen, false);
+        yield return Wait.NextFrame;
+    }
+
+    private IEnumerator Glide(Vector2 from, Vector2 to, float seconds)
+    {
+        var t = 0f;
+        while (t < seconds)
+        {
+            t += MathF.Max(_engine.Time.UnscaledDeltaTime, 1e-3f);
+            var k = MathF.Min(1, t / seconds);
+            Point(Vector2.Lerp(from, to, k * k * (3 - 2 * k)), true);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// Plays by the guide: waits for each next move and performs it, until <paramref name="done"/>
+    /// holds or no move has come for <paramref name="idleSeconds"/> of game time.
+    /// </summary>
+    public IEnumerator FollowGuide(ISceneGuide guide, Func<bool>? done = null, float idleSeconds = 60f)
+    {
+        while (done?.Invoke() != true)
+        {
+            Move? move = null;
+            yield return WaitUntil(() => (move = guide.NextMove(_engine)) is not null || done?.Invoke() == true, idleSeconds);
+            if (move is null) yield break;
+            yield return Perform(move);
+            // Give the scene a frame to take the move in before asking again.
+            yield return Wait.NextFrame;
+        }
+    }
 }

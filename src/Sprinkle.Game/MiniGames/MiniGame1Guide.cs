@@ -1,0 +1,35 @@
+using System.Numerics;
+using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>The shadow match's next move: the play button, then each picture onto its own shadow, then Next.</summary>
+public sealed class MiniGame1Guide : ISceneGuide
+{
+    public IReadOnlyList<string> Scenes { get; } = ["MiniGame1"];
+
+    public Move? NextMove(Engine engine)
+    {
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
+        if (engine.FindObjectOfType<MiniGame1>() is not { } game) return null;
+        foreach (var piece in game.DragAbleObjects)
+        {
+            if (piece.GetComponent<MiniGame1Drag>() is not { IsActiveAndEnabled: true }) continue;
+            if (OwnShadow(game, piece) is { } shadow) return new DragMove(piece, Flat(shadow));
+        }
+        return null;
+    }
+
+    public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
+        engine.FindObjectOfType<MiniGame1>() is { } game ? game.ShadowObjects.Select(Flat).ToList() : [];
+
+    public static GameObject? OwnShadow(MiniGame1 game, GameObject piece) =>
+        game.ShadowObjects.FirstOrDefault(s => PieceDrop.SameSprite(s, piece));
+
+    public static GameObject? WrongShadow(MiniGame1 game, GameObject piece) =>
+        game.ShadowObjects.FirstOrDefault(s => !PieceDrop.SameSprite(s, piece));
+
+    private static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);
+}

@@ -1,0 +1,29 @@
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell.Guidance;
+
+/// <summary>Finds the guide of a scene among the game's <see cref="ISceneGuide"/> classes.</summary>
+public static class SceneGuides
+{
+    private static readonly Lazy<ISceneGuide[]> s_guides = new(() =>
+        typeof(SceneGuides).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && typeof(ISceneGuide).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (ISceneGuide)Activator.CreateInstance(t)!)
+            .ToArray());
+
+    public static IReadOnlyList<ISceneGuide> All => s_guides.Value;
+
+    public static ISceneGuide? For(string scene) => s_guides.Value.FirstOrDefault(g => g.Scenes.Contains(scene));
+
+    /// <summary>The next move in the active scene, or null when the scene has no guide or nothing waits.</summary>
+    public static Move? NextMove(Engine engine) =>
+        For(engine.Scenes.ActiveScene.Name)?.NextMove(engine);
+
+    /// <summary>True when an interface element is shown and its button takes taps.</summary>
+    public static bool IsTappable(GameObject? element) =>
+        element is { ActiveInHierarchy: true } && element.GetComponent<Runtime.Ui.UiButton>() is { Interactable: true, Enabled: true };
+
+    /// <summary>The named element when it is shown and takes taps.</summary>
+    public static GameObject? Tappable(Engine engine, string name) =>
+        engine.Find(name) is { } e && IsTappable(e) ? e : null;
+}
