@@ -130,8 +130,10 @@ public sealed class MiniGame5 : Behaviour
     public static void PlayClip(GameObject? obj, string clip)
     {
         if (obj?.GetComponent<Animator>() is not { } animator) return;
+        // Chosen before waking, so the animator does not first start its default clip.
+        animator.SetClip(clip);
         animator.Enabled = true;
-        animator.Play(clip);
+        animator.Play();
     }
 
     public void HomeBtn() => MiniGameFrame.Home("Home_Button");
