@@ -139,7 +139,9 @@ DRAWN = 676  # the drawing is made in a 676 box and scaled onto the grid
 
 
 def party():
-    """The whole drawing, scaled to a PIC x PIC box."""
+    """The whole drawing, scaled to a PIC x PIC box. Drawn in a DRAWN box where the gaps between the
+    rows of boxes fall at 160-172, 332-344 and 504-517: the cake's tiers meet there, so that
+    every row shows whole tiers."""
     rnd = Lcg(16)
     defs = "".join([
         linear("ps", "#8FD3FF", "#E3F5FF"),
@@ -151,49 +153,52 @@ def party():
     ])
     p = ['<rect width="%d" height="%d" fill="url(#ps)"/>' % (DRAWN, DRAWN)]
     # sun and clouds
-    sun_x, sun_y = 590, 156
-    p.append('<circle cx="%d" cy="%d" r="44" fill="#FFE58A" stroke="#D9A520" stroke-width="4"/>' % (sun_x, sun_y))
+    sun_x, sun_y = 598, 112
+    p.append('<circle cx="%d" cy="%d" r="40" fill="#FFE58A" stroke="#D9A520" stroke-width="4"/>' % (sun_x, sun_y))
     for k in range(10):
         a = math.radians(k * 36 + 18)
         p.append('<path d="M%s,%s L%s,%s" stroke="#FFD34D" stroke-width="7" stroke-linecap="round"/>' % (
-            f(sun_x + 56 * math.cos(a)), f(sun_y + 56 * math.sin(a)), f(sun_x + 70 * math.cos(a)), f(sun_y + 70 * math.sin(a))))
-    p.append(face(sun_x, sun_y - 4, 32))
-    for cx, cy, s in ((110, 80, 1.0), (420, 150, 0.75), (90, 330, 0.7)):
+            f(sun_x + 51 * math.cos(a)), f(sun_y + 51 * math.sin(a)), f(sun_x + 64 * math.cos(a)), f(sun_y + 64 * math.sin(a))))
+    p.append(face(sun_x, sun_y - 3, 30))
+    for cx, cy, s in ((96, 118, 0.9), (480, 112, 0.6), (92, 440, 0.6)):
         p.append('<g transform="translate(%s %s) scale(%s)"><path d="M-70,20 C-76,-6 -44,-14 -30,-2 C-22,-30 24,-32 30,-6 C52,-14 76,2 66,20 Z" fill="#FFFFFF" stroke="#A8C8E6" stroke-width="5" stroke-linejoin="round"/></g>' % (f(cx), f(cy), f(s)))
-    # bunting
-    p.append('<path d="M0,22 Q338,118 676,22" fill="none" stroke="#9A5B2E" stroke-width="4"/>')
+    # bunting across the top
+    p.append('<path d="M0,16 Q338,56 676,16" fill="none" stroke="#9A5B2E" stroke-width="4"/>')
     flags = ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"]
     for k in range(11):
         t = (k + 0.5) / 11
-        x = 676 * t
-        y = 22 + 192 * t * (1 - t)
+        x = DRAWN * t
+        y = 16 + 80 * t * (1 - t)
         c = flags[k % 5]
         p.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="%s" stroke="%s" stroke-width="3" stroke-linejoin="round"/>' % (
-            f(x - 22), f(y - 1), f(x + 22), f(y - 1), f(x), f(y + 42), c, darker(c, 0.4)))
-    # balloons with strings down to the table
-    for cx, cy, c in ((78, 250, "#FF6B8B"), (150, 176, "#4A9DFF"), (604, 318, "#FFB020"), (522, 372, "#3CC7A6")):
-        p.append('<path d="M%d,%d Q%d,%d %d,560" fill="none" stroke="#8A7A9A" stroke-width="3"/>' % (cx, cy + 52, cx + 18, cy + 170, cx + 6))
+            f(x - 22), f(y - 1), f(x + 22), f(y - 1), f(x), f(y + 40), c, darker(c, 0.4)))
+    # balloons on both sides, their strings down behind the cake
+    for cx, cy, c in ((78, 262, "#FF6B8B"), (116, 390, "#4A9DFF"), (598, 262, "#FFB020"), (558, 408, "#3CC7A6")):
+        p.append('<path d="M%d,%d Q%d,%d %d,636" fill="none" stroke="#8A7A9A" stroke-width="3"/>' % (cx, cy + 52, cx + 16, cy + 150, cx + 6))
         p.append('<ellipse cx="%d" cy="%d" rx="40" ry="50" fill="%s" stroke="%s" stroke-width="4.5"/>' % (cx, cy, c, darker(c, 0.4)))
         p.append('<path d="M%d,%d l-9,12 l18,0 Z" fill="%s" stroke="%s" stroke-width="3.5" stroke-linejoin="round"/>' % (cx, cy + 48, c, darker(c, 0.4)))
         p.append('<ellipse cx="%d" cy="%d" rx="10" ry="17" fill="#FFFFFF" fill-opacity="0.7" transform="rotate(25 %d %d)"/>' % (cx - 15, cy - 18, cx - 15, cy - 18))
-    # the table with a scalloped cloth
-    p.append('<rect x="0" y="560" width="%d" height="%d" fill="url(#pt)"/>' % (DRAWN, DRAWN - 560))
-    scallops = " ".join("Q%s,%s %s,600" % (f(x + 26), f(628), f(x + 52)) for x in range(0, DRAWN, 52))
-    p.append('<path d="M0,600 %s L%d,560 L0,560 Z" fill="#FFFFFF" stroke="#E86A8A" stroke-width="4" stroke-linejoin="round"/>' % (scallops, DRAWN))
-    p.append(''.join('<circle cx="%d" cy="%d" r="5" fill="#FFFFFF" fill-opacity="0.8"/>' % (x, y)
-                     for x in range(30, DRAWN, 64) for y in (630, 660)))
-    # cake stand
-    p.append('<ellipse cx="338" cy="566" rx="232" ry="22" fill="#B8E6FF" stroke="#5A86A8" stroke-width="5"/>')
-    p.append('<path d="M300,586 L376,586 L392,610 L284,610 Z" fill="#B8E6FF" stroke="#5A86A8" stroke-width="5" stroke-linejoin="round"/>')
-    # three tiers, bottom up
-    tiers = [(338, 430, 380, 130, "pc1", "#FF9AB6", "#FFFFFF"), (338, 330, 290, 104, "pc2", "#FFD97A", "#FF9AB6"),
-             (338, 248, 200, 86, "pc3", "#8EE0CC", "#FFFFFF")]
+    # the table with a scalloped cloth, and the plate
+    p.append('<rect x="0" y="630" width="%d" height="%d" fill="url(#pt)"/>' % (DRAWN, DRAWN - 630))
+    scallops = " ".join("Q%s,%s %s,652" % (f(x + 26), f(674), f(x + 52)) for x in range(0, DRAWN, 52))
+    p.append('<path d="M0,652 %s L%d,630 L0,630 Z" fill="#FFFFFF" stroke="#E86A8A" stroke-width="4" stroke-linejoin="round"/>' % (scallops, DRAWN))
+    p.append('<ellipse cx="338" cy="636" rx="250" ry="15" fill="#B8E6FF" stroke="#5A86A8" stroke-width="5"/>')
+    # candles and flames on the top tier
+    for cx in (288, 338, 388):
+        c = "#4A9DFF" if cx != 338 else "#FF6B8B"
+        p.append('<rect x="%d" y="140" width="20" height="66" rx="6" fill="%s" stroke="%s" stroke-width="4"/>' % (cx - 10, c, darker(c, 0.4)))
+        p.append('<path d="M%d,150 L%d,162 M%d,172 L%d,184 M%d,194 L%d,202" stroke="#FFFFFF" stroke-width="4" stroke-linecap="round"/>' % (
+            cx - 8, cx + 8, cx - 8, cx + 8, cx - 8, cx + 6))
+        p.append('<path d="M%d,136 C%d,120 %d,110 %d,90 C%d,110 %d,120 %d,136 Z" fill="url(#pf)" stroke="#D97A10" stroke-width="3.5" stroke-linejoin="round"/>' % (
+            cx - 11, cx - 12, cx - 2, cx, cx + 2, cx + 12, cx + 11))
+    # three tiers, the top one first so that each lower tier's icing covers the seam
+    tiers = [(338, 200, 220, 138, "pc3", "#8EE0CC", "#FFFFFF"), (338, 338, 330, 173, "pc2", "#FFD97A", "#FF9AB6"),
+             (338, 511, 440, 121, "pc1", "#FF9AB6", "#FFFFFF")]
     for cx, top, w, h, g, base, drip in tiers:
         x = cx - w / 2
         p.append('<rect x="%s" y="%s" width="%s" height="%s" rx="20" fill="url(#%s)" stroke="%s" stroke-width="5"/>' % (
             f(x), f(top), f(w), f(h), g, darker(base, 0.42)))
         # icing with drips
-        d = "M%s,%s L%s,%s" % (f(x + 4), f(top + 24), f(x + 4), f(top + 10))
         d = "M%s,%s Q%s,%s %s,%s L%s,%s Q%s,%s %s,%s" % (f(x), f(top + 18), f(x), f(top), f(x + 18), f(top),
                                                         f(x + w - 18), f(top), f(x + w), f(top), f(x + w), f(top + 18))
         drops = ""
@@ -208,29 +213,21 @@ def party():
         p.append('<path d="%s%s L%s,%s Z" fill="%s" stroke="%s" stroke-width="4" stroke-linejoin="round"/>' % (
             d, drops, f(x), f(top + 22), drip, darker(drip, 0.35)))
         # sprinkles
-        for k in range(int(w // 22)):
+        for k in range(int(w // 20)):
             sx = rnd.between(x + 16, x + w - 16)
-            sy = rnd.between(top + 50, top + h - 14)
+            sy = rnd.between(top + 62, top + h - 16)
             a = rnd.between(0, 180)
             c = flags[k % 5]
             p.append('<rect x="%s" y="%s" width="14" height="5" rx="2.5" fill="%s" transform="rotate(%s %s %s)"/>' % (
                 f(sx - 7), f(sy - 2.5), c, f(a), f(sx), f(sy)))
-    # candles and flames
-    for cx in (288, 338, 388):
-        c = "#4A9DFF" if cx != 338 else "#FF6B8B"
-        p.append('<rect x="%d" y="180" width="20" height="70" rx="6" fill="%s" stroke="%s" stroke-width="4"/>' % (cx - 10, c, darker(c, 0.4)))
-        p.append('<path d="M%d,192 L%d,204 M%d,214 L%d,226 M%d,236 L%d,246" stroke="#FFFFFF" stroke-width="4" stroke-linecap="round"/>' % (
-            cx - 8, cx + 8, cx - 8, cx + 8, cx - 8, cx + 6))
-        p.append('<path d="M%d,176 C%d,160 %d,150 %d,130 C%d,150 %d,160 %d,176 Z" fill="url(#pf)" stroke="#D97A10" stroke-width="3.5" stroke-linejoin="round"/>' % (
-            cx - 11, cx - 12, cx - 2, cx, cx + 2, cx + 12, cx + 11))
     # a cherry on the top tier
-    p.append('<circle cx="420" cy="236" r="16" fill="#E0243C" stroke="#861626" stroke-width="4"/><circle cx="414" cy="230" r="4.5" fill="#FFFFFF" fill-opacity="0.85"/>')
-    p.append('<path d="M420,220 Q424,200 440,194" fill="none" stroke="#2F9A4A" stroke-width="4" stroke-linecap="round"/>')
-    # confetti and twinkles all over
-    for k in range(46):
+    p.append('<circle cx="418" cy="196" r="15" fill="#E0243C" stroke="#861626" stroke-width="4"/><circle cx="412" cy="190" r="4.5" fill="#FFFFFF" fill-opacity="0.85"/>')
+    p.append('<path d="M418,181 Q422,162 438,156" fill="none" stroke="#2F9A4A" stroke-width="4" stroke-linecap="round"/>')
+    # confetti and twinkles beside the cake
+    for k in range(60):
         x = rnd.between(12, DRAWN - 12)
-        y = rnd.between(40, 540)
-        if 140 < x < 536 and 130 < y < 560:
+        y = rnd.between(70, 610)
+        if 104 < x < 572 and y > 84:
             continue
         c = flags[k % 5]
         if k % 3 == 0:
@@ -245,11 +242,12 @@ def party_piece(index):
     col, row = index % 4, index // 4
     x, y = col * PITCH, row * PITCH
     defs, body = party()
-    clip = '<clipPath id="pc"><rect x="%d" y="%d" width="%d" height="%d" rx="20"/></clipPath>' % (x + 4, y + 4, BOX - 8, BOX - 8)
+    clip = '<clipPath id="pc"><rect x="%d" y="%d" width="%d" height="%d" rx="16"/></clipPath>' % (x + 3, y + 3, BOX - 6, BOX - 6)
     head = '<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="%d %d %d %d">\n' % (BOX, BOX, x, y, BOX, BOX)
-    frame = '<rect x="%d" y="%d" width="%d" height="%d" rx="20" fill="none" stroke="#FFFFFF" stroke-width="6"/>' % (x + 5, y + 5, BOX - 10, BOX - 10)
-    outline = '<rect x="%d" y="%d" width="%d" height="%d" rx="22" fill="none" stroke="%s" stroke-width="4"/>' % (
-        x + 3, y + 3, BOX - 6, BOX - 6, darker("#FFB6C8", 0.4))
+    # A thin edge only, so that the sixteen pieces read as one picture.
+    frame = ""
+    outline = '<rect x="%s" y="%s" width="%d" height="%d" rx="16" fill="none" stroke="%s" stroke-opacity="0.7" stroke-width="3"/>' % (
+        f(x + 3), f(y + 3), BOX - 6, BOX - 6, darker("#B8E6FF", 0.4))
     return head + "<defs>" + defs + clip + "</defs>\n" + '<g clip-path="url(#pc)">' + body + "</g>" + frame + outline + "\n</svg>\n"
 
 
