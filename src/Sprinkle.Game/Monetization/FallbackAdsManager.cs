@@ -26,8 +26,6 @@ public sealed class FallbackAdsManager : Behaviour
             Network.Initialize(() => Engine.Log.Info("Fallback ads initialization complete."));
     }
 
-    protected override void Update() => Network.Pump(Engine.Time.UnscaledDeltaTime);
-
     public void ShowInterstitial()
     {
         if (!Network.Settings.Fill)

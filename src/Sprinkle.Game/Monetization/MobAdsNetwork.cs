@@ -56,8 +56,6 @@ public sealed class MobAdsNetwork : Behaviour
         adNativePanel?.SetActive(false);
     }
 
-    protected override void Update() => Sdk.Pump(Engine.Time.UnscaledDeltaTime);
-
     public void InitializeAds()
     {
         if (initialized) return;

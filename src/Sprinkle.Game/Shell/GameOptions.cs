@@ -29,8 +29,13 @@ public sealed record GameOptions
     /// <summary>The chosen cake for a run that starts past the cake selection (--cake); null keeps the game's default.</summary>
     public int? Cake { get; init; }
     public AdSettings FallbackAds { get; init; } = new();
-    public TimeSpan AnalyticsDelay { get; init; } = TimeSpan.FromMilliseconds(250);
+    /// <summary>
+    /// How long the analytics check takes to answer, counted by the services' clock (game time in a
+    /// headless run). Zero answers at the end of the frame that asked, before the first scene starts.
+    /// </summary>
+    public TimeSpan AnalyticsDelay { get; init; } = TimeSpan.Zero;
     public DependencyStatus AnalyticsResult { get; init; } = DependencyStatus.Available;
+    /// <summary>Holds the analytics answer until the task completes (tests).</summary>
     public Task? AnalyticsGate { get; init; }
     public bool Autoplay { get; init; }
 

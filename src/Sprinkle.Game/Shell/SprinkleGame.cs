@@ -54,13 +54,16 @@ public static class SprinkleGame
             Audio = options.Audio,
             SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
         });
-        GameServices.Ads = new Sprinkle.Services.Ads.StandInAdNetwork(options.Ads);
-        GameServices.FallbackAds = new Sprinkle.Services.Ads.StandInAdNetwork(options.FallbackAds);
-        GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time))
+        var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
+        engine.AddPump(scheduler);
+        GameServices.Ads = new Sprinkle.Services.Ads.StandInAdNetwork(options.Ads, scheduler);
+        GameServices.FallbackAds = new Sprinkle.Services.Ads.StandInAdNetwork(options.FallbackAds, scheduler);
+        GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time), scheduler)
         {
-            CheckDelay = options.AnalyticsDelay,
+            CheckLatency = (float)options.AnalyticsDelay.TotalSeconds,
             CheckResult = options.AnalyticsResult,
             Gate = options.AnalyticsGate,
+            Warn = log.Warning,
         };
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;

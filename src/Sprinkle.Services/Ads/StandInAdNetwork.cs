@@ -1,16 +1,21 @@
+using Sprinkle.Services.Common;
+
 namespace Sprinkle.Services.Ads;
 
 /// <summary>
-/// A local ad network: it starts after a latency and delivers every event through
-/// <see cref="Pump"/>, which the game calls on its main thread once per frame. With Fill off it
-/// never has an ad ready; rewarded videos end as the settings say.
+/// A local ad network: it starts after a latency and delivers every event through the run's
+/// <see cref="ServiceScheduler"/>, on the main thread. With Fill off it never has an ad ready;
+/// rewarded videos end as the settings say.
 /// </summary>
 public sealed class StandInAdNetwork
 {
-    private readonly List<(float Due, Action Action)> _scheduled = new();
-    private float _clock;
+    private readonly ServiceScheduler _scheduler;
 
-    public StandInAdNetwork(AdSettings settings) => Settings = settings;
+    public StandInAdNetwork(AdSettings settings, ServiceScheduler scheduler)
+    {
+        Settings = settings;
+        _scheduler = scheduler;
+    }
 
     public AdSettings Settings { get; }
     public bool Initialized { get; private set; }
@@ -71,18 +76,5 @@ public sealed class StandInAdNetwork
         }
     }
 
-    private void Schedule(float delay, Action action) => _scheduled.Add((_clock + delay, action));
-
-    /// <summary>Delivers the events that are due (real seconds since the last call).</summary>
-    public void Pump(float realDelta)
-    {
-        _clock += realDelta;
-        for (var i = 0; i < _scheduled.Count; i++)
-        {
-            if (_scheduled[i].Due > _clock) continue;
-            var a = _scheduled[i].Action;
-            _scheduled.RemoveAt(i--);
-            a();
-        }
-    }
+    private void Schedule(float delay, Action action) => _scheduler.Schedule(delay, action);
 }

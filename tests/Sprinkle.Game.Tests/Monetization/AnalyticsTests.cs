@@ -41,7 +41,6 @@ public sealed class AnalyticsTests : IDisposable
         {
             AnalyticsResult = DependencyStatus.UnavailableMissing,
         });
-        Thread.Sleep(50);
         g.Run(1);
         AnalyticsInit.Log("Selection_Start");
 

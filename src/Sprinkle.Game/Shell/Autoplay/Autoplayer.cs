@@ -24,6 +24,27 @@ public sealed class Autoplayer : Behaviour
 
     public string? CurrentPlayer { get; private set; }
 
+    /// <summary>
+    /// Set once the player has nothing more to play: it came back to the cake selection after a
+    /// whole pass, the chain leads on to a scene that is not built, or a scene has no player.
+    /// </summary>
+    public string? Finished { get; private set; }
+
+    /// <summary>Game seconds spent in the current scene.</summary>
+    public float SecondsInScene { get; private set; }
+
+    private string? FinishedAt(string scene)
+    {
+        if (scene == "SelectionScene" && LoadingScene.PreviousScene == LastSceneOfTheChain)
+            return "a whole pass of the chain, back at the cake selection";
+        if (scene == SceneFlow.LoadingSceneName && LoadingScene.SceneName is { Length: > 0 } next && !Engine.Scenes.BuildList.Contains(next))
+            return $"the chain goes on to '{next}', which is not built";
+        return null;
+    }
+
+    /// <summary>The scene whose Next leads back to the cake selection.</summary>
+    public const string LastSceneOfTheChain = "Decoration2";
+
     public static IScenePlayer? PlayerFor(string scene) => s_players.Value.FirstOrDefault(p => p.Scenes.Contains(scene));
 
     protected override void Awake() => Engine.Input.DrivenByGame = true;
@@ -33,8 +54,18 @@ public sealed class Autoplayer : Behaviour
     protected override void Update()
     {
         var scene = Engine.Scenes.ActiveScene;
-        if (scene == _scene) return;
+        if (scene == _scene)
+        {
+            SecondsInScene += Engine.Time.UnscaledDeltaTime;
+            return;
+        }
         _scene = scene;
+        SecondsInScene = 0;
+        if (FinishedAt(scene.Name) is { } reason)
+        {
+            Finished ??= reason;
+            Engine.Log.Info("autoplay: done: " + reason);
+        }
         _running?.Stop();
         _driver ??= new AutoplayDriver(Engine);
         var player = PlayerFor(scene.Name);
@@ -42,6 +73,7 @@ public sealed class Autoplayer : Behaviour
         if (player is null && scene.Name != SprinkleGame.StartupSceneName)
         {
             Engine.Log.Warning($"autoplay: nothing knows how to play '{scene.Name}'");
+            Finished ??= $"nothing knows how to play '{scene.Name}'";
             return;
         }
         if (player is null) return;
