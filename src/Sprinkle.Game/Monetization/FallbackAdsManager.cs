@@ -90,7 +90,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
 
     public void OnAdFailedToLoad(string unitId, FallbackLoadError error, string message)
     {
-        Log.Info("Error loading Ad Unit " + unitId + ": " + error + " - " + message);
+        Log.Info("Error loading Ad Unit " + unitId + ": " + Code(error) + " - " + message);
         if (unitId == _rewardedAdUnitId && _videoAsked) TellVideoFailed();
     }
 
@@ -119,9 +119,13 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
 
     public void OnShowFailure(string unitId, FallbackShowError error, string message)
     {
-        Log.Info("Error showing Ad Unit " + unitId + ": " + error + " - " + message);
+        Log.Info("Error showing Ad Unit " + unitId + ": " + Code(error) + " - " + message);
         if (unitId == _rewardedAdUnitId && _videoAsked) TellVideoFailed();
     }
+
+    /// <summary>An error as the network names it: NotReady is "NOT_READY".</summary>
+    private static string Code(Enum error) =>
+        string.Concat(error.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + c : c.ToString())).ToUpperInvariant();
 
     private void TellVideoFailed()
     {

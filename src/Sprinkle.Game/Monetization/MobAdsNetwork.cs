@@ -64,6 +64,7 @@ public sealed class MobAdsNetwork : Behaviour
     private Action? successAction;
     private Action? failAction;
     private bool _noUnitsReported;
+    private bool _startAsked;
 
     private static LocalMobileAds Sdk => GameServices.Ads;
     private static Log Log => Engine.Current.Log;
@@ -96,7 +97,9 @@ public sealed class MobAdsNetwork : Behaviour
         if (initialized) return;
         if (Online)
         {
-            Sdk.Initialize(OnInitialized);
+            // A second call while the start is under way waits for the same start.
+            if (!_startAsked) Sdk.Initialize(OnInitialized);
+            _startAsked = true;
             return;
         }
         StartSequence(RetryLater());

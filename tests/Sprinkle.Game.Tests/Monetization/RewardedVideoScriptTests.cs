@@ -136,7 +136,7 @@ public sealed class RewardedVideoScriptTests
         Assert.False(g.Find("VideoAdPopUp").ActiveSelf);
         Assert.True(g.Find("NoInternetPopUp").ActiveInHierarchy);
         Assert.DoesNotContain("Rewarded Video Shown", g.Engine.Log.Lines);
-        Assert.Equal(0, GameServices.Ads.RewardedRequests);
+        Assert.Empty(GameServices.Ads.LoadRequests);
 
         g.TapUi("NoInternetOk");
         Assert.False(g.Find("NoInternetPopUp").ActiveSelf);
