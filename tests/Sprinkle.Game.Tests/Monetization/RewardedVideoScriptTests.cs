@@ -147,8 +147,13 @@ public sealed class RewardedVideoScriptTests
     public void No_closes_the_question_and_the_popup_shields_the_carousel_meanwhile()
     {
         using var g = GameHost.Start("SelectionScene");
+        SelectionSceneTests.SwipeTo(g, 4);
+        var bar = g.Find("CakeScrollbar").GetComponent<Sprinkle.Runtime.Ui.UiScrollbar>()!;
+        var centred = bar.Value;
         g.TapUi("CakeVideo4");
-        g.TapUi("CakeButton1");
+        SelectionSceneTests.Swipe(g, 600);
+        g.Run(1);
+        Assert.Equal(centred, bar.Value, 3);
         Assert.Equal("SelectionScene", g.ActiveScene);
 
         g.TapUi("VideoNo");

@@ -22,6 +22,21 @@ public sealed class TimeCountTests
 
     private static bool Warning(GameHost g) => g.Find("AdTimerTextBG").ActiveInHierarchy;
 
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void Frames_of_a_second_or_more_still_ask_for_the_ad_and_restart_the_count(float step)
+    {
+        using var g = Countdown();
+        g.Host.StepSeconds = step;
+
+        Assert.True(g.RunUntil(() => Requests(g) == 1, 60));
+        Assert.Equal(40f, TimeCount.instance!.timeRemaining);
+        Assert.False(Warning(g));
+        Assert.Equal("00", Shown(g));
+    }
+
     [Fact]
     public void Nothing_counts_until_the_puzzle_starts_the_countdown()
     {
