@@ -8,9 +8,17 @@ using Sprinkle.Runtime.Services;
 
 namespace Sprinkle.Desktop.Hosting;
 
-/// <summary>The game without a window or sound: fixed steps of 1/60 s (times --speed), as the tests run it.</summary>
+/// <summary>
+/// The game without a window or sound, as the tests run it: every frame advances a fixed step of
+/// 1/60 s of game time times --speed. With --autoplay and no --seconds it runs until the built-in
+/// player has played everything there is; otherwise for --seconds (default
+/// <see cref="DesktopOptions.DefaultHeadlessSeconds"/>).
+/// </summary>
 public static class HeadlessRun
 {
+    /// <summary>A built-in player that stays this long in one scene is stuck; the run ends with an error.</summary>
+    public const float StuckSeconds = 600f;
+
     public static int Run(DesktopOptions o, ContentWarmup content)
     {
         var log = new Log { Keep = false };
@@ -22,14 +30,27 @@ public static class HeadlessRun
         content.WaitForSounds();
         using var host = new HeadlessHost(SprinkleGame.CreateEngine(options), o.Speed / 60f);
         var engine = host.Engine;
+        var untilPlayerDone = o.Autoplay && o.Seconds is null;
         var seconds = o.Seconds ?? DesktopOptions.DefaultHeadlessSeconds;
-        do
+        Autoplayer? player = null;
+        while (!engine.QuitRequested)
         {
             // The built-in player sets the pointer itself; the host's own pointer would undo it.
             if (Autoplayer.Active) engine.Step(host.StepSeconds);
             else host.Frame();
+            if (!untilPlayerDone)
+            {
+                if (engine.Time.UnscaledTime >= seconds - 1e-4f) break;
+                continue;
+            }
+            player ??= engine.FindObjectOfType<Autoplayer>();
+            if (player?.Finished is not null) break;
+            if (player is { SecondsInScene: > StuckSeconds })
+            {
+                Console.Error.WriteLine($"sprinkle: autoplay: stuck in '{engine.Scenes.ActiveScene.Name}' for {StuckSeconds:0} s of game time");
+                return 1;
+            }
         }
-        while (!engine.QuitRequested && engine.Time.UnscaledTime < seconds - 1e-4f);
         return 0;
     }
 }

@@ -18,8 +18,7 @@ public sealed class AnalyticsInit : Behaviour
 
     public AnalyticsApp? app;
 
-    // Written by the check's completion, which may run on a worker thread.
-    private volatile bool _isInitilized;
+    private bool _isInitilized;
 
     public bool isInitilized => _isInitilized;
 
@@ -49,7 +48,7 @@ public sealed class AnalyticsInit : Behaviour
             {
                 log.Error("Could not resolve all analytics dependencies: " + status);
             }
-        }, TaskScheduler.Default);
+        }, TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public void LogEvent(string eventString)

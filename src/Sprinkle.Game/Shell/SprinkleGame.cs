@@ -54,16 +54,23 @@ public static class SprinkleGame
             Audio = options.Audio,
             SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
         });
-        GameServices.Ads = new Sprinkle.Services.Ads.StandInAdNetwork(options.Ads);
-        GameServices.FallbackAds = new Sprinkle.Services.Ads.StandInAdNetwork(options.FallbackAds);
-        GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time))
+        var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
+        engine.AddPump(scheduler);
+        // Each network draws its luck from its own generator, seeded from the run's seed.
+        GameServices.Ads = new Sprinkle.Services.Ads.LocalMobileAds(options.Ads, scheduler, options.Seed);
+        GameServices.FallbackAds = new Sprinkle.Services.Ads.LocalFallbackAds(options.FallbackAds, scheduler, options.Seed + 1);
+        GameServices.Clock = options.Clock ?? TimeProvider.System;
+        GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time), scheduler)
         {
-            CheckDelay = options.AnalyticsDelay,
+            CheckLatency = (float)options.AnalyticsDelay.TotalSeconds,
             CheckResult = options.AnalyticsResult,
             Gate = options.AnalyticsGate,
+            Warn = log.Warning,
         };
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
+        Autoplay.SelectionScenePlayer.Choice = options.Cake;
+        if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }

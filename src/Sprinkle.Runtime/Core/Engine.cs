@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly OverlapPass _overlapPass;
+    private readonly List<IFramePump> _pumps = new();
 
     public Engine(EngineOptions options)
     {
@@ -69,6 +70,14 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     internal PointerRouter Router { get; }
     public bool QuitRequested => Device.QuitRequested;
+
+    /// <summary>Gives the pump a turn every frame from now on, after the updates, sequences and tweens.</summary>
+    public void AddPump(IFramePump pump)
+    {
+        if (!_pumps.Contains(pump)) _pumps.Add(pump);
+    }
+
+    public void RemovePump(IFramePump pump) => _pumps.Remove(pump);
 
     /// <summary>Objects created outside any scene file land in the active scene.</summary>
     public GameObject CreateObject(string name, GameObject? parent = null)
@@ -329,6 +338,7 @@ public sealed class Engine : IDisposable
 
         Sequences.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        for (var i = 0; i < _pumps.Count; i++) _pumps[i].Pump(Time.UnscaledDeltaTime);
         _overlapPass.Advance(Time.DeltaTime, AnyOverlapHandler());
 
         FlushDestroys();

@@ -1,44 +1,60 @@
 using System.Text.Json;
+using Sprinkle.Services.Common;
 
 namespace Sprinkle.Services.Analytics;
 
 /// <summary>
 /// The desktop's analytics service: events go to a local JSON-lines file, nothing leaves the
-/// machine. The start-up check answers after a delay on a worker thread, or with a failure when
-/// told to; a test may hold the answer with a gate and release it when it likes.
+/// machine. The start-up check answers through the run's scheduler after its latency (on the
+/// main thread), or with a failure when told to; a test may hold the answer with a gate.
+/// A file that cannot be written is reported once; the events are still kept in memory.
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
     private readonly string? _path;
     private readonly Func<(string Scene, double Time)> _context;
+    private readonly ServiceScheduler _scheduler;
     private readonly List<AnalyticsEvent> _events = new();
-    private readonly object _gate = new();
+    private bool _fileFailed;
 
-    public LocalAnalyticsService(string? path, Func<(string Scene, double Time)> context)
+    public LocalAnalyticsService(string? path, Func<(string Scene, double Time)> context, ServiceScheduler scheduler)
     {
         _path = path;
         _context = context;
+        _scheduler = scheduler;
     }
 
-    public TimeSpan CheckDelay { get; init; } = TimeSpan.FromMilliseconds(250);
+    /// <summary>Seconds (of the scheduler's clock) the check takes to answer; 0 answers at the next turn.</summary>
+    public float CheckLatency { get; init; }
+
     public DependencyStatus CheckResult { get; init; } = DependencyStatus.Available;
 
-    /// <summary>When set, the check answers only once this task completes.</summary>
+    /// <summary>When set, the check answers only at a turn after this task has completed.</summary>
     public Task? Gate { get; init; }
+
+    /// <summary>Told once when the events file cannot be written.</summary>
+    public Action<string>? Warn { get; init; }
 
     public bool CollectionEnabled { get; private set; }
 
-    public IReadOnlyList<AnalyticsEvent> Events
+    public IReadOnlyList<AnalyticsEvent> Events => _events;
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        get { lock (_gate) return _events.ToArray(); }
+        // Continuations that ask to run synchronously run in the scheduler's turn, on the main thread.
+        var answer = new TaskCompletionSource<DependencyStatus>();
+        _scheduler.Schedule(CheckLatency, () => Answer(answer));
+        return answer.Task;
     }
 
-    public async Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    private void Answer(TaskCompletionSource<DependencyStatus> answer)
     {
-        if (Gate is not null) await Gate.ConfigureAwait(false);
-        else if (CheckDelay > TimeSpan.Zero) await Task.Delay(CheckDelay).ConfigureAwait(false);
-        else await Task.Yield();
-        return CheckResult;
+        if (Gate is { IsCompleted: false })
+        {
+            _scheduler.Schedule(0, () => Answer(answer));
+            return;
+        }
+        answer.SetResult(CheckResult);
     }
 
     public AnalyticsApp GetDefaultApp() => new("Sprinkle");
@@ -50,12 +66,17 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         if (!CollectionEnabled) return;
         var (scene, time) = _context();
         var e = new AnalyticsEvent(name, scene, Math.Round(time, 3), DateTime.UtcNow);
-        lock (_gate)
+        _events.Add(e);
+        if (_path is null || _fileFailed) return;
+        var line = JsonSerializer.Serialize(new { @event = e.Name, scene = e.Scene, time = e.GameTime, utc = e.Utc.ToString("O") });
+        try
         {
-            _events.Add(e);
-            if (_path is null) return;
-            var line = JsonSerializer.Serialize(new { @event = e.Name, scene = e.Scene, time = e.GameTime, utc = e.Utc.ToString("O") });
             File.AppendAllText(_path, line + "\n");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _fileFailed = true;
+            Warn?.Invoke($"analytics: cannot write '{_path}' ({ex.Message.Split('\n')[0].Trim()}); events are kept in memory for this run");
         }
     }
 }

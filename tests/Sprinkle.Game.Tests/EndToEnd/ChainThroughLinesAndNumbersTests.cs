@@ -40,11 +40,10 @@ public sealed class ChainThroughLinesAndNumbersTests : IDisposable
         SelectionScene.CakeSelection = Cake;
         LoadingScene.PreviousScene = cameFrom;
         LoadingScene.SceneName = scene;
-        // The start-up frame starts the analytics check; the puzzle opens on the next frame, by when
-        // the check must have answered, or its start event would be dropped.
+        // The start-up frame starts the analytics check, and it answers at the end of that frame,
+        // before the puzzle's start event.
         engine.Step(Step);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (AnalyticsInit.instance is { isInitilized: false } && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.True(AnalyticsInit.instance?.isInitilized);
         return engine;
     }
 

@@ -37,11 +37,10 @@ public sealed class ChainToMoldFillingTests : IDisposable
             AnalyticsDelay = TimeSpan.Zero,
             Autoplay = true,
         });
-        // The start-up frame starts the analytics check; the menu opens on the next frame, by when
-        // the check must have answered, or the menu's first event would be dropped.
+        // The start-up frame starts the analytics check, and it answers at the end of that frame,
+        // before the menu's first event.
         engine.Step(Step);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (AnalyticsInit.instance is { isInitilized: false } && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.True(AnalyticsInit.instance?.isInitilized);
         return engine;
     }
 

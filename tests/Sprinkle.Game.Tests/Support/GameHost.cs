@@ -61,16 +61,9 @@ public sealed class GameHost : IDisposable
 
     public bool RunUntil(Func<bool> condition, float maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);
 
-    /// <summary>Waits until the analytics initialiser is ready (the check answers on a worker thread).</summary>
-    public void WaitForAnalytics()
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (Sprinkle.Game.Monetization.AnalyticsInit.instance is { isInitilized: false } && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(2);
-            Host.Frame();
-        }
-    }
+    /// <summary>Runs frames until the analytics check has answered (it answers through the frame loop).</summary>
+    public void WaitForAnalytics() =>
+        Host.RunUntil(() => Sprinkle.Game.Monetization.AnalyticsInit.instance is not { isInitilized: false }, 5);
 
     public IEnumerable<string> Events =>
         (Sprinkle.Game.Monetization.GameServices.Analytics as Sprinkle.Services.Analytics.LocalAnalyticsService)?.Events.Select(e => e.Name) ?? [];

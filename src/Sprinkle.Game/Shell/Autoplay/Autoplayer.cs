@@ -17,12 +17,34 @@ public sealed class Autoplayer : Behaviour
 
     private Scene? _scene;
     private Sequence? _running;
+    private Sequence? _adWatch;
     private AutoplayDriver? _driver;
 
     /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
     public static bool Active => Engine.CurrentOrNull?.Input.DrivenByGame == true;
 
     public string? CurrentPlayer { get; private set; }
+
+    /// <summary>
+    /// Set once the player has nothing more to play: it came back to the cake selection after a
+    /// whole pass, the chain leads on to a scene that is not built, or a scene has no player.
+    /// </summary>
+    public string? Finished { get; private set; }
+
+    /// <summary>Game seconds spent in the current scene.</summary>
+    public float SecondsInScene { get; private set; }
+
+    private string? FinishedAt(string scene)
+    {
+        if (scene == "SelectionScene" && LoadingScene.PreviousScene == LastSceneOfTheChain)
+            return "a whole pass of the chain, back at the cake selection";
+        if (scene == SceneFlow.LoadingSceneName && LoadingScene.SceneName is { Length: > 0 } next && !Engine.Scenes.BuildList.Contains(next))
+            return $"the chain goes on to '{next}', which is not built";
+        return null;
+    }
+
+    /// <summary>The scene whose Next leads back to the cake selection.</summary>
+    public const string LastSceneOfTheChain = "Decoration2";
 
     public static IScenePlayer? PlayerFor(string scene) => s_players.Value.FirstOrDefault(p => p.Scenes.Contains(scene));
 
@@ -32,9 +54,25 @@ public sealed class Autoplayer : Behaviour
 
     protected override void Update()
     {
+        // A full-screen ad can come up in any scene; the scene's player waits under it.
+        if (Monetization.HouseAdOverlay.FullScreenAdShowing && _adWatch is not { IsDone: false })
+        {
+            _driver ??= new AutoplayDriver(Engine);
+            _adWatch = StartSequence(AdWatcher.Watch(_driver));
+        }
         var scene = Engine.Scenes.ActiveScene;
-        if (scene == _scene) return;
+        if (scene == _scene)
+        {
+            SecondsInScene += Engine.Time.UnscaledDeltaTime;
+            return;
+        }
         _scene = scene;
+        SecondsInScene = 0;
+        if (FinishedAt(scene.Name) is { } reason)
+        {
+            Finished ??= reason;
+            Engine.Log.Info("autoplay: done: " + reason);
+        }
         _running?.Stop();
         _driver ??= new AutoplayDriver(Engine);
         var player = PlayerFor(scene.Name);
@@ -42,9 +80,10 @@ public sealed class Autoplayer : Behaviour
         if (player is null && scene.Name != SprinkleGame.StartupSceneName)
         {
             Engine.Log.Warning($"autoplay: nothing knows how to play '{scene.Name}'");
+            Finished ??= $"nothing knows how to play '{scene.Name}'";
             return;
         }
         if (player is null) return;
-        _running = StartSequence(player.Play(_driver));
+        _running = StartSequence(AdWatcher.PausedUnderAds(player.Play(_driver)));
     }
 }

@@ -1,0 +1,64 @@
+using Sprinkle.Services.Analytics;
+using Sprinkle.Services.Common;
+
+namespace Sprinkle.Services.Tests;
+
+public sealed class LocalAnalyticsServiceTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "sprinkle-svc-" + Guid.NewGuid().ToString("N"));
+
+    public LocalAnalyticsServiceTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [Fact]
+    public async Task The_check_answers_only_through_the_scheduler_after_its_latency()
+    {
+        var s = new ServiceScheduler();
+        var service = new LocalAnalyticsService(null, () => ("Menu", 0), s) { CheckLatency = 0.1f };
+        var check = service.CheckAndFixDependenciesAsync();
+
+        s.Pump(0.05f);
+        Assert.False(check.IsCompleted);
+        s.Pump(0.05f);
+        Assert.True(check.IsCompletedSuccessfully);
+        Assert.Equal(DependencyStatus.Available, await check);
+    }
+
+    [Fact]
+    public void A_gate_holds_the_answer_until_a_turn_after_it_opens()
+    {
+        var s = new ServiceScheduler();
+        var gate = new TaskCompletionSource();
+        var service = new LocalAnalyticsService(null, () => ("Menu", 0), s) { Gate = gate.Task };
+        var check = service.CheckAndFixDependenciesAsync();
+        s.Pump(1f);
+        s.Pump(1f);
+        Assert.False(check.IsCompleted);
+
+        gate.SetResult();
+        s.Pump(0);
+        Assert.True(check.IsCompletedSuccessfully);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("missing-parent")]
+    public void An_events_file_that_cannot_be_written_is_reported_once_and_the_events_are_kept(string kind)
+    {
+        var path = Path.Combine(_dir, "analytics.jsonl");
+        if (kind == "folder") Directory.CreateDirectory(path);
+        else path = Path.Combine(_dir, "gone", "analytics.jsonl");
+        var warnings = new List<string>();
+        var service = new LocalAnalyticsService(path, () => ("Menu", 1.5), new ServiceScheduler()) { Warn = warnings.Add };
+        service.SetAnalyticsCollectionEnabled(true);
+
+        service.LogEvent("MainMenu_Start");
+        service.LogEvent("Selection_Start");
+
+        Assert.Equal(["MainMenu_Start", "Selection_Start"], service.Events.Select(e => e.Name));
+        var warning = Assert.Single(warnings);
+        Assert.Contains(path, warning);
+        Assert.DoesNotContain('\n', warning);
+    }
+}
