@@ -145,7 +145,7 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
     {
         var e2 = secondTip.Parent!;
         var e1 = finalTip.Parent!;
-        MiniGameFrame.LogLine(finalTip + " " + secondTip);
+        MiniGameFrame.LogLine(e1 + "/" + finalTip + " " + e2 + "/" + secondTip);
         var renderer = Renderer;
         renderer?.SetPosition(0, AnchorOf(e2).WorldPosition);
         renderer?.SetPosition(1, AnchorOf(e1).WorldPosition);
