@@ -18,7 +18,6 @@ def stroke(c):
 # ---- the nine pictures, each in a 110 x 110 box ----
 
 def chick(id_):
-    body = "#FFD84A"
     defs = radial(id_ + "b", "#FFF0A0", "#FFC21F", 0.42, 0.35, 0.75)
     s = stroke("#FFC21F")
     parts = [
@@ -35,7 +34,6 @@ def chick(id_):
         # beak
         '<path d="M47,66 Q55,60 63,66 Q55,76 47,66 Z" fill="#FF8A3D" stroke="#B0501A" stroke-width="3" stroke-linejoin="round"/>',
     ]
-    del body
     return defs, "".join(parts)
 
 
