@@ -190,6 +190,26 @@ public sealed class SimilarShapeTests
     }
 
     [Fact]
+    public void A_release_after_a_press_that_came_under_a_popup_ends_nothing()
+    {
+        using var g = Start();
+        PressPlay(g);
+        var egg = Game(g).RightEgg[4];
+        GameManager.Instance.ForUI = true;
+        g.Host.Press(Flat(egg));
+        GameManager.Instance.ForUI = false;
+        g.Audio.Clear();
+
+        g.Host.DragTo(new Vector2(0, 0));
+        g.Host.Release();
+
+        Assert.Empty(LinesDrawn(g));
+        Assert.Empty(g.Audio.OneShots);
+        Assert.DoesNotContain("noep PenTip", g.Engine.Log.Lines);
+        Assert.Equal(new Vector3(0, 0, 0.1f), Tip(egg).LocalPosition);
+    }
+
+    [Fact]
     public void A_release_away_from_the_partner_takes_the_line_back_and_the_egg_can_draw_again_at_once()
     {
         using var g = Start();
