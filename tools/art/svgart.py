@@ -1,40 +1,21 @@
-"""Small helpers shared by the art scripts: colours, number formatting, SVG files and faces.
+"""Helpers of the puzzle art scripts on top of svgkit: whole SVG files, gradients, faces,
+twinkles and a fixed random sequence.
 
 Everything here is deterministic, so rerunning a script writes the same bytes.
 """
 
 import os
 
+from svgkit import n, shade, tint
+
 REPO = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SPRITES = os.path.join(REPO, "content", "sprites")
 
 
-def rgb(hex_colour):
-    h = hex_colour.lstrip("#")
-    return tuple(int(h[i:i + 2], 16) for i in (0, 2, 4))
-
-
-def hexc(r, g, b):
-    return "#%02X%02X%02X" % tuple(max(0, min(255, int(round(v)))) for v in (r, g, b))
-
-
-def darker(hex_colour, amount=0.4):
-    """The outline shade: the fill with every channel scaled down by the amount."""
-    r, g, b = rgb(hex_colour)
-    k = 1 - amount
-    return hexc(r * k, g * k, b * k)
-
-
-def lighter(hex_colour, amount=0.4):
-    """Mixed towards white by the amount."""
-    r, g, b = rgb(hex_colour)
-    return hexc(r + (255 - r) * amount, g + (255 - g) * amount, b + (255 - b) * amount)
-
-
-def f(v):
-    """A number the way SVG files here write it: at most two decimals, no trailing zeros."""
-    s = ("%.2f" % v).rstrip("0").rstrip(".")
-    return "0" if s in ("-0", "") else s
+# Colours and numbers come from the team's svgkit, under the names these scripts use.
+darker = shade
+lighter = tint
+f = n
 
 
 def pts(points):
