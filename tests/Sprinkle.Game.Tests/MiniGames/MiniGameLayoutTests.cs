@@ -21,7 +21,7 @@ public sealed class MiniGameLayoutTests
         return new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
     }
 
-    private static void AssertInViewAndClearOfTheTopBar(GameHost g, IReadOnlyList<RectF> boxes)
+    internal static void AssertInViewAndClearOfTheTopBar(GameHost g, IReadOnlyList<RectF> boxes)
     {
         var halfWidth = g.Engine.Camera.WorldWidth / 2;
         var gear = WorldUnder(g, "SettingOpenButton");
