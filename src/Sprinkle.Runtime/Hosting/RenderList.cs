@@ -8,6 +8,7 @@ namespace Sprinkle.Runtime.Hosting;
 /// <summary>
 /// What a frame shows, in drawing order: world sprites, lines and particles by draw order
 /// (then depth, then creation), then the canvases bottom to top, each element after its parent.
+/// A masked layer takes one place among the world's items and holds its own (see <see cref="MaskLayer"/>).
 /// </summary>
 public sealed class RenderList
 {
@@ -18,6 +19,8 @@ public sealed class RenderList
     private readonly Comparison<(int Order, float Z, long Id, int Sub, DrawItem Item)> _cmp = Compare;
 
     private readonly List<GameObject> _objects = new();
+    private readonly LayerDraws _layers = new();
+    private int _layer = -1;
 
     public List<DrawItem> Items { get; } = new();
 
@@ -39,11 +42,16 @@ public sealed class RenderList
         Items.Clear();
         LinePoints.Clear();
         _world.Clear();
+        _layers.Clear();
+        var layersSeen = false;
         var cam = engine.Camera;
         engine.CollectObjects(_objects);
         foreach (var obj in _objects)
         {
             if (!obj.ActiveInHierarchy) continue;
+            // Objects come parents first, so no object lies in a layer before one has been met.
+            layersSeen |= obj.GetComponent<MaskLayer>() is not null;
+            _layer = layersSeen ? _layers.IndexOf(obj) : -1;
             foreach (var c in obj.Components)
             {
                 if (c.IsRemoved || !c.Enabled) continue;
@@ -51,7 +59,7 @@ public sealed class RenderList
                 {
                     case SpriteRenderer sr when sr.Sprite is not null && sr.Color.A > 0.001f:
                         var corners = sr.WorldCorners();
-                        _world.Add((sr.Order, obj.WorldPosition.Z, obj.Id, 0, new DrawItem
+                        AddWorld(sr.Order, obj, 0, new DrawItem
                         {
                             Kind = DrawKind.Sprite,
                             Sprite = sr.Sprite,
@@ -61,30 +69,50 @@ public sealed class RenderList
                             C3 = cam.WorldToScreen(corners[3]),
                             Color = sr.Color,
                             FlipX = sr.FlipX,
-                        }));
+                        });
                         break;
                     case LineRenderer lr when lr.Points.Count >= 2 && lr.Color.A > 0.001f:
                         var start = LinePoints.Count;
                         foreach (var p in lr.WorldPoints()) LinePoints.Add(cam.WorldToScreen(p));
-                        _world.Add((lr.Order, obj.WorldPosition.Z, obj.Id, 0, new DrawItem
+                        AddWorld(lr.Order, obj, 0, new DrawItem
                         {
                             Kind = DrawKind.Line,
                             Color = lr.Color,
                             LineWidth = lr.Width * cam.PixelsPerUnit,
                             LineStart = start,
                             LineCount = LinePoints.Count - start,
-                        }));
+                        });
                         break;
                     case ParticleEmitter pe when pe.Particles.Count > 0:
                         AddParticles(pe, cam, obj);
                         break;
+                    case EraseShape shape when _layer >= 0:
+                        _layers.AddShape(_layer, shape, cam);
+                        break;
                 }
             }
         }
+        // Each layer takes its place among the world's items by its own order.
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            var owner = _layers.OwnerOf(i).GameObject;
+            _world.Add((_layers.OwnerOf(i).Order, owner.WorldPosition.Z, owner.Id, 0, new DrawItem { Kind = DrawKind.LayerBegin, LineStart = i }));
+        }
         _world.Sort(_cmp);
-        foreach (var w in _world) Items.Add(w.Item);
+        foreach (var w in _world)
+        {
+            if (w.Item.Kind == DrawKind.LayerBegin) _layers.Expand(w.Item.LineStart, Items, LinePoints);
+            else Items.Add(w.Item);
+        }
 
         foreach (var canvas in UiSystem.Canvases(engine)) AddCanvas(canvas.GameObject, cam, null);
+    }
+
+    /// <summary>A world item, into the open world or into the layer of the object being visited.</summary>
+    private void AddWorld(int order, GameObject obj, int sub, in DrawItem item)
+    {
+        if (_layer >= 0) _layers.AddContent(_layer, order, obj.WorldPosition.Z, obj.Id, sub, item);
+        else _world.Add((order, obj.WorldPosition.Z, obj.Id, sub, item));
     }
 
     private void AddParticles(ParticleEmitter pe, Camera cam, GameObject obj)
@@ -97,7 +125,7 @@ public sealed class RenderList
             var m = Matrix3x2.CreateScale(p.Size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
             var hx = size.X / 2;
             var hy = size.Y / 2;
-            _world.Add((pe.Order, obj.WorldPosition.Z, obj.Id, sub++, new DrawItem
+            AddWorld(pe.Order, obj, sub++, new DrawItem
             {
                 Kind = sprite is null ? DrawKind.Panel : DrawKind.Particle,
                 Sprite = sprite,
@@ -106,7 +134,7 @@ public sealed class RenderList
                 C2 = cam.WorldToScreen(Vector2.Transform(new Vector2(hx, hy), m)),
                 C3 = cam.WorldToScreen(Vector2.Transform(new Vector2(-hx, hy), m)),
                 Color = p.Color with { A = pe.AlphaOf(p) },
-            }));
+            });
         }
     }
 

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Runtime.Hosting;
+
+/// <summary>
+/// The masked layers of one frame's draw list: each layer's own items, sorted like the world's,
+/// and its cutting shapes. The lists are kept from frame to frame, so a steady scene allocates
+/// nothing here.
+/// </summary>
+internal sealed class LayerDraws
+{
+    internal sealed class Layer
+    {
+        public MaskLayer Owner = null!;
+        public readonly List<(int Order, float Z, long Id, int Sub, DrawItem Item)> Content = new();
+        public readonly List<DrawItem> Erase = new();
+    }
+
+    private readonly List<Layer> _layers = new();
+    private readonly Comparison<(int Order, float Z, long Id, int Sub, DrawItem Item)> _cmp = Compare;
+    private int _count;
+
+    public int Count => _count;
+
+    public void Clear()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            _layers[i].Content.Clear();
+            _layers[i].Erase.Clear();
+        }
+        _count = 0;
+    }
+
+    /// <summary>The index of the layer an object draws into this frame, or −1 for the open world.</summary>
+    public int IndexOf(GameObject obj)
+    {
+        if (MaskLayer.Of(obj) is not { } owner) return -1;
+        for (var i = 0; i < _count; i++)
+            if (_layers[i].Owner == owner) return i;
+        if (_count == _layers.Count) _layers.Add(new Layer());
+        _layers[_count].Owner = owner;
+        return _count++;
+    }
+
+    public MaskLayer OwnerOf(int index) => _layers[index].Owner;
+
+    public void AddContent(int index, int order, float z, long id, int sub, in DrawItem item) =>
+        _layers[index].Content.Add((order, z, id, sub, item));
+
+    /// <summary>Each disc of the shape becomes one erase item: the quad around it on screen, the ellipse inscribed in it.</summary>
+    public void AddShape(int index, EraseShape shape, Camera cam)
+    {
+        if (!shape.IsCutting) return;
+        var m = shape.GameObject.WorldMatrix;
+        foreach (var d in shape.Discs)
+        {
+            if (d.Z <= 0) continue;
+            _layers[index].Erase.Add(new DrawItem
+            {
+                Kind = DrawKind.Erase,
+                C0 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - d.Z, d.Y - d.Z), m)),
+                C1 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + d.Z, d.Y - d.Z), m)),
+                C2 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + d.Z, d.Y + d.Z), m)),
+                C3 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - d.Z, d.Y + d.Z), m)),
+                Color = Color.White,
+            });
+        }
+    }
+
+    /// <summary>
+    /// Writes a layer into the list: a begin item holding the screen bounds of its pictures, the
+    /// content in order, the cuts, and an end item. A layer with nothing cut is plain content.
+    /// </summary>
+    public void Expand(int index, List<DrawItem> into, List<Vector2> linePoints)
+    {
+        var layer = _layers[index];
+        if (layer.Content.Count == 0) return;
+        layer.Content.Sort(_cmp);
+        if (layer.Erase.Count == 0)
+        {
+            foreach (var c in layer.Content) into.Add(c.Item);
+            return;
+        }
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var c in layer.Content)
+        {
+            var it = c.Item;
+            if (it.Kind == DrawKind.Line)
+            {
+                // Widened by the line's half width all round.
+                var h = it.LineWidth / 2;
+                for (var k = it.LineStart; k < it.LineStart + it.LineCount; k++)
+                {
+                    Grow(linePoints[k] - new Vector2(h, h));
+                    Grow(linePoints[k] + new Vector2(h, h));
+                }
+                continue;
+            }
+            Grow(it.C0); Grow(it.C1); Grow(it.C2); Grow(it.C3);
+        }
+        into.Add(new DrawItem
+        {
+            Kind = DrawKind.LayerBegin,
+            C0 = new Vector2(x0, y1),
+            C1 = new Vector2(x1, y1),
+            C2 = new Vector2(x1, y0),
+            C3 = new Vector2(x0, y0),
+            Color = Color.White,
+        });
+        foreach (var c in layer.Content) into.Add(c.Item);
+        into.AddRange(layer.Erase);
+        into.Add(new DrawItem { Kind = DrawKind.LayerEnd, Color = Color.White });
+
+        void Grow(Vector2 p)
+        {
+            x0 = MathF.Min(x0, p.X); x1 = MathF.Max(x1, p.X);
+            y0 = MathF.Min(y0, p.Y); y1 = MathF.Max(y1, p.Y);
+        }
+    }
+
+    private static int Compare((int Order, float Z, long Id, int Sub, DrawItem Item) a, (int Order, float Z, long Id, int Sub, DrawItem Item) b)
+    {
+        var c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = b.Z.CompareTo(a.Z);
+        if (c != 0) return c;
+        c = a.Id.CompareTo(b.Id);
+        return c != 0 ? c : a.Sub.CompareTo(b.Sub);
+    }
+}
