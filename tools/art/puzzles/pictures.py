@@ -172,21 +172,21 @@ def hint():
     """Without words: a hand carries the cat's head into the gap of its picture."""
     doc = Doc(700, 360, "h")
     name, centre, half, sides = "CatHead", (130, 110), 56, (1, -1, 1, 0)
-    # The picture, small, on the right, and the piece on the left.
-    scale = 0.62
-    doc.add(group(_framed(doc, "Cat"), f"translate({num(578 - FW * scale / 2)} {num(190 - FH * scale / 2)}) scale({num(scale)})"))
-    doc.add(group(_cut(doc, name, centre, half, sides), f"translate({num(118 - centre[0] * 0.9)} {num(200 - centre[1] * 0.9)}) scale(0.9)"))
+    # The picture on the right, the piece on the left.
+    scale, px, py = 0.8, 548, 190
+    doc.add(group(_framed(doc, "Cat"), f"translate({num(px - FW * scale / 2)} {num(py - FH * scale / 2)}) scale({num(scale)})"))
+    doc.add(group(_cut(doc, name, centre, half, sides), f"translate({num(118 - centre[0])} {num(200 - centre[1])})"))
     # The dotted arc into the gap, with its arrow head.
-    gap_x = 578 + (centre[0] + PX - FW / 2) * scale
-    gap_y = 190 + (centre[1] + PY - FH / 2) * scale
-    sx, sy, qx, qy = 196, 112, 380, -40
-    ex, ey = gap_x - 20, gap_y - 50
+    gap_x = px + (centre[0] + PX - FW / 2) * scale
+    gap_y = py + (centre[1] + PY - FH / 2) * scale
+    sx, sy, qx, qy = 190, 96, 340, -50
+    ex, ey = gap_x - 14, gap_y - 62
     arc = f"M{sx},{sy} Q{qx},{qy} {num(ex)},{num(ey)}"
     doc.add(line(arc, "#943E51", 17, 'stroke-dasharray="16 22"'), line(arc, "#FF6B8B", 9, 'stroke-dasharray="16 22"'))
     angle = math.degrees(math.atan2(ey - qy, ex - qx))
     doc.add(group([path("M-4,-15.84 Q-4,-22 2.44,-18.92 L35.56,-3.08 Q42,0 35.56,3.08 L2.44,18.92 Q-4,22 -4,15.84 Z",
                         "#FF6B8B", "#943E51", 5)], f"translate({num(ex)} {num(ey)}) rotate({num(angle)})"))
-    doc.add(sparkle(650, 60, 13), sparkle(470, 320, 10), sparkle(36, 80, 11))
+    doc.add(sparkle(44, 60, 12), sparkle(250, 330, 10), sparkle(36, 300, 9))
     return doc.text()
 
 

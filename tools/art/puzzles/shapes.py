@@ -218,11 +218,11 @@ def background():
                 doc.add(path(star_path(x, y, 14, 6), "#FFFFFF", None, extra='fill-opacity="0.7"'))
             else:
                 doc.add(circle(x, y, 7, "#B8E6FF", extra='fill-opacity="0.8"'))
-    # The shelf tray the pictures stand in (world y −4.35 … −2.25).
+    # The shelf tray the pictures stand in (world x −8.3 … 8.3, y −4.35 … −2.15).
     wood = "#E2A56B"
-    doc.add(rect(200, 825, 1800, 230, 56, darker(wood, 0.3)))
-    doc.add(rect(200, 815, 1800, 220, 56, doc.linear("#FFF5E6", "#FFE3C2"), darker(wood, 0.42), 5))
-    doc.add(rect(224, 985, 1752, 36, 18, doc.linear(wood, "#C7834A"), darker(wood, 0.42), 4))
+    doc.add(rect(270, 825, 1660, 230, 56, darker(wood, 0.3)))
+    doc.add(rect(270, 815, 1660, 220, 56, doc.linear("#FFF5E6", "#FFE3C2"), darker(wood, 0.42), 5))
+    doc.add(rect(294, 985, 1612, 36, 18, doc.linear(wood, "#C7834A"), darker(wood, 0.42), 4))
     return doc.text()
 
 
