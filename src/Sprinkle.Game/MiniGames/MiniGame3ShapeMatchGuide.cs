@@ -18,18 +18,13 @@ public sealed class MiniGame3ShapeMatchGuide : ISceneGuide
         if (GameManager.Instance.ForUI) return null;
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
-        if (engine.FindObjectOfType<MiniGame3ShapeMatch>() is not { } game) return null;
-        foreach (var item in game.Shapes)
-        {
-            if (item.GetComponent<MiniGame3ShapeMatchDrag>() is not { IsActiveAndEnabled: true }) continue;
-            if (MiniGame3Guide.OwnSlot(game.Boxes, item) is { } slot)
-                return MiniGame3Guide.Carry(item, MiniGame3Guide.Flat(slot), MiniGame3ShapeMatchDrag.Raise);
-        }
-        return null;
+        return engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
+            ? SlotMoves.NextPiece<MiniGame3ShapeMatchDrag>(game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise)
+            : null;
     }
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
         engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
-            ? MiniGame3Guide.SlotsFor(game.Boxes, game.Shapes).Select(MiniGame3Guide.Flat).ToList()
+            ? SlotMoves.SlotsFor(game.Boxes, game.Shapes).Select(SlotMoves.Flat).ToList()
             : [];
 }

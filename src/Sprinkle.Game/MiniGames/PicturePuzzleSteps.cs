@@ -13,8 +13,8 @@ public static class PicturePuzzleSteps
     /// </summary>
     public static IEnumerator MissOnce(AutoplayDriver driver, IReadOnlyList<GameObject> boxes, IReadOnlyList<GameObject> pieces, float raise)
     {
-        if (pieces.Count == 0 || MiniGame3Guide.FarthestWrongSlot(boxes, pieces, pieces[0]) is not { } wrong) yield break;
-        yield return driver.Perform(MiniGame3Guide.Carry(pieces[0], MiniGame3Guide.Flat(wrong), raise), 0.7f);
+        if (pieces.Count == 0 || SlotMoves.FarthestWrongSlot(boxes, pieces, pieces[0]) is not { } wrong) yield break;
+        yield return driver.Perform(SlotMoves.Carry(pieces[0], SlotMoves.Flat(wrong), raise), 0.7f);
         yield return Wait.Seconds(PieceDrop.ReturnSeconds + 0.1f);
     }
 }

@@ -65,8 +65,8 @@ def _socket(doc, centre, half, sides, accent):
     d = _shape(centre, half, sides, PX, PY)
     inside = doc.clip(f'<path d="{d}"/>')
     return [
-        path(d, "#F3E9DD"),
-        group([path(d, "none", darker(accent, 0.5), 18, 'stroke-opacity="0.22"')], extra=f'clip-path="{inside}"'),
+        path(d, lighter(accent, 0.84)),
+        group([path(d, "none", accent, 16, 'stroke-opacity="0.3"')], extra=f'clip-path="{inside}"'),
         path(d, "none", darker(accent, 0.25), 3.5, 'stroke-dasharray="9 7"'),
     ]
 
