@@ -7,8 +7,7 @@ namespace Sprinkle.Game.Tests.Monetization;
 
 public sealed class TimeCountTests
 {
-    // With nothing loaded, every full-screen request ends up asking the second network, which says so.
-    private const string InterstitialAsked = "Error showing Ad Unit Interstitial_Android: NOT_READY - no ad is loaded";
+    // With nothing loaded, every full-screen request ends up asking the second network.
 
     private static GameHost Countdown(NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork)
     {
@@ -17,7 +16,7 @@ public sealed class TimeCountTests
         return g;
     }
 
-    private static int Requests(GameHost g) => g.Engine.Log.Lines.Count(l => l == InterstitialAsked);
+    private static int Requests(GameHost g) => GameServices.FallbackAds.ShowRequests.Count(u => u == "Interstitial_Android");
 
     private static string Shown(GameHost g) => g.Find("AdTimerText").GetComponent<UiText>()!.Text;
 
