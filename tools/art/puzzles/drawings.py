@@ -4,7 +4,7 @@ Every function takes the document it draws into (for its gradients) and returns 
 elements, back to front. The pieces and the gapped pictures are cut from these drawings.
 """
 
-from svgkit import blush, circle, darker, ellipse, group, lighter, line, num, path, rect, shine, sparkle
+from puzzle_svg import blush, circle, darker, ellipse, group, lighter, line, num, path, rect, shine, sparkle
 
 W, H = 320, 280
 

@@ -2,7 +2,7 @@
 
 import math
 
-from svgkit import num
+from puzzle_svg import num
 
 # Along a side of length L, measured from its start: the neck of a knob and how far it reaches.
 NECK_A = 0.36

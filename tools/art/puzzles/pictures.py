@@ -10,7 +10,7 @@ import math
 
 import drawings
 import jigsaw
-from svgkit import Doc, circle, darker, group, heart_path, lighter, line, num, path, rect, sparkle, sparkle_path, star_path
+from puzzle_svg import Doc, circle, darker, group, heart_path, lighter, line, num, path, rect, sparkle, sparkle_path, star_path
 
 # The frame around each 320 × 280 picture; the picture sits at (PX, PY) inside it.
 FW, FH = 372, 336

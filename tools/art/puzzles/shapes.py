@@ -7,7 +7,7 @@ RowStart.svg, Background.svg and Hint.svg.
 
 import math
 
-from svgkit import (Doc, blush, circle, darker, ellipse, face, group, heart_path, lighter, line, num, path, rect,
+from puzzle_svg import (Doc, blush, circle, darker, ellipse, face, group, heart_path, lighter, line, num, path, rect,
                     shine, silhouette, sparkle, star_path)
 
 # How far the outline ring stands out of the picture's edge, and how wide it is.
