@@ -58,8 +58,10 @@ public static class SprinkleGame
         });
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
-        GameServices.Ads = new Sprinkle.Services.Ads.StandInAdNetwork(options.Ads, scheduler);
-        GameServices.FallbackAds = new Sprinkle.Services.Ads.StandInAdNetwork(options.FallbackAds, scheduler);
+        // Each network draws its luck from its own generator, seeded from the run's seed.
+        GameServices.Ads = new Sprinkle.Services.Ads.LocalMobileAds(options.Ads, scheduler, options.Seed);
+        GameServices.FallbackAds = new Sprinkle.Services.Ads.LocalFallbackAds(options.FallbackAds, scheduler, options.Seed + 1);
+        GameServices.Clock = options.Clock ?? TimeProvider.System;
         GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time), scheduler)
         {
             CheckLatency = (float)options.AnalyticsDelay.TotalSeconds,
@@ -69,6 +71,8 @@ public static class SprinkleGame
         };
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
+        Autoplay.SelectionScenePlayer.Choice = options.Cake;
+        if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }

@@ -15,6 +15,9 @@ public sealed class Animator : Behaviour
     public float Speed { get; set; } = 1f;
     public string? DefaultClip { get; set; }
 
+    /// <summary>Plays on unscaled time, so the clip goes on while the game is paused (an ad over it).</summary>
+    public bool UnscaledTime { get; set; }
+
     public AnimationClip? Current { get; private set; }
     public float ClipTime { get; private set; }
     public bool IsPlaying { get; private set; }
@@ -63,7 +66,7 @@ public sealed class Animator : Behaviour
     protected internal override void Update()
     {
         if (!IsPlaying || Current is null) return;
-        ClipTime += Engine.Time.DeltaTime * Speed;
+        ClipTime += (UnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
         if (ClipTime >= Current.Length)
         {
             if (Current.Loop && Current.Length > 0) ClipTime %= Current.Length;

@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly OverlapPass _overlapPass;
     private readonly List<IFramePump> _pumps = new();
 
     public Engine(EngineOptions options)
@@ -40,6 +41,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenManager();
         Scenes = new SceneManager(this, options.SceneFactory);
         Router = new PointerRouter(this);
+        _overlapPass = new OverlapPass(this);
         MakeCurrent();
     }
 
@@ -306,55 +308,17 @@ public sealed class Engine : IDisposable
             .ThenBy(c => c.GameObject.WorldPosition.Z)
             .ThenByDescending(c => c.GameObject.Id);
 
-    private readonly HashSet<(BoxCollider2D, BoxCollider2D)> _overlaps = new();
-    private readonly List<GameObject> _objectBuffer = new();
-    private readonly List<BoxCollider2D> _colliderBuffer = new();
     private readonly List<Behaviour> _updateBuffer = new();
 
     private bool AnyOverlapHandler()
     {
         foreach (var b in _behaviours)
             if (b is IOverlapHandler && !b.IsRemoved) return true;
-        return _overlaps.Count > 0;
+        return false;
     }
 
-    private void UpdateOverlaps()
-    {
-        if (!AnyOverlapHandler()) return;
-        CollectObjects(_objectBuffer);
-        var colliders = _colliderBuffer;
-        colliders.Clear();
-        foreach (var o in _objectBuffer)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.ComponentList)
-                if (c is BoxCollider2D box && !box.IsRemoved && box.Enabled) colliders.Add(box);
-        }
-        var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                if (i == j) continue;
-                var a = colliders[i];
-                var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject.GetComponent<IOverlapHandler>() is null) continue;
-                var ra = a.WorldBounds;
-                var rb = b.WorldBounds;
-                if (ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax) now.Add((a, b));
-            }
-        }
-        foreach (var (a, b) in now)
-            foreach (var h in a.GameObject.GetComponents<IOverlapHandler>())
-                if (h is not Behaviour { IsActiveAndEnabled: false }) h.OnOverlapStay(b);
-        foreach (var (a, b) in _overlaps)
-            if (!now.Contains((a, b)) && !a.IsRemoved && a.GameObject.IsAlive)
-                foreach (var h in a.GameObject.GetComponents<IOverlapHandler>())
-                    h.OnOverlapExit(b);
-        _overlaps.Clear();
-        _overlaps.UnionWith(now);
-    }
+    /// <summary>Physics steps run so far (trigger overlaps are evaluated once per step).</summary>
+    public long PhysicsSteps => _overlapPass.Steps;
 
     // ---- the frame ----
     /// <summary>Runs one frame of unscaledDt real seconds.</summary>
@@ -375,7 +339,7 @@ public sealed class Engine : IDisposable
         Sequences.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         for (var i = 0; i < _pumps.Count; i++) _pumps[i].Pump(Time.UnscaledDeltaTime);
-        UpdateOverlaps();
+        _overlapPass.Advance(Time.DeltaTime, AnyOverlapHandler());
 
         FlushDestroys();
         Scenes.ProcessPendingLoad();
