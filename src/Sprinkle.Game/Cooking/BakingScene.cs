@@ -17,6 +17,7 @@ namespace Sprinkle.Game.Cooking;
 public sealed class BakingScene : Behaviour
 {
     public const string ObjectName = "BakingScene";
+    public const string NextScene = "MiniGame4";
     public const string DoorShut = "OvenClose";
     public const string DoorOpenWithMold = "OvenOpen";
     public const string DoorShutOverCake = "Oven2Open";
@@ -154,7 +155,7 @@ public sealed class BakingScene : Behaviour
     {
         SoundManager.Play(m => m.buttonClick);
         AnalyticsInit.Log("Next_Button_7");
-        SceneFlow.LoadThroughLoadingScene("MiniGame4");
+        SceneFlow.LoadThroughLoadingScene(NextScene);
     }
 
     private static Tween Jump(GameObject item, Vector3 end, float height) =>

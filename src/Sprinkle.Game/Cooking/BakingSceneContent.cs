@@ -2,7 +2,7 @@ using Sprinkle.Game.Shell;
 
 namespace Sprinkle.Game.Cooking;
 
-/// <summary>The sprites the baking scene loads by path: for every cake its mold, batter, front and baked layer.</summary>
+/// <summary>What the baking scene loads by path (for every cake its mold, batter, front and baked layer) and the scene its Next opens.</summary>
 public sealed class BakingSceneContent : IContentRequirements
 {
     public IEnumerable<string> SpritePaths()
@@ -15,4 +15,6 @@ public sealed class BakingSceneContent : IContentRequirements
             yield return BakingScene.CookedSprite(cake);
         }
     }
+
+    public IEnumerable<string> SceneNames() => [BakingScene.NextScene];
 }

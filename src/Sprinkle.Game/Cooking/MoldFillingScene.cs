@@ -16,6 +16,7 @@ namespace Sprinkle.Game.Cooking;
 public sealed class MoldFillingScene : Behaviour
 {
     public const string ObjectName = "MoldFillingScene";
+    public const string NextScene = "MiniGame3";
     public const string HeldBowlSprite = "PouringScene/bowl";
     public const string RestingBowlSprite = "PouringScene/BowlBack";
 
@@ -100,7 +101,7 @@ public sealed class MoldFillingScene : Behaviour
     {
         SoundManager.Play(m => m.buttonClick);
         AnalyticsInit.Log("Next_Button_5");
-        SceneFlow.LoadThroughLoadingScene("MiniGame3");
+        SceneFlow.LoadThroughLoadingScene(NextScene);
     }
 
     internal static void SetSprite(GameObject target, string path)

@@ -2,7 +2,7 @@ using Sprinkle.Game.Shell;
 
 namespace Sprinkle.Game.Cooking;
 
-/// <summary>The sprites the mold filling scene loads by path: the chosen cake's mold, batter and front, and the bowl's two looks.</summary>
+/// <summary>What the mold filling scene loads by path (the chosen cake's mold, batter and front, the bowl's two looks) and the scene its Next opens.</summary>
 public sealed class MoldFillingSceneContent : IContentRequirements
 {
     public IEnumerable<string> SpritePaths()
@@ -16,4 +16,6 @@ public sealed class MoldFillingSceneContent : IContentRequirements
         yield return MoldFillingScene.HeldBowlSprite;
         yield return MoldFillingScene.RestingBowlSprite;
     }
+
+    public IEnumerable<string> SceneNames() => [MoldFillingScene.NextScene];
 }

@@ -8,19 +8,16 @@ namespace Sprinkle.Game.Shell;
 /// </summary>
 public static class ChainStart
 {
-    /// <summary>Sets the defaults for a run that opens <paramref name="startScene"/> first, with the build order given.</summary>
+    /// <summary>
+    /// Sets the defaults for a run that opens <paramref name="startScene"/> first, with the build
+    /// order given. A run that passes the selection screen leaves the choice to the carousel.
+    /// </summary>
     public static void ApplyDefaults(string? startScene, int? cake, IReadOnlyList<string> buildOrder, Log log)
     {
-        if (After("SelectionScene", startScene, buildOrder))
-        {
-            if (cake is { } c && !Cakes.IsCake(c))
-                log.Error($"cake {c} is not a cake from 1 to {Cakes.Count}; cake 1 is used");
-            SelectionScene.CakeSelection = cake is { } chosen && Cakes.IsCake(chosen) ? chosen : 1;
-        }
-        else if (cake is not null)
-        {
-            log.Warning($"the cake is chosen on the selection screen in this run; the cake {cake} asked for is not used");
-        }
+        if (!After("SelectionScene", startScene, buildOrder)) return;
+        if (cake is { } c && !Cakes.IsCake(c))
+            log.Error($"cake {c} is not a cake from 1 to {Cakes.Count}; cake 1 is used");
+        SelectionScene.CakeSelection = cake is { } chosen && Cakes.IsCake(chosen) ? chosen : 1;
     }
 
     /// <summary>True when the run starts at a scene that comes after <paramref name="setter"/> in the build order.</summary>

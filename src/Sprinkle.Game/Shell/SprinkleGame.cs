@@ -72,7 +72,6 @@ public static class SprinkleGame
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
-        if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }
