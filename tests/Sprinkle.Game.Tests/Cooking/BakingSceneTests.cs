@@ -34,11 +34,9 @@ public sealed class BakingSceneTests
 
         var door = BakingRecipe.WaitReady(g, BakingScene.DoorShut);
 
-        string[] paths = [$"Shape{cake}", $"ShapMixture{cake}", $"ShapFront{cake}"];
-        Assert.Equal($"PouringScene/ShapMixture{cake}/{paths[0]}", mold.Sprite!.Sprite!.Path);
-        Assert.Equal($"PouringScene/ShapMixture{cake}/{paths[1]}", mold.GetChild(0).Sprite!.Sprite!.Path);
-        Assert.Equal($"PouringScene/ShapMixture{cake}/{paths[2]}", mold.GetChild(1).Sprite!.Sprite!.Path);
-        Assert.Equal($"PouringScene/ShapMixture{cake}/ShapCooked{cake}", mold.GetChild(2).Sprite!.Sprite!.Path);
+        Assert.Equal(
+            [$"Shape{cake}", $"ShapMixture{cake}", $"ShapFront{cake}", $"ShapCooked{cake}"],
+            new[] { mold, mold.GetChild(0), mold.GetChild(1), mold.GetChild(2) }.Select(o => o.Sprite!.Sprite!.Path.Replace($"PouringScene/ShapMixture{cake}/", "")));
         Assert.Equal(scene.bowlMixerPositions[cake - 1], mold.GetChild(0).LocalPosition);
         Assert.Equal(scene.bowlFrontPositions[cake - 1], mold.GetChild(1).LocalPosition);
         Assert.Equal(scene.CookedLayerPositions[cake - 1], mold.GetChild(2).LocalPosition);
