@@ -39,6 +39,8 @@ public static class SprinkleGame
             var writer = new StreamWriter(logFile, append: true) { AutoFlush = true };
             log.AddSink((level, message) => writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
         }
+        var scenes = new FileSceneFactory(content, options.ExtraSceneDirs);
+        ChainStart.ApplyDefaults(options.StartScene, options.Cake, scenes.BuildList, log);
         var device = options.Device ?? new Runtime.Services.Device();
         device.Reachability = options.Network;
         device.MultiTouchEnabled = true;
@@ -52,7 +54,7 @@ public static class SprinkleGame
             Log = log,
             Device = device,
             Audio = options.Audio,
-            SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
+            SceneFactory = scenes,
         });
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
@@ -70,7 +72,6 @@ public static class SprinkleGame
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
-        if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }
