@@ -584,7 +584,10 @@ def layout():
         out.append("    sprite: PouringScene/ShapCakeBase%d/Shape%dBackedColor1" % (number, number))
         out.append("    order: 10")
         spots = ", ".join("[%s, %s, %s]" % (kit.n(to_frame((x, y))[0]), kit.n(to_frame((x, y))[1]), kit.n(round(t))) for x, y, t in bites)
-        out.append("    components: [ { BiteSpots: { size: %s, spots: [%s] } } ]" % (kit.n(r / 100), spots))
+        # A bite shows the sponge inside, with its outline along the cut.
+        sponge = geo.SPONGE_COLOURS[number]
+        out.append("    components: [ { BiteSpots: { size: %s, rim: \"%s\", edge: \"%s\", spots: [%s] } } ]" % (
+            kit.n(r / 100), sponge, geo.outline_of(sponge), spots))
         out.append("    children:")
         out.append("      - { name: Cream, sprite: PouringScene/ShapCreamColor%d/Shap%dCreamColor1, order: 11 }" % (number, number))
         for holder, target, kind, order in TARGETS:

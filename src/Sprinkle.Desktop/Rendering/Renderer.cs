@@ -14,6 +14,7 @@ public sealed class Renderer
     private readonly TextureStore _textures;
     private readonly TextPainter _text;
     private readonly List<Vector2> _outline = new();
+    private readonly MaskedLayer _layer = new();
     private RectF? _scissor;
 
     public Renderer(TextureStore textures, TextPainter text)
@@ -44,6 +45,18 @@ public sealed class Renderer
                     break;
                 case DrawKind.Line:
                     DrawLine(item, list.LinePoints);
+                    break;
+                case DrawKind.LayerBegin:
+                    _layer.Begin(item);
+                    break;
+                case DrawKind.LayerPaint:
+                    _layer.Paint(item);
+                    break;
+                case DrawKind.Erase:
+                    _layer.Erase(item);
+                    break;
+                case DrawKind.LayerEnd:
+                    _layer.End();
                     break;
             }
         }

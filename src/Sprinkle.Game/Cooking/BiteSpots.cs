@@ -12,5 +12,9 @@ public sealed class BiteSpots : Component
     /// <summary>How big a bite is on this cake: the bites' common parent takes this scale.</summary>
     public float size = 1;
 
+    /// <summary>The sponge a bite shows round its cut, and the outline along it.</summary>
+    public Color rim = Color.White;
+    public Color edge = Color.Black;
+
     public Vector3[] spots = [];
 }

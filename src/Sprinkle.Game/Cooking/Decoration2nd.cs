@@ -156,6 +156,11 @@ public sealed class Decoration2nd : Behaviour
             var p = Vector2.Transform(new Vector2(spots[i].X, spots[i].Y), frame);
             BiteObjects[i].WorldPosition = new Vector3(p.X, p.Y, 0);
             BiteObjects[i].WorldRotation = spots[i].Z + cake.WorldRotation;
+            if (BiteObjects[i].GetComponent<EraseShape>() is { } shape)
+            {
+                shape.RimColor = plan.rim;
+                shape.EdgeColor = plan.edge;
+            }
         }
     }
 

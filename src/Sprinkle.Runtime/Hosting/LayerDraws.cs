@@ -15,6 +15,8 @@ internal sealed class LayerDraws
     {
         public MaskLayer Owner = null!;
         public readonly List<(int Order, float Z, long Id, int Sub, DrawItem Item)> Content = new();
+        public readonly List<DrawItem> Bands = new();
+        public readonly List<DrawItem> Lines = new();
         public readonly List<DrawItem> Erase = new();
     }
 
@@ -29,6 +31,8 @@ internal sealed class LayerDraws
         for (var i = 0; i < _count; i++)
         {
             _layers[i].Content.Clear();
+            _layers[i].Bands.Clear();
+            _layers[i].Lines.Clear();
             _layers[i].Erase.Clear();
         }
         _count = 0;
@@ -50,29 +54,38 @@ internal sealed class LayerDraws
     public void AddContent(int index, int order, float z, long id, int sub, in DrawItem item) =>
         _layers[index].Content.Add((order, z, id, sub, item));
 
-    /// <summary>Each disc of the shape becomes one erase item: the quad around it on screen, the ellipse inscribed in it.</summary>
+    /// <summary>
+    /// Each disc of the shape becomes one erase item: the quad around it on screen, the ellipse
+    /// inscribed in it. Its edge becomes paint items of the same discs, grown by the band's and the
+    /// line's widths.
+    /// </summary>
     public void AddShape(int index, EraseShape shape, Camera cam)
     {
         if (!shape.IsCutting) return;
+        var layer = _layers[index];
         var m = shape.GameObject.WorldMatrix;
         foreach (var d in shape.Discs)
         {
             if (d.Z <= 0) continue;
-            _layers[index].Erase.Add(new DrawItem
-            {
-                Kind = DrawKind.Erase,
-                C0 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - d.Z, d.Y - d.Z), m)),
-                C1 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + d.Z, d.Y - d.Z), m)),
-                C2 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + d.Z, d.Y + d.Z), m)),
-                C3 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - d.Z, d.Y + d.Z), m)),
-                Color = Color.White,
-            });
+            if (shape.Rim > 0) layer.Bands.Add(Disc(DrawKind.LayerPaint, d, d.Z + shape.Rim, shape.RimColor, m, cam));
+            if (shape.Edge > 0) layer.Lines.Add(Disc(DrawKind.LayerPaint, d, d.Z + shape.Edge, shape.EdgeColor, m, cam));
+            layer.Erase.Add(Disc(DrawKind.Erase, d, d.Z, Color.White, m, cam));
         }
     }
 
+    private static DrawItem Disc(DrawKind kind, Vector3 d, float r, Color color, Matrix3x2 m, Camera cam) => new()
+    {
+        Kind = kind,
+        C0 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - r, d.Y - r), m)),
+        C1 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + r, d.Y - r), m)),
+        C2 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + r, d.Y + r), m)),
+        C3 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - r, d.Y + r), m)),
+        Color = color,
+    };
+
     /// <summary>
     /// Writes a layer into the list: a begin item holding the screen bounds of its pictures, the
-    /// content in order, the cuts, and an end item. A layer with nothing cut is plain content.
+    /// content in order, the cuts' edges, the cuts, and an end item. A layer with nothing cut is plain content.
     /// </summary>
     public void Expand(int index, List<DrawItem> into, List<Vector2> linePoints)
     {
@@ -111,6 +124,8 @@ internal sealed class LayerDraws
             Color = Color.White,
         });
         foreach (var c in layer.Content) into.Add(c.Item);
+        into.AddRange(layer.Bands);
+        into.AddRange(layer.Lines);
         into.AddRange(layer.Erase);
         into.Add(new DrawItem { Kind = DrawKind.LayerEnd, Color = Color.White });
 
