@@ -573,7 +573,8 @@ TARGETS = [("SheetSpot", "Sheet", "sheet", 12), ("SprinklesSpot", "Sprinkles", "
 
 
 def layout():
-    """The five cakes of the scene file, with their targets and their bites."""
+    """The five cakes of the scene file, with their targets and their bites, indented as the
+    children of "CakeStand" in content/scenes/Decoration2.yaml."""
     out = []
     for number in geo.NUMBERS:
         cake = geo.CAKES[number]
@@ -595,7 +596,7 @@ def layout():
             fx, fy = to_frame((x, y))
             out.append("      - { name: %s, pos: [%s, %s], scale: %s, children: [ { name: %s, scale: 0, color: \"#FFFFFF00\", order: %d } ] }" % (
                 holder, kit.n(fx), kit.n(fy), kit.n(scale), target, order))
-    return "\n".join(out)
+    return "\n".join("    " + line for line in out)
 
 
 def main(argv):
