@@ -56,6 +56,7 @@ public static class SprinkleGame
             Audio = options.Audio,
             SceneFactory = scenes,
         });
+        device.ReducedMotion = options.ReducedMotion || engine.Prefs.GetInt(Motion.PrefsKey) == 1;
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
         // Each network draws its luck from its own generator, seeded from the run's seed.
