@@ -26,7 +26,7 @@ public sealed class MaskLayerTests : IDisposable
                 children:
                   - name: Bite
                     active: false
-                    components: [ { EraseShape: { discs: [[0, 0, 0.25], [0, 0.3, 0.1]] } } ]
+                    components: [ { EraseShape: { discs: [[0, 0, 0.25], [0, 0.3, 0.1]], rim: 0.05, rimColor: "#F5C77E", edge: 0.02, edgeColor: "#93774C" } } ]
           - { name: Candle, sprite: Test/Box100, order: 20 }
           - name: Elsewhere
             pos: [1.5, 0]
@@ -46,6 +46,7 @@ public sealed class MaskLayerTests : IDisposable
         return list.Items.Select(i => i.Kind switch
         {
             DrawKind.Sprite => i.Sprite!.Name + "@" + i.C0.X,
+            DrawKind.LayerPaint => "Paint" + (i.Color.R > 0.9f ? "Rim" : "Edge"),
             var k => k.ToString(),
         }).ToList();
     }
@@ -80,7 +81,7 @@ public sealed class MaskLayerTests : IDisposable
     }
 
     [Fact]
-    public void The_layer_takes_one_place_in_the_world_order_with_its_own_items_sorted_inside_then_its_cuts()
+    public void The_layer_takes_one_place_in_the_world_order_with_its_own_items_sorted_inside_then_its_edges_and_cuts()
     {
         using var host = _content.Host("Main");
         host.Frame();
@@ -91,15 +92,21 @@ public sealed class MaskLayerTests : IDisposable
 
         host.Engine.Find("Bite")!.SetActive(true);
         var drawn = Drawn(host);
-        Assert.Equal(["Wide@852", "LayerBegin", "Wide@960", "Box100@1014", "Erase", "Erase", "LayerEnd", "Box100@906"], drawn);
+        Assert.Equal(["Wide@852", "LayerBegin", "Wide@960", "Box100@1014", "PaintRim", "PaintRim", "PaintEdge", "PaintEdge",
+            "Erase", "Erase", "LayerEnd", "Box100@906"], drawn);
 
         var list = new RenderList();
         list.Build(host.Engine);
         var begin = list.Items[1];
-        var erase = list.Items[4];
+        var rim = list.Items[4];
+        var edge = list.Items[6];
+        var erase = list.Items[8];
         Assert.Equal(cut, erase.C0.X, 2);
         Assert.Equal(540 + 0.5f * 108, erase.C0.Y, 2);
         Assert.Equal(108, erase.C1.X - erase.C0.X, 2);
+        // The edge's band and line are the same disc grown by their widths (twice, as the bites are scaled 2).
+        Assert.Equal(108 + 4 * 0.05f * 108, rim.C1.X - rim.C0.X, 2);
+        Assert.Equal(108 + 4 * 0.02f * 108, edge.C1.X - edge.C0.X, 2);
         // The begin item spans the layer's pictures on screen: the cream's 2 x 0.5 and the sponge's 1 x 1.
         Assert.Equal((960f, 1176f), (begin.C0.X, begin.C1.X));
         Assert.Equal((594f, 486f), (begin.C0.Y, begin.C3.Y));
