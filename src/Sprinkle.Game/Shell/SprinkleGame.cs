@@ -70,7 +70,10 @@ public static class SprinkleGame
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
+        // A run that starts past the scenes which choose them plays with these: the cake asked for,
+        // and the first decoration's first colour, cream and plate, so later scenes show a whole cake.
         if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
+        Cooking.Decoration.UseFirstChoices();
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }
