@@ -411,7 +411,7 @@ def spray(m):
     mist = svg.linear([(0, c, 0.95), (0.5, kit.tint(c, 0.25), 0.6), (1, kit.tint(c, 0.5), 0.28)])
     svg.path(cone, fill=mist)
     for (x, y) in puffs:
-        svg.add(kit.el("circle", cx=x, cy=y - 6, r=34, fill=kit.tint(c, 0.45), opacity=0.3))
+        svg.add(kit.el("circle", cx=x, cy=y - 6, r=34, fill=kit.tint(c, 0.45), opacity=0.16))
     inner = ("M%s C%s %s %s C%s %s %s Z" % (kit.pt((mid - 6, tip[1])), kit.pt((mid - 40, 180)), kit.pt((mid - 90, 260)),
                                              kit.pt((mid, 300)), kit.pt((mid + 90, 260)), kit.pt((mid + 40, 180)),
                                              kit.pt((mid + 6, tip[1]))))
@@ -579,7 +579,8 @@ def tile(svg, colour):
 def plate_button(m):
     svg = kit.Svg(TILE, TILE)
     tile(svg, {1: "#FF8FAB", 2: "#7CC4FF", 3: "#FFB020", 4: "#8EDB8A", 5: "#C3A2FF"}[m])
-    svg.open_group(transform="translate(%s,%s) scale(0.29)" % (kit.n(85 - 0.29 * PLATE_W / 2), kit.n(92 - 0.29 * PLATE_H / 2)))
+    k = 0.31
+    svg.open_group(transform="translate(%s,%s) scale(%s)" % (kit.n(85 - k * PLATE_W / 2), kit.n(86 - k * PLATE_H / 2), kit.n(k)))
     PLATES[m](svg)
     svg.close_group()
     return svg
@@ -742,6 +743,15 @@ def plate_icon(svg, c, hole):
     svg.add(kit.el("circle", cx=106, cy=48, r=7, fill=c))
 
 
+def spray_dot():
+    """A round droplet of paint, white to be tinted by each machine; softly shaded, no dark edge."""
+    svg = kit.Svg(22, 22)
+    svg.add(kit.el("circle", cx=11, cy=11, r=9.5, fill=svg.radial([(0, "#FFFFFF"), (1, "#E2E2E2")], cx=0.4, cy=0.35, r=0.7),
+                   stroke="#C4C4C4", stroke_width=1.5))
+    svg.add(kit.el("circle", cx=8, cy=7.5, r=2.6, fill="#FFFFFF"))
+    return svg
+
+
 def tick():
     svg = kit.Svg(90, 90)
     c = "#3CC7A6"
@@ -758,6 +768,7 @@ def pictures():
     yield "Decoration/Background", background()
     yield "Decoration/MachineStand", stand()
     yield "Decoration/Machine/Hanger", hanger()
+    yield "Decoration/Machine/SprayDot", spray_dot()
     for m in NUMBERS:
         yield "Decoration/Machine/Body%d" % m, body(m)
         yield "Decoration/Machine/Tank%d" % m, tank(m)
