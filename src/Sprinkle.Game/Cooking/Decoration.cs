@@ -36,6 +36,8 @@ public sealed class Decoration : Behaviour
 
     private static GameObject? s_activeMachine;
 
+    static Decoration() => RunState.Register(UseFirstChoices);
+
     public GameObject ShapBowl = null!;
     public GameObject TrayCake = null!;
     public GameObject TrayCakeColor = null!;
@@ -109,7 +111,7 @@ public sealed class Decoration : Behaviour
         NextButton.SetActive(false);
         MobAdsNetwork.instance?.ShowBanner();
         AnalyticsInit.Log("Decoration_1_Scene_Start");
-        BowlNumber = SelectionScene.CakeSelection;
+        BowlNumber = Cakes.Chosen(SceneName);
         PlaceForCake(BowlNumber - 1);
         MachineBtn.SetActive(false);
         CreamBtn.SetActive(false);

@@ -5,13 +5,10 @@ namespace Sprinkle.Game.Cooking;
 
 /// <summary>
 /// The pictures the first decoration scene builds from the cake, colour, cream and plate numbers,
-/// and the scene it opens. B is the cake (1 to <see cref="Cakes"/>), n the number chosen.
+/// and the scene it opens. B is the cake, n the number chosen.
 /// </summary>
 public sealed class DecorationContent : IContentRequirements
 {
-    /// <summary>Cakes on the selection screen.</summary>
-    public const int Cakes = 5;
-
     /// <summary>Colours of the machines, creams and plates there are pictures for.</summary>
     public const int Choices = 5;
 
@@ -31,7 +28,7 @@ public sealed class DecorationContent : IContentRequirements
 
     public IEnumerable<string> SpritePaths()
     {
-        for (var b = 1; b <= Cakes; b++)
+        foreach (var b in Cakes.Numbers)
         {
             yield return Mold(b);
             yield return MoldFront(b);

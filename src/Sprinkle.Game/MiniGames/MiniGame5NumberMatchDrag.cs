@@ -54,9 +54,7 @@ public sealed class MiniGame5NumberMatchDrag : Behaviour, IPressHandler, IDragHa
         _drop.BeginPress();
         if (GameObject.Tag == "DragAbleObjects")
         {
-            GameObject.KillTweens();
-            GameObject.LocalScale = new Vector3(HeldScale, HeldScale, HeldScale);
-            DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
+            PieceDrop.Lift(GameObject, HeldScale);
             MiniGame5.PlayClip(GameObject, MiniGame5.HeldClip);
         }
         ActionDownEvent.Raise();

@@ -45,6 +45,9 @@ public sealed record GameOptions
     public Task? AnalyticsGate { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>Calmer, slower endless motion and no screen shake (also the prefs key "ReducedMotion").</summary>
+    public bool ReducedMotion { get; init; }
+
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];
 }

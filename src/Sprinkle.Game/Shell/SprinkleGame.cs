@@ -39,6 +39,8 @@ public static class SprinkleGame
             var writer = new StreamWriter(logFile, append: true) { AutoFlush = true };
             log.AddSink((level, message) => writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
         }
+        var scenes = new FileSceneFactory(content, options.ExtraSceneDirs);
+        ChainStart.ApplyDefaults(options.StartScene, options.Cake, scenes.BuildList, log);
         var device = options.Device ?? new Runtime.Services.Device();
         device.Reachability = options.Network;
         device.MultiTouchEnabled = true;
@@ -52,8 +54,9 @@ public static class SprinkleGame
             Log = log,
             Device = device,
             Audio = options.Audio,
-            SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
+            SceneFactory = scenes,
         });
+        device.ReducedMotion = options.ReducedMotion || engine.Prefs.GetInt(Motion.PrefsKey) == 1;
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
         // Each network draws its luck from its own generator, seeded from the run's seed.
@@ -70,10 +73,6 @@ public static class SprinkleGame
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
-        // A run that starts past the scenes which choose them plays with these: the cake asked for,
-        // and the first decoration's first colour, cream and plate, so later scenes show a whole cake.
-        if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
-        Cooking.Decoration.UseFirstChoices();
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }
