@@ -355,14 +355,23 @@ public sealed class DecorationSceneTests
         Assert.Null(Decoration.ActiveMachine);
     }
 
-    [Fact]
-    public void A_run_that_starts_past_the_decoration_has_colour_cream_and_plate_one()
+    [Theory]
+    [InlineData("MiniGame5")]
+    [InlineData("Decoration")]
+    [InlineData("MainMenu")]
+    public void Every_run_starts_with_colour_cream_and_plate_one_whatever_an_earlier_run_chose(string scene)
     {
-        using var g = GameHost.Start("FlowA");
         Decoration.FinalCakeNumber = 4;
+        Decoration.FinalCreamNumber = 2;
         Decoration.FinalTrayNumber = 3;
 
-        using var fresh = GameHost.Start("FlowA");
+        using var engine = SprinkleGame.CreateEngine(new GameOptions
+        {
+            StartScene = scene,
+            Audio = new Sprinkle.Runtime.Audio.RecordingAudioBackend(),
+            AnalyticsDelay = TimeSpan.Zero,
+        });
+
         Assert.Equal((1, 1, 1), (Decoration.FinalCakeNumber, Decoration.FinalCreamNumber, Decoration.FinalTrayNumber));
         Assert.Null(Decoration.ActiveMachine);
     }
