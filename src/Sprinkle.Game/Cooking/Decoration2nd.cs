@@ -21,13 +21,9 @@ public sealed class Decoration2nd : Behaviour
 {
     public const string ObjectName = "Decoration2";
 
-    /// <summary>How many pictures of each colour, cream and plate the game draws.</summary>
-    public const int Colours = 5;
-
     static Decoration2nd() => RunState.Register(() =>
     {
         FinalHorn = FinalEar = FinalIceCream = FinalSheet = FinalSprinkles = 0;
-        CakeColour = CreamColour = PlateNumber = 0;
     });
 
     // ---- decorating ----
@@ -62,11 +58,6 @@ public sealed class Decoration2nd : Behaviour
 
     /// <summary>Where the bites are taken on each cake shape; the bites are laid out when the scene starts.</summary>
     public BiteSpots[] BitePlans = [];
-
-    // The first decoration scene's choices. They stand here until that scene's statics are in the game.
-    internal static int CakeColour;
-    internal static int CreamColour;
-    internal static int PlateNumber;
 
     /// <summary>The controller, as the drag behaviours reach it: on the object "Decoration2".</summary>
     public static Decoration2nd? Find() => Engine.Current.Find(ObjectName)?.GetComponent<Decoration2nd>();
@@ -104,28 +95,22 @@ public sealed class Decoration2nd : Behaviour
         foreach (var bite in BiteObjects) bite.SetActive(false);
     }
 
+    /// <summary>The cake as the first decoration scene finished it: its shape, colour, cream and plate.</summary>
     private void ShowCake()
     {
-        BowlNumber = SelectionScene.CakeSelection;
-        if (BowlNumber < 1 || BowlNumber > MainCake.Length)
-        {
-            // Opened without a cake chosen (straight from the command line, say): the first cake.
-            Engine.Log.Warning($"Decoration2: no cake {BowlNumber}; showing cake 1");
-            BowlNumber = 1;
-        }
+        BowlNumber = Cakes.Chosen(ObjectName);
         var cake = MainCake[BowlNumber - 1];
         cake.SetActive(true);
-        var b = BowlNumber.ToString(CultureInfo.InvariantCulture);
         // A cake that was never sprayed is the plain baked sponge.
-        cake.Sprite!.Sprite = Picture("PouringScene/ShapCakeBase" + b + "/Shape" + b + "BackedColor", CakeColour)
-            ?? Engine.Resources.LoadSprite("PouringScene/ShapMixture" + b + "/ShapCooked" + b);
+        cake.Sprite!.Sprite = Picture(Decoration.FinalCakeNumber, n => DecorationContent.ColouredBase(BowlNumber, n))
+            ?? Engine.Resources.LoadSprite(DecorationContent.Cooked(BowlNumber));
 
         var cream = cake.GetChild(0).Sprite!;
-        if (Picture("PouringScene/ShapCreamColor" + b + "/Shap" + b + "CreamColor", CreamColour) is { } creamPicture) cream.Sprite = creamPicture;
+        if (Picture(Decoration.FinalCreamNumber, n => DecorationContent.Cream(BowlNumber, n)) is { } creamPicture) cream.Sprite = creamPicture;
         else cream.Color = Color.Clear;
 
         var tray = Engine.Find("Tray")!.Sprite!;
-        if (Picture("Decoration/Plate in Front/Plate", PlateNumber) is { } plate) tray.Sprite = plate;
+        if (Picture(Decoration.FinalTrayNumber, DecorationContent.Plate) is { } plate) tray.Sprite = plate;
         else tray.Color = Color.Clear;
 
         LayBites(cake);
@@ -135,12 +120,12 @@ public sealed class Decoration2nd : Behaviour
     /// The picture of a number, or null when the number is 0 or less (its step was skipped) or
     /// names no picture (with a log line).
     /// </summary>
-    private Sprite? Picture(string pathWithoutNumber, int number)
+    private Sprite? Picture(int number, Func<int, string> path)
     {
         if (number <= 0) return null;
-        var path = pathWithoutNumber + number.ToString(CultureInfo.InvariantCulture);
-        if (Engine.Resources.SpriteExists(path)) return Engine.Resources.LoadSprite(path);
-        Engine.Log.Warning($"Decoration2: no picture '{path}'");
+        var picture = path(number);
+        if (Engine.Resources.SpriteExists(picture)) return Engine.Resources.LoadSprite(picture);
+        Engine.Log.Warning($"Decoration2: no picture '{picture}'");
         return null;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sprinkle.Game.Shell;
 
 namespace Sprinkle.Game.Cooking;
@@ -6,24 +5,18 @@ namespace Sprinkle.Game.Cooking;
 /// <summary>What the second decoration scene loads by number: every cake, colour, cream and plate, every topping.</summary>
 public sealed class Decoration2ndContent : IContentRequirements
 {
-    /// <summary>The cake shapes of the selection screen.</summary>
-    public const int Cakes = 5;
-
     public IEnumerable<string> SpritePaths()
     {
-        for (var b = 1; b <= Cakes; b++)
+        foreach (var b in Cakes.Numbers)
         {
-            var s = b.ToString(CultureInfo.InvariantCulture);
-            yield return "PouringScene/ShapMixture" + s + "/ShapCooked" + s;
-            for (var m = 1; m <= Decoration2nd.Colours; m++)
+            yield return DecorationContent.Cooked(b);
+            for (var n = 1; n <= DecorationContent.Choices; n++)
             {
-                var n = m.ToString(CultureInfo.InvariantCulture);
-                yield return "PouringScene/ShapCakeBase" + s + "/Shape" + s + "BackedColor" + n;
-                yield return "PouringScene/ShapCreamColor" + s + "/Shap" + s + "CreamColor" + n;
+                yield return DecorationContent.ColouredBase(b, n);
+                yield return DecorationContent.Cream(b, n);
             }
         }
-        for (var m = 1; m <= Decoration2nd.Colours; m++)
-            yield return "Decoration/Plate in Front/Plate" + m.ToString(CultureInfo.InvariantCulture);
+        for (var n = 1; n <= DecorationContent.Choices; n++) yield return DecorationContent.Plate(n);
         foreach (var kind in Topping.All)
             for (var i = 1; i <= kind.Count; i++)
                 yield return kind.Picture(i);

@@ -27,9 +27,9 @@ public static class Decoration2Recipe
         var g = GameHost.Start("FlowA", configure);
         g.WaitForAnalytics();
         SelectionScene.CakeSelection = cake;
-        Decoration2nd.CakeColour = colour;
-        Decoration2nd.CreamColour = cream;
-        Decoration2nd.PlateNumber = plate;
+        Decoration.FinalCakeNumber = colour;
+        Decoration.FinalCreamNumber = cream;
+        Decoration.FinalTrayNumber = plate;
         g.Engine.Scenes.LoadScene("Decoration2");
         if (!g.RunUntil(() => g.ActiveScene == "Decoration2", 2)) throw new InvalidOperationException("the second decoration scene did not open");
         g.Host.Frame();

@@ -42,6 +42,27 @@ public sealed class Decoration2ndTests
         Assert.Equal(spot.Y, scene.BiteObjects[0].WorldPosition.Y, 3);
     }
 
+    [Fact]
+    public void After_a_real_pass_through_the_first_decoration_scene_the_cake_is_the_one_decorated_there()
+    {
+        using var g = GameHost.Start("FlowA", o => o with { Autoplay = true, Seed = 77 });
+        g.WaitForAnalytics();
+        SelectionScene.CakeSelection = 3;
+        g.Engine.Scenes.LoadScene("Decoration");
+
+        Assert.True(g.RunUntil(() => g.ActiveScene == "Decoration2", 240), $"stopped in '{g.ActiveScene}'");
+        g.Host.Frame();
+
+        Assert.Equal(["Decoration", "LoadingScene", "MiniGame5", "LoadingScene", "Decoration2"], g.Engine.Scenes.History.Skip(2));
+        var (colour, cream, plate) = (Decoration.FinalCakeNumber, Decoration.FinalCreamNumber, Decoration.FinalTrayNumber);
+        var shown = Scene(g).MainCake[2];
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(DecorationContent.ColouredBase(3, colour), shown.Sprite!.Sprite!.Path);
+        Assert.Equal(DecorationContent.Cream(3, cream), shown.GetChild(0).Sprite!.Sprite!.Path);
+        Assert.Equal(DecorationContent.Plate(plate), g.Find("Tray").Sprite!.Sprite!.Path);
+        Assert.Equal(1f, Alpha(shown.GetChild(0)));
+    }
+
     [Theory]
     [InlineData(0, 3, 2, 0, 1, "PouringScene/ShapCakeBase1/Shape1BackedColor3", true, false)]
     [InlineData(2, 0, 0, 0, 2, "PouringScene/ShapMixture2/ShapCooked2", false, false)]
@@ -57,7 +78,7 @@ public sealed class Decoration2ndTests
         Assert.Equal(creamShows, Alpha(shown.GetChild(0)) > 0);
         Assert.Equal(plateShows, Alpha(g.Find("Tray")) > 0);
         // A number out of range says so in the log; a step that was skipped (0) is quiet.
-        Assert.Equal(cake is < 1 or > 5, g.Engine.Log.Lines.Any(l => l.Contains($"no cake {cake}")));
+        Assert.Equal(cake is < 1 or > 5, g.Engine.Log.Lines.Any(l => l.Contains($"the chosen cake is {cake}")));
         Assert.Equal(colour > 5, g.Engine.Log.Lines.Any(l => l.Contains("BackedColor" + colour)));
     }
 

@@ -22,9 +22,9 @@ public sealed class EatingToSelectionTests
         g.WaitForAnalytics();
         // What the chain leaves behind: the cake chosen on the carousel, and the first decoration scene's choices.
         SelectionScene.CakeSelection = cake;
-        Decoration2nd.CakeColour = 4;
-        Decoration2nd.CreamColour = 3;
-        Decoration2nd.PlateNumber = 1;
+        Decoration.FinalCakeNumber = 4;
+        Decoration.FinalCreamNumber = 3;
+        Decoration.FinalTrayNumber = 1;
         g.Engine.Scenes.LoadScene("Decoration2");
 
         Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene" && LoadingScene.SceneName == "SelectionScene", 120),
