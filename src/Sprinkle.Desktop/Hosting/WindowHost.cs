@@ -80,7 +80,7 @@ public sealed class WindowHost : IDisposable
             ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
         }
         var engine = boot.GetAwaiter().GetResult();
-        _renderer = new Renderer(_textures!, _text);
+        _renderer = new Renderer(_textures!, _text, Cream);
 
         var first = true;
         var screenshotTaken = false;
@@ -128,7 +128,11 @@ public sealed class WindowHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Sprites are antialiased when rasterised and shapes by their geometry; multisampling on a
+        // software renderer would double the cost of every frame for the same picture.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
@@ -157,8 +161,7 @@ public sealed class WindowHost : IDisposable
         _textures!.Prepare(_list, _sceneChanged ? SceneWait : FrameWait);
         _sceneChanged = false;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Cream);
-        _renderer!.Draw(_list);
+        _renderer!.Draw(_list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (capture) SaveScreenshot(_options.Screenshot!);
         Raylib.EndDrawing();
     }
@@ -199,6 +202,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        _renderer?.Dispose();
         _text.Dispose();
         _textures?.Dispose();
         _engine?.Dispose();

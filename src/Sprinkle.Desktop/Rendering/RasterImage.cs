@@ -28,6 +28,29 @@ public sealed class RasterImage
 
     public Span<byte> Pixels => Buffer.AsSpan(Offset, Width * Height * 4);
 
+    private int _opaque = -1;
+
+    /// <summary>Every pixel fully opaque, so it can be drawn without blending.</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaque < 0)
+            {
+                var px = Pixels;
+                var opaque = 1;
+                for (var i = 3; i < px.Length; i += 4)
+                {
+                    if (px[i] == 255) continue;
+                    opaque = 0;
+                    break;
+                }
+                _opaque = opaque;
+            }
+            return _opaque == 1;
+        }
+    }
+
     public (byte R, byte G, byte B, byte A) PixelAt(int x, int y)
     {
         var i = Offset + (y * Width + x) * 4;

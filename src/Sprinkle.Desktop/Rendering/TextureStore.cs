@@ -12,7 +12,7 @@ namespace Sprinkle.Desktop.Rendering;
 /// earlier when a scene being opened is pre-warmed; the raster work runs on <see cref="RasterWorkers"/>
 /// and only the upload happens here, on the window's thread. Used by one thread at a time.
 /// </summary>
-public sealed class TextureStore : IDisposable
+public sealed class TextureStore : ITextureLookup, IDisposable
 {
     /// <summary>Drawn this much larger than its raster, a sprite is rasterised again, sharper.</summary>
     private const float UpgradeAt = 1.15f;
@@ -145,6 +145,19 @@ public sealed class TextureStore : IDisposable
     public Texture2D? Get(Sprite sprite) =>
         sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture ? e.Texture : null;
 
+    public bool TryGet(Sprite sprite, out TextureRef texture)
+    {
+        if (sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture)
+        {
+            texture = new TextureRef(e.Texture.Id, e.Opaque);
+            return true;
+        }
+        texture = default;
+        return false;
+    }
+
+    public uint White => Rlgl.GetTextureIdDefault();
+
     /// <summary>Raster pixels per SVG pixel the item is drawn at.</summary>
     public static float DrawnScale(in DrawItem item, Sprite sprite)
     {
@@ -196,10 +209,12 @@ public sealed class TextureStore : IDisposable
                 return;
             }
             Replace(e, UploadChain(chain), image.Scale, mipmapped: true);
+            e.Opaque = image.IsOpaque;
             return;
         }
         if (e.HasTexture && image.Scale <= e.Scale) return;
         Replace(e, Upload(image), image.Scale, mipmapped: false);
+        e.Opaque = image.IsOpaque;
     }
 
     private static void Replace(Entry e, Texture2D texture, float scale, bool mipmapped)
@@ -259,6 +274,7 @@ public sealed class TextureStore : IDisposable
         public bool Failed;
         public bool Mipmapped;
         public bool MipmapsRequested;
+        public bool Opaque;
         public int LastUsed;
     }
 }

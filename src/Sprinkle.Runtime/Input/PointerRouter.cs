@@ -26,9 +26,16 @@ internal sealed class PointerRouter
     public void Route()
     {
         var input = _engine.Input;
-        if (input.PressedThisFrame) Press(input.Position);
-        else if (input.Held) Hold(input.Position);
-        if (input.ReleasedThisFrame) Release(input.Position);
+        var events = input.Events;
+        // Each press and release in the order it happened, so a tap shorter than a frame is one too.
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Down) Press(e.Position);
+            else Release(e.Position);
+        }
+        // Drags follow a press from the frame after it.
+        if (input.Held && !input.PressedThisFrame) Hold(input.Position);
     }
 
     private void Press(Vector2 screen)
