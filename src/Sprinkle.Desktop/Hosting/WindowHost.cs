@@ -38,6 +38,9 @@ public sealed class WindowHost : IDisposable
     private readonly SceneSpriteScanner _scanner;
     private readonly RenderList _list = new();
     private readonly TextPainter _text;
+    private readonly WindowInput _input = new();
+    private readonly RunStats _stats = new();
+    private int _maxFps = 60;
     private TextureStore? _textures;
     private Renderer? _renderer;
     private Engine? _engine;
@@ -49,7 +52,7 @@ public sealed class WindowHost : IDisposable
     {
         _options = options;
         _content = content;
-        _log.AddSink((level, message) => Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
+        TerminalLog.Attach(_log, options.Verbose);
         var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir()) { Warn = m => _log.Warning(m) };
         _workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
         _workers.WarmUp();
@@ -80,37 +83,69 @@ public sealed class WindowHost : IDisposable
             ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
         }
         var engine = boot.GetAwaiter().GetResult();
-        _renderer = new Renderer(_textures!, _text, Cream);
+        _renderer = new Renderer(_textures!, _text, Cream, _options.Msaa);
 
         var first = true;
         var screenshotTaken = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var lastStep = clock.Elapsed;
+        var period = _maxFps > 0 ? TimeSpan.FromSeconds(1.0 / _maxFps) : TimeSpan.Zero;
+        var nextFrame = clock.Elapsed;
         while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            Poll(engine);
+            if (_input.EndOfWait(engine.Input)) Raylib.ToggleBorderlessWindowed();
             FitCamera(engine);
-            var realDt = Raylib.GetFrameTime();
+            var now = clock.Elapsed;
+            var realDt = (float)(now - lastStep).TotalSeconds;
+            lastStep = now;
             // The first step already ran while the window opened.
-            if (!first)
-            {
-                if (!Autoplayer.Active) engine.Input.Set(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-                engine.Input.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape));
-                engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
-            }
+            if (!first) engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
+            Poll(engine);
             _device.Update(engine, realDt);
             _audio.Update();
             ShowCursor(engine.Input.CursorVisible);
 
             var last = engine.QuitRequested || (_options.Seconds is { } s && engine.Time.UnscaledTime >= s - 1e-4f);
             DrawFrame(engine, last && _options.Screenshot is not null);
+            _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
             if (first) _textures!.OpenPrewarm();
             first = false;
+            nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }
         // Closed by the user: the screenshot still shows the last state.
         if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
-        return 0;
+        if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
+        return engine.Scenes.MissingScene is { } missing ? MissingSceneExit(missing) : 0;
     }
+
+    private static int MissingSceneExit(string name)
+    {
+        Console.Error.WriteLine($"sprinkle: the game asked for a scene that does not exist: '{name}'");
+        return 1;
+    }
+
+    /// <summary>Polls input in short sleeps until the next frame is due, so no quick tap falls between frames.</summary>
+    private TimeSpan WaitForNextFrame(Engine engine, System.Diagnostics.Stopwatch clock, TimeSpan due, TimeSpan period)
+    {
+        if (period == TimeSpan.Zero) return clock.Elapsed;
+        due += period;
+        var now = clock.Elapsed;
+        // Fell behind (a slow frame): start counting afresh rather than rushing to catch up.
+        if (due < now - period) due = now;
+        while (due - clock.Elapsed > PollSlack)
+        {
+            Thread.Sleep(1);
+            Poll(engine);
+        }
+        return due;
+    }
+
+    private static readonly TimeSpan PollSlack = TimeSpan.FromMilliseconds(0.5);
+
+    private void Poll(Engine engine) => _input.Poll(engine.Input, !Autoplayer.Active);
 
     private Engine Boot()
     {
@@ -139,8 +174,10 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        // Some displays (a virtual one, for instance) ignore vsync; this keeps the loop from spinning.
-        Raylib.SetTargetFPS(refresh is > 0 and <= 240 ? refresh : 60);
+        // The loop paces itself (polling input while it waits); some displays, a virtual one for
+        // instance, ignore vsync, so the rate is kept here.
+        Raylib.SetTargetFPS(0);
+        _maxFps = _options.MaxFps ?? (refresh is > 0 and <= 240 ? refresh : 60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
@@ -160,10 +197,13 @@ public sealed class WindowHost : IDisposable
         _list.Build(engine);
         _textures!.Prepare(_list, _sceneChanged ? SceneWait : FrameWait);
         _sceneChanged = false;
+        Poll(engine);
+        var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
-        _renderer!.Draw(_list, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _renderer!.Draw(_list, w, h);
         if (capture) SaveScreenshot(_options.Screenshot!);
-        Raylib.EndDrawing();
+        _renderer.Present(w, h);
+        Poll(engine);
     }
 
     private void OnSceneLoaded(Scene scene)
@@ -188,7 +228,6 @@ public sealed class WindowHost : IDisposable
     private static void SaveScreenshot(string file)
     {
         var full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var image = Raylib.LoadImageFromScreen();
         try
         {
@@ -202,7 +241,6 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
-        _renderer?.Dispose();
         _text.Dispose();
         _textures?.Dispose();
         _engine?.Dispose();

@@ -8,8 +8,8 @@ public enum DrawOpKind : byte
     /// <summary>A text item of the render list, drawn by the text painter.</summary>
     Text,
 
-    /// <summary>The cached picture of the scene's still parts, over the whole screen.</summary>
-    Cache,
+    /// <summary>Clears its rectangle (or everything) to the background colour.</summary>
+    Clear,
 }
 
 /// <summary>One step of drawing a frame, with the scissor rectangle it needs (screen pixels, top-left origin).</summary>

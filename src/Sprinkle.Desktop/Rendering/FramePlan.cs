@@ -9,128 +9,128 @@ namespace Sprinkle.Desktop.Rendering;
 
 /// <summary>
 /// Turns a frame's <see cref="RenderList"/> into draw steps and triangles, touching no GPU state.
-/// On a software renderer filling pixels is what a frame costs, so the plan draws as few as it can:
-/// <list type="bullet">
-/// <item>what lies under an opaque picture covering the whole screen is skipped;</item>
-/// <item>opaque pictures are drawn without blending;</item>
-/// <item>items that have stood still for a few frames are drawn once into a cached picture of the
-/// screen, which each frame puts down in one opaque copy before drawing the moving items. An item
-/// goes into the cache only when no moving item under it overlaps it, so the picture is exactly
-/// what drawing everything in order would give.</item>
-/// </list>
-/// Shapes without a texture (rounded panels, lines with round caps and joins) get a one-pixel
-/// soft edge from their geometry, so they look smooth without multisampling.
+/// On a software renderer filling pixels is what a frame costs, so the plan redraws only what changed:
+/// where the target still holds the last frame (see <see cref="PartialPresenter"/>), only the screen
+/// tiles that an item moved, changed, appeared or vanished in since are repainted (every item over such a tile is drawn again there, in
+/// order, clipped to it). What lies under an opaque picture covering the whole screen is skipped;
+/// opaque pictures are drawn without blending.
+/// Shapes without a texture (rounded panels, lines with round caps and joins) get a one-pixel soft
+/// edge from their geometry, so they look smooth without multisampling.
 /// </summary>
 public sealed class FramePlan
 {
-    /// <summary>Frames an item must stay the same before it may go into the cache.</summary>
-    public const int StillFrames = 6;
+    /// <summary>Side of the screen tiles that are repainted, in pixels.</summary>
+    public const int Tile = 32;
 
-    /// <summary>Frames between two rebuilds of the cache, so a restless scene does not redraw it every frame.</summary>
-    public const int RebuildGap = 8;
-
-    /// <summary>Frames after which a cache that could hold more items is rebuilt.</summary>
-    public const int ImproveAfter = 30;
+    /// <summary>With more than this share of the screen changed, the whole of it is redrawn.</summary>
+    public const float FullRedrawShare = 0.6f;
 
     private const float OverlapMargin = 2f;
 
     private readonly List<Vertex> _vertices = new();
     private readonly Dictionary<long, Track> _tracks = new();
     private readonly List<Entry> _entries = new();
-    private readonly List<RectF> _live = new();
+    private List<long> _lastKeys = new();
+    private List<long> _keys = new();
+    private readonly List<RectF> _dirty = new();
+    private readonly List<(int X, int Y, int W, int H)> _rects = new();
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _outer = new();
     private readonly List<long> _stale = new();
+    private bool[] _tiles = [];
     private int _frame;
-    private int _cacheGeneration;
-    private int _cacheCount;
-    private int _builtAt = int.MinValue / 2;
-    private int _cacheWidth, _cacheHeight;
+    private int _width, _height;
+    private int _lastCover = -1;
+    private bool _forceFull = true;
 
-    /// <summary>Steps that draw the cached picture (only when <see cref="RebuildCache"/>).</summary>
-    public List<DrawOp> CacheOps { get; } = new();
-
-    /// <summary>Steps that draw the frame on screen, in order.</summary>
-    public List<DrawOp> FrameOps { get; } = new();
+    /// <summary>Steps that draw the frame, in order: into the kept picture, or on screen when it is not kept.</summary>
+    public List<DrawOp> Ops { get; } = new();
 
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    /// <summary>The cache must be drawn anew from <see cref="CacheOps"/> before <see cref="FrameOps"/> run.</summary>
-    public bool RebuildCache { get; private set; }
+    /// <summary>The target still holds the last frame, so only what changed is drawn; off draws everything every frame.</summary>
+    public bool KeepsLastFrame { get; set; } = true;
 
-    /// <summary>Off draws every item every frame.</summary>
-    public bool CacheEnabled { get; set; } = true;
+    /// <summary>The rectangles this frame repaints (screen pixels, top-left origin); the whole screen on a full redraw.</summary>
+    public IReadOnlyList<(int X, int Y, int W, int H)> Rects => _rects;
 
-    /// <summary>Items drawn this frame from the cache, drawn live, and skipped under a cover.</summary>
-    public int CachedItems { get; private set; }
-    public int LiveItems { get; private set; }
+    /// <summary>This frame repaints the whole picture.</summary>
+    public bool FullRedraw { get; private set; }
+
+    /// <summary>Rectangles repainted this frame, and the share of the screen they cover.</summary>
+    public int RepaintedRects { get; private set; }
+    public float RepaintedShare { get; private set; }
     public int CoveredItems { get; private set; }
 
-    /// <summary>Forgets the cached picture (its texture was lost or the window changed).</summary>
-    public void DropCache()
-    {
-        _cacheGeneration++;
-        _cacheCount = 0;
-    }
+    /// <summary>The kept picture was lost or is not yet there: the next frame draws everything.</summary>
+    public void Invalidate() => _forceFull = true;
 
     public void Build(RenderList list, ITextureLookup textures, int width, int height)
     {
         _frame++;
         _vertices.Clear();
-        CacheOps.Clear();
-        FrameOps.Clear();
+        Ops.Clear();
         _entries.Clear();
-        RebuildCache = false;
-        if (width != _cacheWidth || height != _cacheHeight)
+        _dirty.Clear();
+        if (width != _width || height != _height)
         {
-            _cacheWidth = width;
-            _cacheHeight = height;
-            DropCache();
+            _width = width;
+            _height = height;
+            _forceFull = true;
         }
 
         var items = CollectionsMarshal.AsSpan(list.Items);
         var start = CoverStart(items, textures, width, height);
         CoveredItems = start;
+        if (start != _lastCover) _forceFull = true;
+        _lastCover = start;
+
+        (_keys, _lastKeys) = (_lastKeys, _keys);
+        _keys.Clear();
         for (var i = start; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             var texture = default(TextureRef);
-            if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null)
-            {
-                // Not rasterised yet: nothing to draw this frame.
-                if (!textures.TryGet(item.Sprite, out texture)) continue;
-            }
-            var track = TrackOf(item, texture);
-            _entries.Add(new Entry(i, Bounds(item, list), texture, track));
+            // Not rasterised yet: nothing to draw this frame.
+            if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture)) continue;
+            var bounds = Bounds(item, list);
+            TrackOf(item, texture, bounds, list);
+            _entries.Add(new Entry(i, bounds, texture));
+            _keys.Add(item.Key);
         }
+        // Whatever was drawn last frame and is gone now leaves a hole to repaint.
+        foreach (var key in _lastKeys)
+            if (_tracks.TryGetValue(key, out var t) && t.Frame != _frame && t.Frame == _frame - 1 && !t.Gone)
+            {
+                t.Gone = true;
+                _dirty.Add(t.Bounds);
+            }
         if (_frame % 120 == 0) ForgetStale();
 
-        var improvable = false;
-        var useCache = CacheEnabled && CacheStillHolds(out improvable);
-        if (useCache && improvable && _frame - _builtAt >= ImproveAfter) useCache = false;
-        if (!useCache && CacheEnabled && _frame - _builtAt >= RebuildGap && ChooseCache())
+        FullRedraw = !KeepsLastFrame || _forceFull || !MarkTiles();
+        _forceFull = false;
+        if (FullRedraw)
         {
-            useCache = true;
-            RebuildCache = true;
-            _builtAt = _frame;
+            _rects.Clear();
+            _rects.Add((0, 0, width, height));
+            RepaintedRects = 1;
+            RepaintedShare = 1;
+            Ops.Add(new DrawOp { Kind = DrawOpKind.Clear });
+            foreach (var e in _entries) Emit(list, e, null);
+            return;
+        }
+        CollectRects();
+        var area = 0f;
+        foreach (var r in _rects)
+        {
+            area += r.W * r.H;
+            Ops.Add(new DrawOp { Kind = DrawOpKind.Clear, Clipped = true, ClipX = r.X, ClipY = r.Y, ClipW = r.W, ClipH = r.H });
+            var rect = new RectF(r.X, r.Y, r.W, r.H);
             foreach (var e in _entries)
-                if (e.Track.CacheGeneration == _cacheGeneration) Emit(CacheOps, list, e);
+                if (Intersects(e.Bounds, rect)) Emit(list, e, rect);
         }
-        if (!useCache && _cacheCount > 0) DropCache();
-
-        if (useCache) FrameOps.Add(new DrawOp { Kind = DrawOpKind.Cache, Opaque = true });
-        var cached = 0;
-        foreach (var e in _entries)
-        {
-            if (useCache && e.Track.CacheGeneration == _cacheGeneration)
-            {
-                cached++;
-                continue;
-            }
-            Emit(FrameOps, list, e);
-        }
-        CachedItems = cached;
-        LiveItems = _entries.Count - cached;
+        RepaintedRects = _rects.Count;
+        RepaintedShare = area / MathF.Max(1, width * height);
     }
 
     /// <summary>Index of the last opaque picture that covers the whole screen (0 when none does).</summary>
@@ -156,23 +156,46 @@ public sealed class FramePlan
         return horizontal || turned;
     }
 
-    private Track TrackOf(in DrawItem item, TextureRef texture)
+    /// <summary>Compares the item with what its key drew last frame; a change marks both places for repainting.</summary>
+    private Track TrackOf(in DrawItem item, TextureRef texture, RectF bounds, RenderList list)
     {
         if (!_tracks.TryGetValue(item.Key, out var track)) _tracks[item.Key] = track = new Track();
         if (track.Frame == _frame)
         {
-            // A second item with the same key this frame: it never goes into the cache.
-            track.Duplicate = true;
-            track.Still = 0;
+            // A second item with the same key this frame: never taken as unchanged.
+            _dirty.Add(bounds);
+            track.Bounds = Union(track.Bounds, bounds);
             return track;
         }
-        var same = track.Frame == _frame - 1 && track.Item.SameAs(item) && track.Texture == texture;
-        track.Still = same ? track.Still + 1 : 0;
-        track.Duplicate = false;
+        var same = track.Frame == _frame - 1 && !track.Gone && track.Item.SameAs(item) && track.Texture == texture && SamePoints(track, item, list);
+        if (!same)
+        {
+            _dirty.Add(bounds);
+            if (track.Frame == _frame - 1 && !track.Gone) _dirty.Add(track.Bounds);
+        }
+        track.Gone = false;
         track.Frame = _frame;
         track.Item = item;
         track.Texture = texture;
+        track.Bounds = bounds;
+        if (item.Kind == DrawKind.Line) KeepPoints(track, item, list);
         return track;
+    }
+
+    private static bool SamePoints(Track track, in DrawItem item, RenderList list)
+    {
+        if (item.Kind != DrawKind.Line) return true;
+        var points = list.LinePoints;
+        if (track.Points.Length < item.LineCount) return false;
+        for (var i = 0; i < item.LineCount; i++)
+            if (track.Points[i] != points[item.LineStart + i]) return false;
+        return true;
+    }
+
+    private static void KeepPoints(Track track, in DrawItem item, RenderList list)
+    {
+        if (track.Points.Length < item.LineCount) track.Points = new Vector2[Math.Max(item.LineCount, track.Points.Length * 2)];
+        list.LinePoints.CopyTo(item.LineStart, track.Points, 0, item.LineCount);
     }
 
     private void ForgetStale()
@@ -183,55 +206,93 @@ public sealed class FramePlan
         foreach (var key in _stale) _tracks.Remove(key);
     }
 
-    /// <summary>Whether the cached picture is still exactly what its items draw, with nothing moving under them.</summary>
-    private bool CacheStillHolds(out bool improvable)
+    private int TileCount => ((_width + Tile - 1) / Tile) * ((_height + Tile - 1) / Tile);
+
+    /// <summary>Marks the tiles the changes touch; false when so much changed that a full redraw is cheaper.</summary>
+    private bool MarkTiles()
     {
-        improvable = false;
-        if (_cacheCount == 0) return false;
-        _live.Clear();
-        var matched = 0;
-        foreach (var e in _entries)
+        var cols = (_width + Tile - 1) / Tile;
+        var rows = (_height + Tile - 1) / Tile;
+        if (_tiles.Length < cols * rows) _tiles = new bool[cols * rows];
+        Array.Clear(_tiles, 0, cols * rows);
+        var marked = 0;
+        foreach (var d in _dirty)
         {
-            if (e.Track.CacheGeneration == _cacheGeneration)
-            {
-                if (!e.Track.Cached.SameAs(e.Track.Item) || e.Track.CachedTexture != e.Texture || e.Track.Duplicate) return false;
-                if (OverlapsLive(e.Bounds)) return false;
-                matched++;
-                continue;
-            }
-            if (!improvable && e.Track.Still >= StillFrames && !e.Track.Duplicate && !OverlapsLive(e.Bounds)) improvable = true;
-            _live.Add(e.Bounds);
+            if (!(d.Width > 0) || !(d.Height > 0)) continue;
+            var x0 = Math.Clamp((int)MathF.Floor(d.X / Tile), 0, cols);
+            var y0 = Math.Clamp((int)MathF.Floor(d.Y / Tile), 0, rows);
+            var x1 = Math.Clamp((int)MathF.Ceiling(d.XMax / Tile), 0, cols);
+            var y1 = Math.Clamp((int)MathF.Ceiling(d.YMax / Tile), 0, rows);
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                {
+                    ref var t = ref _tiles[y * cols + x];
+                    if (t) continue;
+                    t = true;
+                    marked++;
+                }
         }
-        return matched == _cacheCount;
+        return marked <= FullRedrawShare * cols * rows;
     }
 
-    /// <summary>Picks the still items that can go into a new cache; false when too few can.</summary>
-    private bool ChooseCache()
+    /// <summary>Joins marked tiles into rectangles: runs along each row, stacked where rows repeat the same run.</summary>
+    private void CollectRects()
     {
-        _cacheGeneration++;
-        _cacheCount = 0;
-        _live.Clear();
-        foreach (var e in _entries)
+        _rects.Clear();
+        var cols = (_width + Tile - 1) / Tile;
+        var rows = (_height + Tile - 1) / Tile;
+        var open = _openRuns;
+        open.Clear();
+        for (var y = 0; y <= rows; y++)
         {
-            if (e.Track.Still >= StillFrames && !e.Track.Duplicate && e.Cacheable && !OverlapsLive(e.Bounds))
+            _rowRuns.Clear();
+            if (y < rows)
             {
-                e.Track.CacheGeneration = _cacheGeneration;
-                e.Track.Cached = e.Track.Item;
-                e.Track.CachedTexture = e.Texture;
-                _cacheCount++;
+                for (var x = 0; x < cols; x++)
+                {
+                    if (!_tiles[y * cols + x]) continue;
+                    var x0 = x;
+                    while (x < cols && _tiles[y * cols + x]) x++;
+                    _rowRuns.Add((x0, x));
+                }
             }
-            else _live.Add(e.Bounds);
+            // Runs that do not go on in this row are finished rectangles.
+            for (var i = open.Count - 1; i >= 0; i--)
+            {
+                var o = open[i];
+                if (_rowRuns.Contains((o.X0, o.X1))) continue;
+                AddRect(o.X0, o.Y0, o.X1, y);
+                open.RemoveAt(i);
+            }
+            foreach (var run in _rowRuns)
+            {
+                var goesOn = false;
+                foreach (var o in open)
+                    if (o.X0 == run.X0 && o.X1 == run.X1) goesOn = true;
+                if (!goesOn) open.Add((run.X0, run.X1, y));
+            }
         }
-        if (_cacheCount >= 2) return true;
-        DropCache();
-        return false;
     }
 
-    private bool OverlapsLive(RectF b)
+    private readonly List<(int X0, int X1)> _rowRuns = new();
+    private readonly List<(int X0, int X1, int Y0)> _openRuns = new();
+
+    private void AddRect(int tx0, int ty0, int tx1, int ty1)
     {
-        foreach (var l in _live)
-            if (b.X < l.XMax && l.X < b.XMax && b.Y < l.YMax && l.Y < b.YMax) return true;
-        return false;
+        var x0 = tx0 * Tile;
+        var y0 = ty0 * Tile;
+        var x1 = Math.Min(tx1 * Tile, _width);
+        var y1 = Math.Min(ty1 * Tile, _height);
+        if (x1 > x0 && y1 > y0) _rects.Add((x0, y0, x1 - x0, y1 - y0));
+    }
+
+    private static bool Intersects(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x0 = MathF.Min(a.X, b.X);
+        var y0 = MathF.Min(a.Y, b.Y);
+        return new RectF(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
     }
 
     private static RectF CornerBounds(in DrawItem it)
@@ -259,7 +320,7 @@ public sealed class FramePlan
                 minY = MathF.Min(minY, p.Y);
                 maxY = MathF.Max(maxY, p.Y);
             }
-            var h = it.LineWidth / 2;
+            var h = MathF.Max(it.LineWidth, 1) / 2 + 1;
             b = new RectF(minX - h, minY - h, maxX - minX + 2 * h, maxY - minY + 2 * h);
         }
         else
@@ -275,17 +336,19 @@ public sealed class FramePlan
     private static RectF Grow(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     // ---- drawing steps ----
-    private void Emit(List<DrawOp> ops, RenderList list, in Entry e)
+    /// <summary>Adds the item's step, clipped to its own clip and the repainted rectangle.</summary>
+    private void Emit(RenderList list, in Entry e, RectF? repaint)
     {
         ref readonly var item = ref CollectionsMarshal.AsSpan(list.Items)[e.Index];
         var op = new DrawOp { Kind = DrawOpKind.Triangles, Item = e.Index, First = _vertices.Count };
-        if (item.Clip is { } clip)
+        RectF? clip = item.Clip is { } c ? (repaint is { } r ? c.Intersect(r) : c) : repaint;
+        if (clip is { } cl)
         {
-            var x0 = (int)MathF.Floor(clip.X);
-            var y0 = (int)MathF.Floor(clip.Y);
-            var x1 = (int)MathF.Ceiling(clip.XMax);
-            var y1 = (int)MathF.Ceiling(clip.YMax);
-            if (x1 <= x0 || y1 <= y0 || clip.Width < 0.5f || clip.Height < 0.5f) return;
+            var x0 = (int)MathF.Floor(cl.X);
+            var y0 = (int)MathF.Floor(cl.Y);
+            var x1 = (int)MathF.Ceiling(cl.XMax);
+            var y1 = (int)MathF.Ceiling(cl.YMax);
+            if (x1 <= x0 || y1 <= y0 || cl.Width < 0.5f || cl.Height < 0.5f) return;
             op.Clipped = true;
             (op.ClipX, op.ClipY, op.ClipW, op.ClipH) = (x0, y0, x1 - x0, y1 - y0);
         }
@@ -306,15 +369,15 @@ public sealed class FramePlan
                 break;
             case DrawKind.Text:
                 op.Kind = DrawOpKind.Text;
-                ops.Add(op);
+                Ops.Add(op);
                 return;
         }
         op.Count = _vertices.Count - op.First;
         if (op.Count == 0) return;
         // Joins the previous step when nothing but the triangles would change.
-        if (ops.Count > 0)
+        if (Ops.Count > 0)
         {
-            ref var last = ref CollectionsMarshal.AsSpan(ops)[^1];
+            ref var last = ref CollectionsMarshal.AsSpan(Ops)[^1];
             if (last.Kind == DrawOpKind.Triangles && last.Texture == op.Texture && last.Opaque == op.Opaque && last.Clipped == op.Clipped
                 && (!op.Clipped || (last.ClipX, last.ClipY, last.ClipW, last.ClipH) == (op.ClipX, op.ClipY, op.ClipW, op.ClipH))
                 && last.First + last.Count == op.First)
@@ -323,7 +386,7 @@ public sealed class FramePlan
                 return;
             }
         }
-        ops.Add(op);
+        Ops.Add(op);
     }
 
     private uint _white;
@@ -494,21 +557,16 @@ public sealed class FramePlan
 
     private record struct Bytes4(byte R, byte G, byte B, byte A);
 
-    private readonly record struct Entry(int Index, RectF Bounds, TextureRef Texture, Track Track)
-    {
-        public bool Cacheable => Track.Item.Kind is DrawKind.Sprite or DrawKind.Panel or DrawKind.Text;
-    }
+    private readonly record struct Entry(int Index, RectF Bounds, TextureRef Texture);
 
-    /// <summary>What one key drew last frame, how long it has stood still, and what the cache holds of it.</summary>
+    /// <summary>What one key drew last frame, and where.</summary>
     private sealed class Track
     {
         public int Frame = int.MinValue;
         public DrawItem Item;
         public TextureRef Texture;
-        public int Still;
-        public bool Duplicate;
-        public int CacheGeneration = -1;
-        public DrawItem Cached;
-        public TextureRef CachedTexture;
+        public RectF Bounds;
+        public Vector2[] Points = [];
+        public bool Gone;
     }
 }

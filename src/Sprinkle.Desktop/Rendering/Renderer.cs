@@ -6,10 +6,12 @@ using RlColor = Raylib_cs.Color;
 namespace Sprinkle.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: plans it (<see cref="FramePlan"/>), redraws the cached still picture when the plan
-/// asks, then runs the frame's steps on screen.
+/// Draws a frame as its <see cref="FramePlan"/> says and puts it on the window. On a software
+/// renderer (without multisampling) the back buffer is kept from frame to frame and only what
+/// changed is drawn and shown (<see cref="PartialPresenter"/>); elsewhere every frame is drawn whole
+/// and swapped, which a GPU does at no cost worth saving.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed class Renderer
 {
     /// <summary>Vertices handed to the batch at a time, well inside its size.</summary>
     private const int Chunk = 4 * 2000;
@@ -17,56 +19,94 @@ public sealed class Renderer : IDisposable
     private readonly TextureStore _textures;
     private readonly TextPainter _text;
     private readonly RlColor _clear;
-    private RenderTexture2D _cache;
-    private bool _hasCache;
+    private readonly PartialPresenter? _presenter;
     private bool _blending = true;
     private bool _scissor;
     private (int, int, int, int) _scissorRect;
 
-    public Renderer(TextureStore textures, TextPainter text, RlColor clear)
+    /// <summary>Call with the window open (it asks the GL driver what it is).</summary>
+    public Renderer(TextureStore textures, TextPainter text, RlColor clear, bool multisampled)
     {
         _textures = textures;
         _text = text;
         _clear = clear;
+        _presenter = multisampled ? null : PartialPresenter.TryCreate();
+        Plan.KeepsLastFrame = _presenter is not null;
         Plan.UseWhite(Rlgl.GetTextureIdDefault());
     }
 
     public FramePlan Plan { get; } = new();
 
-    /// <summary>Clears the screen and draws the list; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Draws only what changed and copies it to the window, instead of swapping.</summary>
+    public bool Partial => _presenter is not null;
+
+    /// <summary>Draws the list; call after BeginDrawing, then <see cref="Present"/>.</summary>
     public void Draw(RenderList list, int width, int height)
     {
         Plan.Build(list, _textures, width, height);
-        if (Plan.RebuildCache) DrawCache(list, width, height);
-        Raylib.ClearBackground(_clear);
-        Run(Plan.FrameOps, list);
+        Run(Plan, list);
+        if (CheckFrames && Partial && !Plan.FullRedraw) CheckAgainstFullRedraw(list, width, height);
     }
 
-    private void DrawCache(RenderList list, int width, int height)
+    /// <summary>
+    /// A development check (SPRINKLE_CHECK_FRAMES=1): every partly drawn frame is compared with a
+    /// full redraw of the same list, and differing pixels are reported on stderr. Slow.
+    /// </summary>
+    public static bool CheckFrames { get; } = Environment.GetEnvironmentVariable("SPRINKLE_CHECK_FRAMES") == "1";
+
+    private readonly FramePlan _checkPlan = new() { KeepsLastFrame = false };
+    private RenderTexture2D _check;
+    private int _checkedFrames;
+
+    private unsafe void CheckAgainstFullRedraw(RenderList list, int width, int height)
     {
-        if (!_hasCache || _cache.Texture.Width != width || _cache.Texture.Height != height)
+        if (_check.Id == 0 || _check.Texture.Width != width || _check.Texture.Height != height)
         {
-            if (_hasCache) Raylib.UnloadRenderTexture(_cache);
-            _cache = Raylib.LoadRenderTexture(width, height);
-            _hasCache = Raylib.IsRenderTextureValid(_cache);
-            if (!_hasCache)
-            {
-                // No offscreen target on this GPU: everything is drawn live.
-                Plan.CacheEnabled = false;
-                Plan.DropCache();
-                return;
-            }
-            Raylib.SetTextureFilter(_cache.Texture, TextureFilter.Point);
+            if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
+            _check = Raylib.LoadRenderTexture(width, height);
         }
-        Raylib.BeginTextureMode(_cache);
-        Raylib.ClearBackground(_clear);
-        Run(Plan.CacheOps, list);
+        _checkPlan.UseWhite(Rlgl.GetTextureIdDefault());
+        _checkPlan.Build(list, _textures, width, height);
+        Rlgl.DrawRenderBatchActive();
+        var screen = Raylib.LoadImageFromScreen();
+        Raylib.BeginTextureMode(_check);
+        Run(_checkPlan, list);
         Raylib.EndTextureMode();
+        var full = Raylib.LoadImageFromTexture(_check.Texture);
+        var a = (byte*)screen.Data;
+        var b = (byte*)full.Data;
+        var differ = 0;
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                // The screen reads top row first, a render texture bottom row first.
+                var i = (y * width + x) * 4;
+                var j = ((height - 1 - y) * width + x) * 4;
+                if (Math.Abs(a[i] - b[j]) > 2 || Math.Abs(a[i + 1] - b[j + 1]) > 2 || Math.Abs(a[i + 2] - b[j + 2]) > 2) differ++;
+            }
+        Raylib.UnloadImage(screen);
+        Raylib.UnloadImage(full);
+        _checkedFrames++;
+        if (differ > 0)
+            Console.Error.WriteLine($"frame check: partly drawn frame {_checkedFrames} differs from a full redraw in {differ} pixels ({Plan.RepaintedRects} rectangles, {Plan.RepaintedShare:P0} of the screen)");
     }
 
-    private void Run(List<DrawOp> ops, RenderList list)
+    /// <summary>Shows the frame: the repainted parts (software renderer), or a swap.</summary>
+    public void Present(int width, int height)
     {
-        var vertices = Plan.Vertices;
+        if (_presenter is null)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        _presenter.Present(Plan.Rects, width, height);
+    }
+
+    private void Run(FramePlan plan, RenderList list)
+    {
+        var ops = plan.Ops;
+        var vertices = plan.Vertices;
         // Mirrored sprites turn their triangles around; nothing here has a back face to hide.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -75,9 +115,9 @@ public sealed class Renderer : IDisposable
             SetScissor(op);
             switch (op.Kind)
             {
-                case DrawOpKind.Cache:
-                    SetBlending(false);
-                    DrawCacheTexture();
+                case DrawOpKind.Clear:
+                    Rlgl.DrawRenderBatchActive();
+                    Raylib.ClearBackground(_clear);
                     break;
                 case DrawOpKind.Text:
                     SetBlending(true);
@@ -115,14 +155,6 @@ public sealed class Renderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawCacheTexture()
-    {
-        var t = _cache.Texture;
-        // Render textures are stored bottom row first.
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height),
-            System.Numerics.Vector2.Zero, 0, RlColor.White);
-    }
-
     private void SetBlending(bool on)
     {
         if (on == _blending) return;
@@ -158,10 +190,4 @@ public sealed class Renderer : IDisposable
     public static RlColor ToRaylib(GameColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    public void Dispose()
-    {
-        if (_hasCache) Raylib.UnloadRenderTexture(_cache);
-        _hasCache = false;
-    }
 }

@@ -46,7 +46,10 @@ public sealed class FileSceneFactory : ISceneFactory
         return main;
     }
 
-    public bool Exists(string name) => Assets.Resources.IsSafePath(name) && File.Exists(SceneFile(name));
+    /// <summary>The file that lists the scenes; it is not a scene itself.</summary>
+    public const string BuildListName = "build";
+
+    public bool Exists(string name) => Assets.Resources.IsSafePath(name) && name != BuildListName && File.Exists(SceneFile(name));
 
     private static YamlMappingNode Load(string file)
     {
