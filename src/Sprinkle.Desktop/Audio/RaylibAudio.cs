@@ -125,7 +125,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     // ---- audio thread ----
     private void Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (_ready) Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);

@@ -53,6 +53,7 @@ public sealed class WindowHost : IDisposable
         _options = options;
         _content = content;
         TerminalLog.Attach(_log, options.Verbose);
+        NativeLogs.Attach(_log);
         var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir()) { Warn = m => _log.Warning(m) };
         _workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
         _workers.WarmUp();
@@ -162,7 +163,6 @@ public sealed class WindowHost : IDisposable
 
     private void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Sprites are antialiased when rasterised and shapes by their geometry; multisampling on a
         // software renderer would double the cost of every frame for the same picture.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
