@@ -112,7 +112,11 @@ public sealed class WindowHost : IDisposable
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
-            if (first) _textures!.OpenPrewarm();
+            if (first)
+            {
+                _textures!.OpenPrewarm();
+                ContentWarmup.SynthesizeInBackground(engine.Resources);
+            }
             first = false;
             nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }
@@ -150,7 +154,6 @@ public sealed class WindowHost : IDisposable
 
     private Engine Boot()
     {
-        _content.WaitForSounds();
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
         var textures = _textures = new TextureStore(_workers, _log);
         textures.SetScreenHeight(engine.Camera.ScreenHeight);

@@ -120,4 +120,36 @@ public sealed class FileSceneFactory : ISceneFactory
         }
         return problems;
     }
+
+    /// <summary>Applies every particle preset (used by a scene or not) to a scratch emitter; returns every problem found.</summary>
+    public List<string> CheckPresets(Func<Engine> makeEngine)
+    {
+        var problems = new List<string>();
+        var dir = Path.Combine(_content, "particles");
+        if (!Directory.Exists(dir)) return problems;
+        var files = Directory.GetFiles(dir, "*.yaml");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            using var engine = makeEngine();
+            try
+            {
+                Load(file);
+                var emitter = new YamlMappingNode(new YamlScalarNode("preset"), new YamlScalarNode(name));
+                var components = new YamlSequenceNode(new YamlMappingNode(new YamlScalarNode("ParticleEmitter"), emitter));
+                var objects = new YamlSequenceNode(new YamlMappingNode(
+                    new YamlScalarNode("name"), new YamlScalarNode(name),
+                    new YamlScalarNode("components"), components));
+                engine.BeginBatch();
+                var builder = new SceneBuilder(Path.GetRelativePath(_content, file), engine, _ => null, n => SharedFile("particles", n));
+                builder.Build(new Scene("ParticleCheck", -1), objects);
+            }
+            catch (SceneLoadException e)
+            {
+                problems.AddRange(e.Errors);
+            }
+        }
+        return problems;
+    }
 }
