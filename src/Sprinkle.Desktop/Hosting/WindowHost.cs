@@ -107,7 +107,8 @@ public sealed class WindowHost : IDisposable
             _audio.Update();
             ShowCursor(engine.Input.CursorVisible);
 
-            var last = engine.QuitRequested || (_options.Seconds is { } s && engine.Time.UnscaledTime >= s - 1e-4f);
+            // A run with a time limit is a check: meeting a scene that does not exist ends it.
+            var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
             DrawFrame(engine, last && _options.Screenshot is not null);
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
@@ -123,13 +124,7 @@ public sealed class WindowHost : IDisposable
         // Closed by the user: the screenshot still shows the last state.
         if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
         if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
-        return engine.Scenes.MissingScene is { } missing ? MissingSceneExit(missing) : 0;
-    }
-
-    private static int MissingSceneExit(string name)
-    {
-        Console.Error.WriteLine($"sprinkle: the game asked for a scene that does not exist: '{name}'");
-        return 1;
+        return RunEnd.ExitCode(engine, Console.Error);
     }
 
     /// <summary>Polls input in short sleeps until the next frame is due, so no quick tap falls between frames.</summary>
