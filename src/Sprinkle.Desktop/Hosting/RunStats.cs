@@ -42,7 +42,7 @@ public sealed class RunStats
     {
         var wall = _clock.Elapsed.TotalSeconds;
         return string.Create(CultureInfo.InvariantCulture,
-            $"game seconds: {gameSeconds:0.0}, wall seconds: {wall:0.000}, game seconds per wall second: {gameSeconds / Math.Max(wall, 1e-9):0}, peak memory: {PeakMiB():0} MiB");
+            $"game seconds: {gameSeconds:0.0}, wall seconds: {wall:0.000}, game seconds per wall second: {gameSeconds / Math.Max(wall, 1e-9):0}, peak memory: {PeakMiB():0} MiB, allocated: {GC.GetTotalAllocatedBytes() / (1024.0 * 1024):0} MiB in {GC.CollectionCount(0)} collections");
     }
 
     /// <summary>The largest resident size the process has had, from the kernel's count.</summary>

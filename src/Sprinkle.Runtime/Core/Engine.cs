@@ -265,27 +265,39 @@ public sealed class Engine : IDisposable
 
     public IEnumerable<GameObject> AllObjects() => Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Where(o => o.IsAlive);
 
+    // Queries walk the scene into their own list (they call no game code, so none runs inside another).
+    private readonly List<GameObject> _queryBuffer = new();
+
     /// <summary>Finds an object by name in every loaded scene, preferring active ones.</summary>
     public GameObject? Find(string name)
     {
+        CollectObjects(_queryBuffer);
         GameObject? inactive = null;
-        foreach (var o in AllObjects())
+        foreach (var o in _queryBuffer)
         {
             if (o.Name != name) continue;
-            if (o.ActiveInHierarchy) return o;
+            if (o.ActiveInHierarchy) return Done(o);
             inactive ??= o;
         }
-        return inactive;
+        return Done(inactive);
     }
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var o in AllObjects())
+        CollectObjects(_queryBuffer);
+        foreach (var o in _queryBuffer)
         {
             var c = o.GetComponent<T>();
-            if (c is not null) return c;
+            if (c is not null) return Done(c);
         }
-        return null;
+        return Done<T>(null);
+    }
+
+    /// <summary>Lets go of the walked objects, so a query keeps nothing of an unloaded scene alive.</summary>
+    private T? Done<T>(T? result) where T : class
+    {
+        _queryBuffer.Clear();
+        return result;
     }
 
     public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
@@ -293,8 +305,37 @@ public sealed class Engine : IDisposable
 
     // ---- physics ----
     /// <summary>The topmost enabled 2D collider under a world point (by draw order, then depth).</summary>
-    public BoxCollider2D? OverlapPoint(Vector2 world) =>
-        CollidersAt(world).OfType<BoxCollider2D>().FirstOrDefault();
+    public BoxCollider2D? OverlapPoint(Vector2 world) => TopColliderAt(world, boxOnly: true) as BoxCollider2D;
+
+    /// <summary>
+    /// The first of <see cref="CollidersAt"/> (topmost by draw order, then nearest, then newest),
+    /// found without sorting or allocating.
+    /// </summary>
+    public Collider? TopColliderAt(Vector2 world, bool boxOnly = false)
+    {
+        CollectObjects(_queryBuffer);
+        Collider? best = null;
+        int bestOrder = 0;
+        float bestZ = 0;
+        foreach (var o in _queryBuffer)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Collider c || c.IsRemoved || !c.Enabled || (boxOnly && c is not BoxCollider2D) || !c.ContainsPoint(world)) continue;
+                var order = o.GetComponent<SpriteRenderer>()?.Order ?? int.MinValue;
+                var z = o.WorldPosition.Z;
+                // Ties in order and depth go to the newer object; within one object, to its first collider.
+                var better = best is null || order > bestOrder || (order == bestOrder && (z < bestZ || (z == bestZ && o.Id > best.GameObject.Id)));
+                if (!better) continue;
+                best = c;
+                bestOrder = order;
+                bestZ = z;
+            }
+        }
+        return Done(best);
+    }
 
     /// <summary>Enabled colliders of active objects under the point, topmost first.</summary>
     public IEnumerable<Collider> CollidersAt(Vector2 world) =>
@@ -306,7 +347,19 @@ public sealed class Engine : IDisposable
             .ThenBy(c => c.GameObject.WorldPosition.Z)
             .ThenByDescending(c => c.GameObject.Id);
 
-    private readonly HashSet<(BoxCollider2D, BoxCollider2D)> _overlaps = new();
+    private HashSet<(BoxCollider2D, BoxCollider2D)> _overlaps = new();
+    private HashSet<(BoxCollider2D, BoxCollider2D)> _overlapsNow = new();
+    private readonly List<RectF> _boundsBuffer = new();
+    private readonly List<bool> _listensBuffer = new();
+    private readonly List<IOverlapHandler> _handlerBuffer = new();
+
+    /// <summary>The object's overlap handlers as they are now (a handler may change them).</summary>
+    private void HandlersOf(GameObject obj)
+    {
+        _handlerBuffer.Clear();
+        foreach (var c in obj.ComponentList)
+            if (!c.IsRemoved && c is IOverlapHandler h) _handlerBuffer.Add(h);
+    }
     private readonly List<GameObject> _objectBuffer = new();
     private readonly List<BoxCollider2D> _colliderBuffer = new();
     private readonly List<Behaviour> _updateBuffer = new();
@@ -324,36 +377,51 @@ public sealed class Engine : IDisposable
         CollectObjects(_objectBuffer);
         var colliders = _colliderBuffer;
         colliders.Clear();
+        _boundsBuffer.Clear();
+        _listensBuffer.Clear();
         foreach (var o in _objectBuffer)
         {
             if (!o.ActiveInHierarchy) continue;
+            var listens = o.GetComponent<IOverlapHandler>() is not null;
             foreach (var c in o.ComponentList)
-                if (c is BoxCollider2D box && !box.IsRemoved && box.Enabled) colliders.Add(box);
+            {
+                if (c is not BoxCollider2D box || box.IsRemoved || !box.Enabled) continue;
+                colliders.Add(box);
+                _boundsBuffer.Add(box.WorldBounds);
+                _listensBuffer.Add(listens);
+            }
         }
-        var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
+        var now = _overlapsNow;
+        now.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
+            if (!_listensBuffer[i]) continue;
+            var a = colliders[i];
+            var ra = _boundsBuffer[i];
             for (var j = 0; j < colliders.Count; j++)
             {
                 if (i == j) continue;
-                var a = colliders[i];
                 var b = colliders[j];
                 if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject.GetComponent<IOverlapHandler>() is null) continue;
-                var ra = a.WorldBounds;
-                var rb = b.WorldBounds;
+                var rb = _boundsBuffer[j];
                 if (ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax) now.Add((a, b));
             }
         }
         foreach (var (a, b) in now)
-            foreach (var h in a.GameObject.GetComponents<IOverlapHandler>())
+        {
+            HandlersOf(a.GameObject);
+            foreach (var h in _handlerBuffer)
                 if (h is not Behaviour { IsActiveAndEnabled: false }) h.OnOverlapStay(b);
+        }
         foreach (var (a, b) in _overlaps)
-            if (!now.Contains((a, b)) && !a.IsRemoved && a.GameObject.IsAlive)
-                foreach (var h in a.GameObject.GetComponents<IOverlapHandler>())
-                    h.OnOverlapExit(b);
-        _overlaps.Clear();
-        _overlaps.UnionWith(now);
+        {
+            if (now.Contains((a, b)) || a.IsRemoved || !a.GameObject.IsAlive) continue;
+            HandlersOf(a.GameObject);
+            foreach (var h in _handlerBuffer) h.OnOverlapExit(b);
+        }
+        _handlerBuffer.Clear();
+        (_overlaps, _overlapsNow) = (_overlapsNow, _overlaps);
+        _objectBuffer.Clear();
     }
 
     // ---- the frame ----
