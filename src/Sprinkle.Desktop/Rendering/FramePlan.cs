@@ -37,6 +37,7 @@ public sealed class FramePlan
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _outer = new();
     private readonly List<long> _stale = new();
+    private readonly Stack<Track> _spare = new();
     private bool[] _tiles = [];
     private int _frame;
     private int _width, _height;
@@ -159,7 +160,14 @@ public sealed class FramePlan
     /// <summary>Compares the item with what its key drew last frame; a change marks both places for repainting.</summary>
     private Track TrackOf(in DrawItem item, TextureRef texture, RectF bounds, RenderList list)
     {
-        if (!_tracks.TryGetValue(item.Key, out var track)) _tracks[item.Key] = track = new Track();
+        if (!_tracks.TryGetValue(item.Key, out var track))
+        {
+            // Particles come and go under the same few keys: their tracks are reused, not reallocated.
+            track = _spare.Count > 0 ? _spare.Pop() : new Track();
+            track.Frame = int.MinValue;
+            track.Gone = false;
+            _tracks[item.Key] = track;
+        }
         if (track.Frame == _frame)
         {
             // A second item with the same key this frame: never taken as unchanged.
@@ -203,7 +211,8 @@ public sealed class FramePlan
         _stale.Clear();
         foreach (var (key, t) in _tracks)
             if (t.Frame < _frame - 60) _stale.Add(key);
-        foreach (var key in _stale) _tracks.Remove(key);
+        foreach (var key in _stale)
+            if (_tracks.Remove(key, out var t)) _spare.Push(t);
     }
 
     private int TileCount => ((_width + Tile - 1) / Tile) * ((_height + Tile - 1) / Tile);

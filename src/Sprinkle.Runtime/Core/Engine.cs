@@ -325,7 +325,7 @@ public sealed class Engine : IDisposable
             {
                 if (components[i] is not Collider c || c.IsRemoved || !c.Enabled || (boxOnly && c is not BoxCollider2D) || !c.ContainsPoint(world)) continue;
                 var order = o.GetComponent<SpriteRenderer>()?.Order ?? int.MinValue;
-                var z = o.WorldPosition.Z;
+                var z = o.WorldZ;
                 // Ties in order and depth go to the newer object; within one object, to its first collider.
                 var better = best is null || order > bestOrder || (order == bestOrder && (z < bestZ || (z == bestZ && o.Id > best.GameObject.Id)));
                 if (!better) continue;

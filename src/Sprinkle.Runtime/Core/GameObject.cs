@@ -107,6 +107,9 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The world depth alone, without working out the whole world position.</summary>
+    public float WorldZ => _parent is null ? _localPosition.Z : _localPosition.Z + _parent.WorldZ;
+
     public float WorldRotation
     {
         get => _parent is null ? _localRotation : _localRotation + _parent.WorldRotation;

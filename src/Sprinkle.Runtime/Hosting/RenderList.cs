@@ -118,7 +118,7 @@ public sealed class RenderList
 
     private void AddWorld(int order, GameObject obj, int sub, in DrawItem item)
     {
-        _world.Add(new WorldEntry(order, obj.WorldPosition.Z, obj.Id, sub, _worldItems.Count));
+        _world.Add(new WorldEntry(order, obj.WorldZ, obj.Id, sub, _worldItems.Count));
         _worldItems.Add(item);
     }
 
