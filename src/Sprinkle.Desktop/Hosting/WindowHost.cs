@@ -150,7 +150,7 @@ public sealed class WindowHost : IDisposable
     private Engine Boot()
     {
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
-        var textures = _textures = new TextureStore(_workers, _log);
+        var textures = _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log);
         textures.SetScreenHeight(engine.Camera.ScreenHeight);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         engine.Step(FirstStep * _options.Speed);
@@ -208,11 +208,15 @@ public sealed class WindowHost : IDisposable
     {
         _sceneChanged = true;
         var textures = _textures!;
-        textures.SceneChanged();
-        textures.Prewarm(SceneSprites.Of(scene, _engine!.Resources));
+        var resources = _engine!.Resources;
+        var shown = SceneSprites.Of(scene, resources).Concat(SceneSprites.Of(_engine.Scenes.Survivors, resources)).ToList();
         // Opening the loading screen: its target comes next, so its sprites are drawn meanwhile.
-        if (LoadingScene.SceneName is { Length: > 0 } next && next != scene.Name)
-            textures.Prewarm(_scanner.SpritePaths(next).Select(p => _engine.Resources.LoadSprite(p)).OfType<Sprinkle.Runtime.Assets.Sprite>());
+        var next = LoadingScene.SceneName is { Length: > 0 } target && target != scene.Name
+            ? _scanner.SpritePaths(target).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
+            : [];
+        textures.SceneChanged(shown.Concat(next));
+        textures.Prewarm(shown);
+        textures.Prewarm(next);
     }
 
     private void ShowCursor(bool visible)

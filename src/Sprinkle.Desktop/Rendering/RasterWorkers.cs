@@ -6,7 +6,7 @@ namespace Sprinkle.Desktop.Rendering;
 /// Worker threads that rasterise sprites (or read them from the disk cache) off the main thread.
 /// Urgent jobs (sprites the next frame needs) go before pre-warming.
 /// </summary>
-public sealed class RasterWorkers : IDisposable
+public sealed class RasterWorkers : IRasterQueue, IDisposable
 {
     private readonly SvgRasterizer _rasterizer;
     private readonly ConcurrentQueue<RasterJob> _urgent = new();
@@ -80,8 +80,12 @@ public sealed class RasterWorkers : IDisposable
         }
     }
 
-    private RasterResult Run(RasterJob job)
+    private RasterResult Run(RasterJob job) => Execute(_rasterizer, job);
+
+    /// <summary>Does one job where it is called: a raster (or the reason it failed), with mipmaps when asked.</summary>
+    public static RasterResult Execute(SvgRasterizer rasterizer, RasterJob job)
     {
+        var _rasterizer = rasterizer;
         var sprite = job.Sprite;
         try
         {
@@ -96,7 +100,7 @@ public sealed class RasterWorkers : IDisposable
     }
 
     /// <summary>The image with every smaller level, each from the one above (straight alpha is weighted by coverage).</summary>
-    private static unsafe Raylib_cs.Image MipmapChain(RasterImage image)
+    internal static unsafe Raylib_cs.Image MipmapChain(RasterImage image)
     {
         var native = Raylib_cs.Raylib.GenImageColor(image.Width, image.Height, Raylib_cs.Color.Blank);
         image.Pixels.CopyTo(new Span<byte>(native.Data, image.Width * image.Height * 4));

@@ -20,12 +20,10 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     /// <summary>Drawn at less than this fraction of its raster, a sprite gets mipmaps.</summary>
     private const float MipmapBelow = 0.5f;
 
-    /// <summary>Scene changes a texture may go undrawn before it is let go.</summary>
-    private const int KeepForScenes = 2;
-
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
 
-    private readonly RasterWorkers _workers;
+    private readonly IRasterQueue _workers;
+    private readonly ITextureDevice _device;
     private readonly Log _log;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<Entry> _missing = new();
@@ -34,11 +32,15 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     private bool _prewarmOpen;
     private int _generation;
 
-    public TextureStore(RasterWorkers workers, Log log)
+    public TextureStore(IRasterQueue workers, ITextureDevice device, Log log)
     {
         _workers = workers;
+        _device = device;
         _log = log;
     }
+
+    /// <summary>Textures on the GPU now.</summary>
+    public int TextureCount => _entries.Values.Count(e => e.HasTexture);
 
     /// <summary>Raster pixels per SVG pixel that world sprites need at the current window height.</summary>
     public float ScreenScale { get; private set; } = 0.72f;
@@ -74,12 +76,22 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         _heldPrewarm.Clear();
     }
 
-    /// <summary>Marks textures that went undrawn for a few scenes; the next <see cref="Prepare"/> lets them go.</summary>
-    public void SceneChanged()
+    /// <summary>
+    /// A scene was opened: textures no loaded scene uses (nor the scene being readied next) are let
+    /// go at the next <see cref="Prepare"/>; their rasters stay in the disk cache for when they are
+    /// needed again.
+    /// </summary>
+    public void SceneChanged(IEnumerable<Sprite> inUse)
     {
         _generation++;
+        var keep = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in inUse)
+            if (sprite.FilePath is { } f) keep.Add(f);
         foreach (var (key, e) in _entries)
-            if (e.LastUsed < _generation - KeepForScenes && e.HasTexture) _evict.Add(key);
+        {
+            if (keep.Contains(key)) e.LastUsed = _generation;
+            else _evict.Add(key);
+        }
     }
 
     /// <summary>
@@ -135,21 +147,18 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         foreach (var key in _evict)
         {
             // Drawn again since it was marked: keep it.
-            if (!_entries.TryGetValue(key, out var e) || e.LastUsed >= _generation - KeepForScenes) continue;
-            if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+            if (!_entries.TryGetValue(key, out var e) || e.LastUsed >= _generation) continue;
+            if (e.HasTexture) _device.Unload(e.Texture);
             _entries.Remove(key);
         }
         _evict.Clear();
     }
 
-    public Texture2D? Get(Sprite sprite) =>
-        sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture ? e.Texture : null;
-
     public bool TryGet(Sprite sprite, out TextureRef texture)
     {
         if (sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture)
         {
-            texture = new TextureRef(e.Texture.Id, e.Opaque);
+            texture = new TextureRef(e.Texture, e.Opaque);
             return true;
         }
         texture = default;
@@ -193,6 +202,12 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     private void Apply(RasterResult result)
     {
         var e = EntryFor(result.Job.Sprite);
+        // A sprite let go while its raster was on the way: nothing to show it in.
+        if (!_entries.ContainsKey(result.Job.Sprite.FilePath!))
+        {
+            _device.Discard(result);
+            return;
+        }
         if (result.Image is not { } image)
         {
             if (e.HasTexture) return;
@@ -200,26 +215,26 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             e.Failed = true;
             return;
         }
-        if (result.Mipmapped is { } chain)
+        if (result.Mipmapped is not null)
         {
             // Mipmaps for the raster on screen; a sharper one that came meanwhile wins.
             if (e.HasTexture && image.Scale < e.Scale)
             {
-                Raylib.UnloadImage(chain);
+                _device.Discard(result);
                 return;
             }
-            Replace(e, UploadChain(chain), image.Scale, mipmapped: true);
+            Replace(e, _device.UploadMipmapped(result), image.Scale, mipmapped: true);
             e.Opaque = image.IsOpaque;
             return;
         }
         if (e.HasTexture && image.Scale <= e.Scale) return;
-        Replace(e, Upload(image), image.Scale, mipmapped: false);
+        Replace(e, _device.Upload(image), image.Scale, mipmapped: false);
         e.Opaque = image.IsOpaque;
     }
 
-    private static void Replace(Entry e, Texture2D texture, float scale, bool mipmapped)
+    private void Replace(Entry e, uint texture, float scale, bool mipmapped)
     {
-        if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+        if (e.HasTexture) _device.Unload(e.Texture);
         e.Texture = texture;
         e.HasTexture = true;
         e.Scale = scale;
@@ -227,46 +242,17 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         e.MipmapsRequested = mipmapped;
     }
 
-    private static unsafe Texture2D Upload(RasterImage image)
-    {
-        Texture2D texture;
-        fixed (byte* p = &image.Buffer[image.Offset])
-        {
-            texture = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = p,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // Repeat (the default) would bleed the opposite edge into a sprite's border.
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
-    private static Texture2D UploadChain(Image chain)
-    {
-        var texture = Raylib.LoadTextureFromImage(chain);
-        Raylib.UnloadImage(chain);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
     public void Dispose()
     {
         foreach (var e in _entries.Values)
-            if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+            if (e.HasTexture) _device.Unload(e.Texture);
         _entries.Clear();
     }
 
     private sealed class Entry(Sprite sprite)
     {
         public Sprite Sprite { get; } = sprite;
-        public Texture2D Texture;
+        public uint Texture;
         public bool HasTexture;
         public float Scale;
         public float Requested;

@@ -1,0 +1,10 @@
+namespace Sprinkle.Desktop.Rendering;
+
+/// <summary>Where the texture store sends sprites to be rasterised and collects them done.</summary>
+public interface IRasterQueue
+{
+    void Enqueue(RasterJob job, bool urgent);
+
+    /// <summary>A finished job, waiting up to the timeout for one.</summary>
+    bool TryTake(out RasterResult result, TimeSpan timeout);
+}
