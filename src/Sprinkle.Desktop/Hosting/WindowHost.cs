@@ -50,6 +50,7 @@ public sealed class WindowHost : IDisposable
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
+        StartupTrace.Mark("window host starts");
         _options = options;
         _content = content;
         TerminalLog.Attach(_log, options.Verbose);
@@ -57,6 +58,7 @@ public sealed class WindowHost : IDisposable
         var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir()) { Warn = m => _log.Warning(m) };
         _workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
         _workers.WarmUp();
+        _workers.TrimCache();
         _scanner = new SceneSpriteScanner(content.ContentRoot);
         // The sound card opens on its own thread while the window does.
         _audio = new RaylibAudio(_log);
@@ -83,6 +85,7 @@ public sealed class WindowHost : IDisposable
             // Never leave the game being built on another thread behind; its error comes out below.
             ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
         }
+        StartupTrace.Mark("window open");
         var engine = boot.GetAwaiter().GetResult();
         _renderer = new Renderer(_textures!, _text, Cream, _options.Msaa);
 
@@ -110,6 +113,7 @@ public sealed class WindowHost : IDisposable
             // A run with a time limit is a check: meeting a scene that does not exist ends it.
             var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
             DrawFrame(engine, last && _options.Screenshot is not null);
+            if (first) StartupTrace.Mark("first frame shown");
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
@@ -149,13 +153,16 @@ public sealed class WindowHost : IDisposable
 
     private Engine Boot()
     {
+        StartupTrace.Mark("boot starts");
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
-        var textures = _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log);
+        StartupTrace.Mark("engine made");
+        var textures = _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log) { Persist = _workers.Persist };
         textures.SetScreenHeight(engine.Camera.ScreenHeight);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         engine.Step(FirstStep * _options.Speed);
         _list.Build(engine);
         textures.Request(_list);
+        StartupTrace.Mark("first step done, sprites asked for");
         return engine;
     }
 
@@ -194,6 +201,7 @@ public sealed class WindowHost : IDisposable
     {
         _list.Build(engine);
         _textures!.Prepare(_list, _sceneChanged ? SceneWait : FrameWait);
+        if (_sceneChanged) StartupTrace.Mark("scene's sprites ready");
         _sceneChanged = false;
         Poll(engine);
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

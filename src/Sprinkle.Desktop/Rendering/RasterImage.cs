@@ -26,6 +26,9 @@ public sealed class RasterImage
     public float Scale { get; }
     public bool FromCache { get; }
 
+    /// <summary>Where a freshly drawn picture is to be kept on disk once it is shown; null when it is kept or not to be.</summary>
+    public string? CacheFile { get; set; }
+
     public Span<byte> Pixels => Buffer.AsSpan(Offset, Width * Height * 4);
 
     private int _opaque = -1;

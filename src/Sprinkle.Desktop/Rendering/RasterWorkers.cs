@@ -16,9 +16,15 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _threads;
 
+    private readonly BlockingCollection<RasterImage> _toKeep = new();
+    private readonly Thread _keeper;
+
     public RasterWorkers(SvgRasterizer rasterizer, int threads)
     {
         _rasterizer = rasterizer;
+        // Cache files are written by one thread of their own, after the pictures are on screen.
+        _keeper = new Thread(Keep) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sprite cache writer" };
+        _keeper.Start();
         _threads = new Thread[Math.Max(1, threads)];
         for (var i = 0; i < _threads.Length; i++)
         {
@@ -38,6 +44,39 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
     {
         if (!_rasterizer.CacheIsEmpty) return;
         new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "sprite raster warm-up" }.Start();
+    }
+
+    /// <summary>Keeps a shown raster in the disk cache, on the writer thread.</summary>
+    public void Persist(RasterImage image)
+    {
+        try
+        {
+            _toKeep.Add(image);
+        }
+        catch (InvalidOperationException)
+        {
+            // Closing down: the picture is drawn again next time.
+        }
+    }
+
+    /// <summary>Trims the disk cache to its cap on the writer thread, before anything is written.</summary>
+    public void TrimCache() => Persist(TrimMarker);
+
+    private static readonly RasterImage TrimMarker = new(1, 1, new byte[4], 0, 1, fromCache: true);
+
+    private void Keep()
+    {
+        try
+        {
+            foreach (var image in _toKeep.GetConsumingEnumerable(_stop.Token))
+            {
+                if (ReferenceEquals(image, TrimMarker)) _rasterizer.Trim();
+                else _rasterizer.Persist(image);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
     }
 
     public void Enqueue(RasterJob job, bool urgent)
@@ -110,6 +149,9 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
 
     public void Dispose()
     {
+        // What is waiting to be kept is written first: the next start reads it.
+        _toKeep.CompleteAdding();
+        _keeper.Join(TimeSpan.FromSeconds(2));
         _stop.Cancel();
         var joined = true;
         foreach (var t in _threads) joined &= t.Join(TimeSpan.FromSeconds(2));

@@ -75,12 +75,42 @@ public sealed class SvgRasterizer
         if (cacheFile is not null && TryRead(cacheFile, w, h, scale) is { } cached)
         {
             Interlocked.Increment(ref _hits);
+            Touch(cacheFile);
             return cached;
         }
         Interlocked.Increment(ref _misses);
         var image = Render(svg, widthPx, heightPx, w, h, scale);
-        if (cacheFile is not null) Write(cacheFile, image);
+        // Written to the cache once the picture is shown (see Persist), so only sizes in use are kept.
+        image.CacheFile = cacheFile;
         return image;
+    }
+
+    /// <summary>Keeps a freshly drawn picture in the disk cache (once); safe to call from any thread.</summary>
+    public void Persist(RasterImage image)
+    {
+        if (image.FromCache || image.CacheFile is not { } file) return;
+        image.CacheFile = null;
+        Write(file, image);
+    }
+
+    /// <summary>Largest the disk cache may grow; beyond it the least recently used files go first.</summary>
+    public const long CacheCapBytes = 256L * 1024 * 1024;
+
+    /// <summary>Removes the least recently used cache files until the cache fits <paramref name="capBytes"/>.</summary>
+    public int Trim(long capBytes = CacheCapBytes)
+    {
+        if (CacheDir is null || !Directory.Exists(CacheDir)) return 0;
+        var files = new DirectoryInfo(CacheDir).GetFiles("*.rgba").OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+        long total = 0;
+        var removed = 0;
+        foreach (var f in files)
+        {
+            total += f.Length;
+            if (total <= capBytes) continue;
+            TryDelete(f.FullName);
+            removed++;
+        }
+        return removed;
     }
 
     /// <summary>Draws a small shape without the cache, to load and prepare the SVG library.</summary>
@@ -105,6 +135,8 @@ public sealed class SvgRasterizer
         var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be read");
         var buffer = new byte[HeaderSize + w * h * 4];
         WriteHeader(buffer, w, h);
+        // Drawn in one piece: split into clipped bands on several threads, pictures with group
+        // opacity come out measurably different (layers take their bounds from the clip).
         using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             using (var canvas = new SKCanvas(bitmap))
@@ -125,18 +157,30 @@ public sealed class SvgRasterizer
             }
         }
         var image = new RasterImage(w, h, buffer, HeaderSize, scale, fromCache: false);
-        for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image);
+        // The colour bleed is plain arithmetic over rows, split across threads for big pictures.
+        for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image, w * h >= ParallelBleedFrom);
         return image;
     }
 
+    private const int ParallelBleedFrom = 512 * 512;
+    private const int BandRows = 96;
+
     /// <summary>Gives each fully transparent pixel next to a visible one the average colour of its visible neighbours.</summary>
-    private static void BleedIntoTransparent(RasterImage image)
+    private static void BleedIntoTransparent(RasterImage image, bool parallel)
+    {
+        var w = image.Width;
+        var h = image.Height;
+        var src = image.Pixels.ToArray();
+        if (parallel) Parallel.For(0, (h + BandRows - 1) / BandRows, b => BleedRows(image, src, b * BandRows, Math.Min(h, (b + 1) * BandRows)));
+        else BleedRows(image, src, 0, h);
+    }
+
+    private static void BleedRows(RasterImage image, byte[] src, int y0, int y1)
     {
         var w = image.Width;
         var h = image.Height;
         var px = image.Pixels;
-        var src = px.ToArray();
-        for (var y = 0; y < h; y++)
+        for (var y = y0; y < y1; y++)
         {
             for (var x = 0; x < w; x++)
             {
@@ -174,6 +218,19 @@ public sealed class SvgRasterizer
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(4), FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(8), w);
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(12), h);
+    }
+
+    /// <summary>Marks a cache file as just used, for <see cref="Trim"/>.</summary>
+    private static void Touch(string file)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only cache still serves; it is only trimmed less well.
+        }
     }
 
     private static void TryDelete(string file)

@@ -39,6 +39,9 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         _log = log;
     }
 
+    /// <summary>Called with each freshly drawn raster once it is shown, to keep it on disk.</summary>
+    public Action<RasterImage>? Persist { get; init; }
+
     /// <summary>Textures on the GPU now.</summary>
     public int TextureCount => _entries.Values.Count(e => e.HasTexture);
 
@@ -230,6 +233,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         if (e.HasTexture && image.Scale <= e.Scale) return;
         Replace(e, _device.Upload(image), image.Scale, mipmapped: false);
         e.Opaque = image.IsOpaque;
+        if (!image.FromCache) Persist?.Invoke(image);
     }
 
     private void Replace(Entry e, uint texture, float scale, bool mipmapped)

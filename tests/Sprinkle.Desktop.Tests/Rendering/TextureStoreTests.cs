@@ -18,7 +18,7 @@ public sealed class TextureStoreTests : IDisposable
     public TextureStoreTests()
     {
         _rasterizer = new SvgRasterizer(Path.Combine(_dir, "cache"));
-        _store = new TextureStore(new InPlaceQueue(_rasterizer), _device, new Log { Keep = false });
+        _store = new TextureStore(new InPlaceQueue(_rasterizer), _device, new Log { Keep = false }) { Persist = _rasterizer.Persist };
         _store.SetScreenHeight(720);
     }
 

@@ -1,0 +1,19 @@
+using System.Diagnostics;
+
+namespace Sprinkle.Desktop.Hosting;
+
+/// <summary>
+/// With SPRINKLE_TRACE_STARTUP=1, prints when each stage of start-up is reached, in milliseconds
+/// since the process started, to stderr: for finding where the first frame's time goes.
+/// </summary>
+public static class StartupTrace
+{
+    private static readonly bool s_on = Environment.GetEnvironmentVariable("SPRINKLE_TRACE_STARTUP") == "1";
+    private static readonly DateTime s_start = s_on ? Process.GetCurrentProcess().StartTime.ToUniversalTime() : default;
+
+    public static void Mark(string stage)
+    {
+        if (!s_on) return;
+        Console.Error.WriteLine($"startup: {(DateTime.UtcNow - s_start).TotalMilliseconds,7:0.0} ms  {stage} (thread {Environment.CurrentManagedThreadId})");
+    }
+}
