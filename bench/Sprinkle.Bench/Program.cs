@@ -9,6 +9,30 @@ if (args.Length > 0 && args[0] == "--chain")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--raster")
+{
+    // How long each picture of a scene takes to rasterise from scratch at the 720-pixel window's size.
+    var root = Sprinkle.Game.Shell.SprinkleGame.FindContentRoot();
+    var scanner = new Sprinkle.Desktop.Rendering.SceneSpriteScanner(root);
+    var resources = new Sprinkle.Runtime.Assets.Resources(root, new Sprinkle.Runtime.Core.Log { Keep = false });
+    var raster = new Sprinkle.Desktop.Rendering.SvgRasterizer(null);
+    var warm = Stopwatch.StartNew();
+    Sprinkle.Desktop.Rendering.SvgRasterizer.WarmUp();
+    Console.WriteLine($"first use of the SVG library: {warm.Elapsed.TotalMilliseconds:0} ms");
+    var scene = args.Length > 1 ? args[1] : "MainMenu";
+    var times = new List<(string, double, int)>();
+    foreach (var path in scanner.SpritePaths("Startup").Concat(scanner.SpritePaths(scene)).Distinct())
+    {
+        if (resources.LoadSprite(path) is not { } sprite) continue;
+        var sw = Stopwatch.StartNew();
+        var image = raster.Rasterize(sprite.FilePath!, sprite.WidthPx, sprite.HeightPx, 0.75f);
+        times.Add((path, sw.Elapsed.TotalMilliseconds, image.Width * image.Height));
+    }
+    Console.WriteLine($"{times.Count} pictures, {times.Sum(t => t.Item2):0} ms in all, {times.Sum(t => t.Item3) / 1e6:0.0} Mpx");
+    foreach (var (p, ms, px) in times.OrderByDescending(t => t.Item2).Take(8)) Console.WriteLine($"  {p,-40} {ms,7:0.0} ms {px / 1e6,6:0.00} Mpx");
+    return;
+}
+
 if (args.Length > 0 && args[0] == "--quick")
 {
     // A fast read of the same frame for local checks; the BenchmarkDotNet run is the reference.

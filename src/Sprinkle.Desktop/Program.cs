@@ -2,6 +2,7 @@ using Sprinkle.Desktop.Cli;
 using Sprinkle.Desktop.Content;
 using Sprinkle.Desktop.Hosting;
 using Sprinkle.Desktop.Platform;
+using Sprinkle.Desktop.Rendering;
 using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Scenes;
 
@@ -9,7 +10,15 @@ namespace Sprinkle.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        // A window's first picture on a cold start waits for the SVG library's first use (a few
+        // hundred milliseconds of loading and compiling): paid now, alongside everything else.
+        if (!args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?")
+            && new SvgRasterizer(DataFolders.SpriteCacheDir()).CacheIsEmpty)
+            new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "SVG library warm-up" }.Start();
+        return Run(args, Console.Out, Console.Error);
+    }
 
     /// <summary>The whole program: normal output to <paramref name="output"/>, errors (one line each) to <paramref name="errors"/>.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -34,6 +43,7 @@ public static class Program
             if (options.CheckContent) return CheckContent(SprinkleGame.FindContentRoot(), output, errors);
             if (GameSetup.SceneProblem(options.Scene, SprinkleGame.FindContentRoot()) is { } sceneProblem) return Fail(errors, sceneProblem);
             if (StartProblem(options) is { } problem) return Fail(errors, problem);
+            if (!options.Headless) warmup.StartFirstScenePictures(options);
             if (options.Headless) return HeadlessRun.Run(options, warmup);
             return WindowHost.Run(options, warmup);
         }

@@ -1,3 +1,6 @@
+using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Platform;
+using Sprinkle.Desktop.Rendering;
 using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Core;
@@ -14,12 +17,16 @@ public sealed class ContentWarmup
 {
     private readonly string? _root;
     private readonly Task _reading;
+    private Task<EarlySprites?> _early = Task.FromResult<EarlySprites?>(null);
 
     private ContentWarmup(string? root, Task reading)
     {
         _root = root;
         _reading = reading;
     }
+
+    /// <summary>The first scene's pictures, asked for before the command line was even read.</summary>
+    public sealed record EarlySprites(RasterWorkers Workers, SvgRasterizer Rasterizer, IReadOnlyList<Sprite> Sprites, float Scale);
 
     public static ContentWarmup Start()
     {
@@ -40,6 +47,52 @@ public sealed class ContentWarmup
             _ = new FileSceneFactory(root);
         }, TaskCreationOptions.LongRunning);
         return new ContentWarmup(root, Task.WhenAll(recipes, scenes));
+    }
+
+    /// <summary>
+    /// For a window run: the first scene's pictures start rasterising at once, largest first,
+    /// while the game is built and the window opens. On a cold start they are what the first
+    /// frame waits for longest.
+    /// </summary>
+    public void StartFirstScenePictures(DesktopOptions options)
+    {
+        if (_root is not { } root) return;
+        _early = Task.Factory.StartNew(() => StartEarlySprites(root, options.Scene ?? "MainMenu", options.Height), TaskCreationOptions.LongRunning);
+    }
+
+    private static EarlySprites? StartEarlySprites(string root, string scene, int height)
+    {
+        try
+        {
+            var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir());
+            var workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
+            var scanner = new SceneSpriteScanner(root);
+            var resources = new Resources(root, new Log { Keep = false });
+            var sprites = scanner.SpritePaths(SprinkleGame.StartupSceneName).Concat(scanner.SpritePaths(scene))
+                .Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprite>().Distinct()
+                .OrderByDescending(s => s.WidthPx * s.HeightPx).ToList();
+            var scale = TextureStore.ScaleForHeight(height);
+            foreach (var sprite in sprites) workers.Enqueue(new RasterJob(sprite, TextureStore.TargetFor(sprite, scale)), urgent: true);
+            return new EarlySprites(workers, rasterizer, sprites, scale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
+        {
+            // Whatever stops the early start is met again, and reported, where the window needs it.
+            return null;
+        }
+    }
+
+    /// <summary>The early pictures and the workers drawing them; null for a run that did not start them.</summary>
+    public EarlySprites? TakeEarlySprites()
+    {
+        try
+        {
+            return _early.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     /// <summary>The content folder; throws <see cref="DirectoryNotFoundException"/> naming where it looked.</summary>

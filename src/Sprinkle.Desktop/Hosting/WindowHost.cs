@@ -19,6 +19,7 @@ namespace Sprinkle.Desktop.Hosting;
 public sealed class WindowHost : IDisposable
 {
     public const string Title = "Sprinkle";
+
     private static readonly RlColor Cream = new(255, 248, 231, 255);
 
     /// <summary>Longest step of game time one frame may take, so a stall does not fling things about.</summary>
@@ -34,7 +35,7 @@ public sealed class WindowHost : IDisposable
     private readonly Log _log = new() { Keep = false };
     private readonly DesktopDevice _device = new();
     private readonly RaylibAudio _audio;
-    private readonly RasterWorkers _workers;
+    private RasterWorkers? _workers;
     private readonly SceneSpriteScanner _scanner;
     private readonly RenderList _list = new();
     private readonly TextPainter _text;
@@ -55,10 +56,6 @@ public sealed class WindowHost : IDisposable
         _content = content;
         TerminalLog.Attach(_log, options.Verbose);
         NativeLogs.Attach(_log);
-        var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir()) { Warn = m => _log.Warning(m) };
-        _workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
-        _workers.WarmUp();
-        _workers.TrimCache();
         _scanner = new SceneSpriteScanner(content.ContentRoot);
         // The sound card opens on its own thread while the window does.
         _audio = new RaylibAudio(_log);
@@ -154,9 +151,20 @@ public sealed class WindowHost : IDisposable
     private Engine Boot()
     {
         StartupTrace.Mark("boot starts");
+        // The first scene's pictures have been rasterising since the command line was read.
+        var early = _content.TakeEarlySprites();
+        var rasterizer = early?.Rasterizer ?? new SvgRasterizer(DataFolders.SpriteCacheDir());
+        rasterizer.Warn = m => _log.Warning(m);
+        _workers = early?.Workers ?? new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
+        _workers.WarmUp();
+        _workers.TrimCache();
+        _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log) { Persist = _workers.Persist };
+        _textures.SetScreenHeight(_options.Height);
+        if (early is not null) _textures.Adopt(early.Sprites, early.Scale);
+        StartupTrace.Mark($"first scene's sprites taken over ({early?.Sprites.Count ?? 0})");
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
         StartupTrace.Mark("engine made");
-        var textures = _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log) { Persist = _workers.Persist };
+        var textures = _textures;
         textures.SetScreenHeight(engine.Camera.ScreenHeight);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         engine.Step(FirstStep * _options.Speed);
@@ -251,12 +259,15 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        StartupTrace.Mark("closing");
         _text.Dispose();
         _textures?.Dispose();
         _engine?.Dispose();
-        _workers.Dispose();
+        _workers?.Dispose();
         _audio.Dispose();
+        StartupTrace.Mark("workers and sound stopped");
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        StartupTrace.Mark("closed");
     }
 }

@@ -79,6 +79,14 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
         }
     }
 
+    private volatile IReadOnlySet<Sprinkle.Runtime.Assets.Sprite>? _firstInLine;
+
+    public IReadOnlySet<Sprinkle.Runtime.Assets.Sprite>? FirstInLine
+    {
+        get => _firstInLine;
+        set => _firstInLine = value;
+    }
+
     public void Enqueue(RasterJob job, bool urgent)
     {
         (urgent ? _urgent : _later).Enqueue(job);
@@ -113,7 +121,16 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
                 return;
             }
             if (!_urgent.TryDequeue(out var job) && !_later.TryDequeue(out job)) continue;
+            if (FirstInLine is { } first && !first.Contains(job.Sprite) && !_urgent.IsEmpty)
+            {
+                // Not what the frame waits for: after what it does, with the pre-warming.
+                _later.Enqueue(job);
+                _jobs.Release();
+                continue;
+            }
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var result = Run(job);
+            Hosting.StartupTrace.Mark($"rasterised {job.Sprite.Path} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms{(result.Image?.FromCache == true ? " (cache)" : "")}");
             if (token.IsCancellationRequested) return;
             _done.Add(result, CancellationToken.None);
         }

@@ -30,6 +30,7 @@ public sealed class SvgRasterizer
     // filtering and mipmaps do not pull dark fringes into the edges.
     private const int BleedPasses = 2;
 
+    private static int s_warmedUp;
     private int _hits;
     private int _misses;
 
@@ -116,8 +117,26 @@ public sealed class SvgRasterizer
     /// <summary>Draws a small shape without the cache, to load and prepare the SVG library.</summary>
     public static void WarmUp()
     {
-        var svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect x="1" y="1" width="6" height="6" rx="2" fill="#f8a"/></svg>"""u8.ToArray();
-        Render(svg, 8, 8, 8, 8, 1);
+        if (Interlocked.Exchange(ref s_warmedUp, 1) == 1) return;
+        // Every kind of element and paint the game's pictures use, so each is ready before it is met.
+        var svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="0 0 16 16">
+              <defs>
+                <linearGradient id="a" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff5e6"/><stop offset="1" stop-color="#ffc2d4"/></linearGradient>
+                <radialGradient id="b" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffe58a"/><stop offset="1" stop-color="#ffb020" stop-opacity="0.5"/></radialGradient>
+              </defs>
+              <g opacity="0.8" transform="translate(1 1)">
+                <rect x="1" y="1" width="6" height="6" rx="2" fill="url(#a)" stroke="#b23a57" stroke-width="1"/>
+                <circle cx="10" cy="4" r="3" fill="url(#b)"/>
+                <ellipse cx="4" cy="11" rx="3" ry="2" fill="#4a9dff"/>
+              </g>
+              <path d="M2 14 Q8 8 14 14 Z" fill="#3cc7a6" stroke="#1e7a65" stroke-linejoin="round"/>
+              <polygon points="9,9 13,9 11,13" fill="#9b6bff"/>
+              <polyline points="1,1 4,3 7,1" fill="none" stroke="#ff6b8b" stroke-linecap="round"/>
+              <line x1="0" y1="15" x2="15" y2="15" stroke="#c7834a"/>
+            </svg>
+            """u8.ToArray();
+        Render(svg, 16, 16, 16, 16, 1);
     }
 
     private static string CacheKey(byte[] svg, float scale)
@@ -128,9 +147,17 @@ public sealed class SvgRasterizer
         return Convert.ToHexStringLower(sha.GetHashAndReset());
     }
 
+    /// <summary>An SVG reader that never looks for fonts: the game's pictures hold no text, and the font search costs a start-up dearly.</summary>
+    internal static SKSvg NewReader()
+    {
+        var svg = new SKSvg();
+        svg.Settings.TypefaceProviders?.Clear();
+        return svg;
+    }
+
     private static RasterImage Render(byte[] svgBytes, float widthPx, float heightPx, int w, int h, float scale)
     {
-        using var svg = new SKSvg();
+        using var svg = NewReader();
         using var stream = new MemoryStream(svgBytes, writable: false);
         var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be read");
         var buffer = new byte[HeaderSize + w * h * 4];

@@ -39,6 +39,8 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         _log = log;
     }
 
+    private static readonly bool StartupTraceOn = Environment.GetEnvironmentVariable("SPRINKLE_TRACE_STARTUP") == "1";
+
     /// <summary>Called with each freshly drawn raster once it is shown, to keep it on disk.</summary>
     public Action<RasterImage>? Persist { get; init; }
 
@@ -48,7 +50,26 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     /// <summary>Raster pixels per SVG pixel that world sprites need at the current window height.</summary>
     public float ScreenScale { get; private set; } = 0.72f;
 
-    public void SetScreenHeight(int height) => ScreenScale = height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
+    public void SetScreenHeight(int height) => ScreenScale = ScaleForHeight(height);
+
+    public static float ScaleForHeight(int height) => height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
+
+    /// <summary>The raster scale a sprite of the world gets at a screen scale.</summary>
+    public static float TargetFor(Sprite sprite, float screenScale) => Target(sprite, screenScale);
+
+    /// <summary>Takes on sprites already sent to the workers (at start-up), so they are not asked for twice.</summary>
+    public void Adopt(IEnumerable<Sprite> sprites, float screenScale)
+    {
+        foreach (var sprite in sprites)
+        {
+            var e = EntryFor(sprite);
+            e.Requested = MathF.Max(e.Requested, Target(sprite, screenScale));
+            e.Urgent = true;
+        }
+        _adopted = true;
+    }
+
+    private bool _adopted;
 
     /// <summary>Rasterises sprites ahead of need, after anything a frame is waiting for.</summary>
     public void Prewarm(IEnumerable<Sprite> sprites)
@@ -75,6 +96,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     {
         if (_prewarmOpen) return;
         _prewarmOpen = true;
+        _workers.FirstInLine = null;
         Prewarm(_heldPrewarm);
         _heldPrewarm.Clear();
     }
@@ -104,6 +126,8 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     public void Request(RenderList list)
     {
         _missing.Clear();
+        var first = _adopted;
+        _adopted = false;
         foreach (var item in list.Items)
         {
             if (item.Kind is not (DrawKind.Sprite or DrawKind.Particle) || item.Sprite is not { FilePath: not null } sprite) continue;
@@ -114,6 +138,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             var target = Target(sprite, MathF.Max(ScreenScale, drawn));
             if (!e.HasTexture)
             {
+                if (StartupTraceOn && e.Urgent && e.Requested < target) Console.Error.WriteLine($"startup: {sprite.Path} asked again at {target} (early {e.Requested})");
                 if (!e.Urgent || e.Requested < target) Request(e, target, urgent: true);
                 _missing.Add(e);
                 continue;
@@ -125,6 +150,8 @@ public sealed class TextureStore : ITextureLookup, IDisposable
                 _workers.Enqueue(new RasterJob(e.Sprite, e.Scale, Mipmaps: true), urgent: false);
             }
         }
+        // The first frame is known now: of the pictures asked for at start, the ones it shows go first.
+        if (first) _workers.FirstInLine = _missing.Select(e => e.Sprite).ToHashSet();
     }
 
     /// <summary>

@@ -98,6 +98,8 @@ public sealed class TextureStoreTests : IDisposable
         public void Enqueue(RasterJob job, bool urgent) => _done.Enqueue(RasterWorkers.Execute(rasterizer, job));
 
         public bool TryTake(out RasterResult result, TimeSpan timeout) => _done.TryDequeue(out result!);
+
+        public IReadOnlySet<Sprite>? FirstInLine { get; set; }
     }
 
     /// <summary>Keeps a hash of every uploaded picture by texture name.</summary>
