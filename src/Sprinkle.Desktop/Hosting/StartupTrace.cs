@@ -11,6 +11,8 @@ public static class StartupTrace
     private static readonly bool s_on = Environment.GetEnvironmentVariable("SPRINKLE_TRACE_STARTUP") == "1";
     private static readonly DateTime s_start = s_on ? Process.GetCurrentProcess().StartTime.ToUniversalTime() : default;
 
+    public static bool On => s_on;
+
     public static void Mark(string stage)
     {
         if (!s_on) return;

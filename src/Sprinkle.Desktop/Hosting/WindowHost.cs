@@ -161,7 +161,7 @@ public sealed class WindowHost : IDisposable
         _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log) { Persist = _workers.Persist };
         _textures.SetScreenHeight(_options.Height);
         if (early is not null) _textures.Adopt(early.Sprites, early.Scale);
-        StartupTrace.Mark($"first scene's sprites taken over ({early?.Sprites.Count ?? 0})");
+        if (StartupTrace.On) StartupTrace.Mark($"first scene's sprites taken over ({early?.Sprites.Count ?? 0})");
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
         StartupTrace.Mark("engine made");
         var textures = _textures;

@@ -130,7 +130,7 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
             }
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var result = Run(job);
-            Hosting.StartupTrace.Mark($"rasterised {job.Sprite.Path} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms{(result.Image?.FromCache == true ? " (cache)" : "")}");
+            if (Hosting.StartupTrace.On) Hosting.StartupTrace.Mark($"rasterised {job.Sprite.Path} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms{(result.Image?.FromCache == true ? " (cache)" : "")}");
             if (token.IsCancellationRequested) return;
             _done.Add(result, CancellationToken.None);
         }

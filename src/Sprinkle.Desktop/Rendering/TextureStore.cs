@@ -39,8 +39,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         _log = log;
     }
 
-    private static readonly bool StartupTraceOn = Environment.GetEnvironmentVariable("SPRINKLE_TRACE_STARTUP") == "1";
-
     /// <summary>Called with each freshly drawn raster once it is shown, to keep it on disk.</summary>
     public Action<RasterImage>? Persist { get; init; }
 
@@ -138,7 +136,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             var target = Target(sprite, MathF.Max(ScreenScale, drawn));
             if (!e.HasTexture)
             {
-                if (StartupTraceOn && e.Urgent && e.Requested < target) Console.Error.WriteLine($"startup: {sprite.Path} asked again at {target} (early {e.Requested})");
+                if (Hosting.StartupTrace.On && e.Urgent && e.Requested < target) Hosting.StartupTrace.Mark($"{sprite.Path} asked again at {target} (first asked at {e.Requested})");
                 if (!e.Urgent || e.Requested < target) Request(e, target, urgent: true);
                 _missing.Add(e);
                 continue;
