@@ -32,15 +32,30 @@ Raylib.SetTargetFPS(maxFps);
 var cream = new Color(255, 248, 231, 255);
 var clock = Stopwatch.StartNew();
 var frames = 0;
+// Counted after the first second, as the game's --stats does, so start-up does not blur it.
+var settledFrames = -1;
+var settledAt = 0.0;
+var settledCpu = TimeSpan.Zero;
 while (!Raylib.WindowShouldClose())
 {
     Raylib.BeginDrawing();
     Raylib.ClearBackground(cream);
     Raylib.EndDrawing();
     frames++;
+    if (settledFrames < 0 && clock.Elapsed.TotalSeconds >= 1)
+    {
+        settledFrames = frames;
+        settledAt = clock.Elapsed.TotalSeconds;
+        settledCpu = Process.GetCurrentProcess().TotalProcessorTime;
+    }
     if (clock.Elapsed.TotalSeconds >= seconds) break;
 }
 var elapsed = clock.Elapsed.TotalSeconds;
+var cpu = Process.GetCurrentProcess().TotalProcessorTime;
 Raylib.CloseWindow();
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {frames}, seconds: {elapsed:0.000}, fps: {frames / Math.Max(elapsed, 1e-9):0.0}"));
+var settled = settledFrames >= 0 && elapsed - settledAt > 0.2;
+var span = settled ? elapsed - settledAt : elapsed;
+var cores = (settled ? (cpu - settledCpu).TotalSeconds : cpu.TotalSeconds) / Math.Max(span, 1e-9);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"frames: {frames}, fps: {(settled ? frames - settledFrames : frames) / Math.Max(span, 1e-9):0.0}, cpu: {cores:0.00} cores"));
 return 0;
