@@ -44,7 +44,8 @@ public static class ChainRun
             Audio = new RecordingAudioBackend(),
             Autoplay = true,
         });
-        var perScene = new List<(string Scene, int Frames, double Seconds)>();
+        var perScene = new List<(string Scene, int Frames, double Seconds, long Bytes)>();
+        var bytesAtScene = GC.GetAllocatedBytesForCurrentThread();
         var scene = engine.Scenes.ActiveScene.Name;
         var sceneClock = Stopwatch.StartNew();
         var frames = 0;
@@ -55,18 +56,21 @@ public static class ChainRun
             frames++;
             player ??= engine.FindObjectOfType<Autoplayer>();
             if (engine.Scenes.ActiveScene.Name == scene) continue;
-            perScene.Add((scene, frames, sceneClock.Elapsed.TotalSeconds));
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            perScene.Add((scene, frames, sceneClock.Elapsed.TotalSeconds, now - bytesAtScene));
+            bytesAtScene = now;
             scene = engine.Scenes.ActiveScene.Name;
             frames = 0;
             sceneClock.Restart();
         }
-        perScene.Add((scene, frames, sceneClock.Elapsed.TotalSeconds));
+        perScene.Add((scene, frames, sceneClock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytesAtScene));
         var seconds = wall.Elapsed.TotalSeconds;
         var game = engine.Time.UnscaledTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"chain: {game:0.0} game seconds in {seconds:0.000} wall seconds: {game / seconds:0} game seconds per wall second{(player?.Finished is null ? " (the player did not finish)" : "")}"));
         if (!detail) return;
-        foreach (var (name, n, s) in perScene)
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name,-16} {n,6} frames {s * 1000,8:0.0} ms {s * 1e6 / Math.Max(n, 1),8:0.0} us/frame"));
+        foreach (var (name, n, s, bytes) in perScene)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {name,-16} {n,6} frames {s * 1000,8:0.0} ms {s * 1e6 / Math.Max(n, 1),8:0.0} us/frame {bytes / Math.Max(n, 1),8} bytes/frame"));
     }
 }

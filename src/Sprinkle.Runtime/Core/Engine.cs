@@ -263,7 +263,13 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < children.Count; i++) CollectTree(children[i], into);
     }
 
-    public IEnumerable<GameObject> AllObjects() => Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Where(o => o.IsAlive);
+    /// <summary>Every live object of the loaded scenes, depth first, as they are now.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var all = new List<GameObject>();
+        CollectObjects(all);
+        return all;
+    }
 
     // Queries walk the scene into their own list (they call no game code, so none runs inside another).
     private readonly List<GameObject> _queryBuffer = new();
@@ -300,8 +306,17 @@ public sealed class Engine : IDisposable
         return result;
     }
 
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
-        AllObjects().SelectMany(o => o.GetComponents<T>());
+    /// <summary>Every component of the type on the loaded scenes' objects, as they are now.</summary>
+    public IEnumerable<T> FindObjectsOfType<T>() where T : class
+    {
+        CollectObjects(_queryBuffer);
+        List<T>? found = null;
+        foreach (var o in _queryBuffer)
+            foreach (var c in o.ComponentList)
+                if (!c.IsRemoved && c is T t) (found ??= new List<T>()).Add(t);
+        _queryBuffer.Clear();
+        return found ?? (IEnumerable<T>)Array.Empty<T>();
+    }
 
     // ---- physics ----
     /// <summary>The topmost enabled 2D collider under a world point (by draw order, then depth).</summary>
