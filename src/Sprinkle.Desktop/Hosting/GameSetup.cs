@@ -26,9 +26,8 @@ public static class GameSetup
             Device = device,
             Audio = audio,
             Log = log,
-            Ads = new AdSettings { Fill = o.Ads != AdsMode.None },
-            FallbackAds = new AdSettings { Fill = o.Ads != AdsMode.None },
-            AdsMode = o.Ads,
+            Ads = new AdSettings { Mode = o.Ads },
+            FallbackAds = new AdSettings { Mode = o.Ads },
             Cake = o.Cake,
             Autoplay = o.Autoplay,
         };

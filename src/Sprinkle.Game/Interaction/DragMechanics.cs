@@ -62,12 +62,13 @@ public static class DragMechanics
         engine.Destroy(collider);
     }
 
-    /// <summary>Instant return home: arrow as the caller places it, authored scale, a new pulse, home order and position.</summary>
+    /// <summary>Instant return home: arrow as the caller places it, authored scale, a pulse (one only), home order and position.</summary>
     public static void StandardPutBack(GameObject item, Vector3 worldPos, Vector3 scl, int sort, Action? placeArrow)
     {
         placeArrow?.Invoke();
         item.LocalScale = scl;
-        item.AddComponent<ScaleEffect>();
+        // A press made while a popup was up never took the pulse off; a second one would stack.
+        if (item.GetComponent<ScaleEffect>() is null) item.AddComponent<ScaleEffect>();
         SetOrder(item, sort);
         item.WorldPosition = worldPos;
     }

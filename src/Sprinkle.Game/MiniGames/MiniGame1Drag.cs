@@ -36,11 +36,7 @@ public sealed class MiniGame1Drag : Behaviour, IPressHandler, IDragHandler, IRel
         if (DragMechanics.Blocked) return;
         offset = DragMechanics.Grab(GameObject);
         _drop.BeginPress();
-        if (GameObject.Tag == "DragAbleObjects")
-        {
-            GameObject.KillTweens();
-            DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
-        }
+        if (GameObject.Tag == "DragAbleObjects") PieceDrop.Lift(GameObject);
         ActionDownEvent.Raise();
     }
 

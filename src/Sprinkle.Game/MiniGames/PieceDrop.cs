@@ -47,6 +47,18 @@ public sealed class PieceDrop
         return found;
     }
 
+    /// <summary>
+    /// <see cref="Measure"/> over the children of every box, in list and child order, counting only
+    /// open slots: the targets of the picture and shape pieces.
+    /// </summary>
+    public float? MeasureSlots(GameObject piece, IReadOnlyList<GameObject> boxes)
+    {
+        float? found = null;
+        foreach (var box in boxes)
+            if (Measure(piece, box.Children, IsOpenSlot) is { } d) found = d;
+        return found;
+    }
+
     /// <summary>Hit or miss for the release; the measurement is used up either way.</summary>
     public bool Decide(float distance)
     {
@@ -58,6 +70,34 @@ public sealed class PieceDrop
     /// <summary>Pieces and targets pair by sprite name.</summary>
     public static bool SameSprite(GameObject a, GameObject b) =>
         a.Sprite?.Sprite is { } sa && b.Sprite?.Sprite is { } sb && sa.Name == sb.Name;
+
+    /// <summary>A slot waits for its piece while it is drawn faded (tint alpha below 1).</summary>
+    public static bool IsOpenSlot(GameObject slot) => slot.Sprite is { } r && r.Color.A < 1f;
+
+    /// <summary>The slot shows its part at full strength and is no longer a target.</summary>
+    public static void FillSlot(GameObject slot)
+    {
+        if (slot.Sprite is { } r) r.Color = Color.White;
+    }
+
+    /// <summary>Every open slot with the piece's sprite, as (box, slot), in list and child order.</summary>
+    public static IEnumerable<(GameObject Box, GameObject Slot)> OpenSlotsFor(GameObject piece, IReadOnlyList<GameObject> boxes)
+    {
+        foreach (var box in boxes)
+            for (var k = 0; k < box.ChildCount; k++)
+            {
+                var child = box.GetChild(k);
+                if (IsOpenSlot(child) && SameSprite(child, piece)) yield return (box, child);
+            }
+    }
+
+    /// <summary>The lift of the puzzle pieces: running tweens stop, the piece shrinks a little (where it does) and goes on top.</summary>
+    public static void Lift(GameObject piece, float? heldScale = null)
+    {
+        piece.KillTweens();
+        if (heldScale is { } s) piece.LocalScale = new Vector3(s, s, s);
+        DragMechanics.SetOrder(piece, DragMechanics.LiftedOrder);
+    }
 
     /// <summary>Distance between world positions in x and y; depth never counts.</summary>
     public static float FlatDistance(GameObject a, GameObject b)

@@ -51,4 +51,27 @@ public static class RandomDraws
             else items[i].LocalPosition = p;
         }
     }
+
+    /// <summary>
+    /// The other way round: every item k gets position used[k], drawn from the first as many
+    /// positions as there are items, so each item sits on a different one in random order.
+    /// <paramref name="used"/> must start empty and there must be at least as many positions as items.
+    /// </summary>
+    public static void ScatterEach(IReadOnlyList<GameObject> items, IReadOnlyList<Vector3> positions, List<int> used, ScatterSpace space)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(positions);
+        ArgumentNullException.ThrowIfNull(used);
+        if (used.Count > 0)
+            throw new ArgumentException($"the list of used positions must start empty; it holds {used.Count} entries", nameof(used));
+        if (positions.Count < items.Count)
+            throw new ArgumentException($"{items.Count} items need at least as many positions; there are {positions.Count}", nameof(positions));
+        for (var k = 0; k < items.Count; k++)
+        {
+            DrawNonRepeatable(used, 1, 0, items.Count);
+            var p = positions[used[k]];
+            if (space == ScatterSpace.World) items[k].WorldPosition = p;
+            else items[k].LocalPosition = p;
+        }
+    }
 }

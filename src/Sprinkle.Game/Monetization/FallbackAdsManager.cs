@@ -5,10 +5,11 @@ using Sprinkle.Services.Ads;
 namespace Sprinkle.Game.Monetization;
 
 /// <summary>
-/// The second ad network, asked when the main one has nothing ready. It pauses the game while
-/// its ad is on screen and reports rewarded outcomes to the scene's unlock controller.
+/// The second ad network, asked when the main one has nothing ready. It starts by itself, keeps
+/// an interstitial and a rewarded video loaded, pauses the game while its ad is on screen and
+/// reports rewarded outcomes to the scene's unlock controller.
 /// </summary>
-public sealed class FallbackAdsManager : Behaviour
+public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListener, IFallbackLoadListener, IFallbackShowListener
 {
     private static FallbackAdsManager? s_instance;
 
@@ -16,51 +17,119 @@ public sealed class FallbackAdsManager : Behaviour
 
     public static FallbackAdsManager? instance => Live.OrNull(s_instance);
 
-    private static StandInAdNetwork Network => GameServices.FallbackAds;
+    public bool _testMode = true;
+    public string _androidGameId = "";
+    public string _iOSGameId = "";
+    public string _gameId = "";
 
-    protected override void Awake() => PersistentSingleton.Claim(this, ref s_instance);
+    public bool BannerUsed = true;
+    public bool IntersitialUsed = true;
+    public bool RewardedAdUsed = true;
+
+    public string _androidBannerId = "Banner_Android";
+    public string _iOSBannerId = "Banner_iOS";
+    public string _androidInterstitialId = "Interstitial_Android";
+    public string _iOSInterstitialId = "Interstitial_iOS";
+    public string _androidRewardedId = "Rewarded_Android";
+    public string _iOSRewardedId = "Rewarded_iOS";
+
+    public string _bannerAdUnitId = "";
+    public string _interstitialAdUnitId = "";
+    public string _rewardedAdUnitId = "";
+
+    // A video the child asked for and has not yet started or failed: only then does a failure
+    // bring the "video not available" popup.
+    private bool _videoAsked;
+
+    private static LocalFallbackAds Network => GameServices.FallbackAds;
+    private static Log Log => Engine.Current.Log;
+
+    protected override void Awake()
+    {
+        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        _bannerAdUnitId = _androidBannerId;
+        _interstitialAdUnitId = OperatingSystem.IsIOS() ? _iOSInterstitialId : _androidInterstitialId;
+        _rewardedAdUnitId = _androidRewardedId;
+    }
 
     protected override void Start()
     {
-        if (s_instance == this && !Network.Initialized && Network.InitializeCalls == 0)
-            Network.Initialize(() => Engine.Log.Info("Fallback ads initialization complete."));
+        if (s_instance != this) return;
+        _gameId = _androidGameId;
+        if (!Network.IsInitialized && Network.IsSupported && Network.InitializeCalls == 0)
+            Network.Initialize(_gameId, _testMode, this);
     }
 
-    public void ShowInterstitial()
+    public void OnInitializationComplete()
     {
-        if (!Network.Settings.Fill)
-        {
-            Engine.Log.Info("Error showing Ad Unit Interstitial_Android: NOT_READY - no ad is loaded");
-            RewardedVideoScript.instance?.RewardFailed();
-            return;
-        }
-        Engine.Time.TimeScale = 0;
-        Network.ShowRewarded(() => { }, _ => { }, () => Engine.Time.TimeScale = 1);
+        Log.Info("Fallback ads initialization complete.");
+        if (BannerUsed)
+            Network.LoadBanner(_bannerAdUnitId, () => Log.Info("Banner loaded"), message => Log.Info("Banner Error: " + message));
+        if (IntersitialUsed) Network.Load(_interstitialAdUnitId, this);
+        if (RewardedAdUsed) Network.Load(_rewardedAdUnitId, this);
     }
+
+    public void OnInitializationFailed(FallbackInitError error, string message) =>
+        Log.Error($"Fallback ads initialization failed: {error} - {message}");
+
+    public void ShowInterstitial() => Network.Show(_interstitialAdUnitId, this);
 
     public void ShowRewardedAd()
     {
-        if (!Network.Settings.Fill)
+        _videoAsked = true;
+        Network.Show(_rewardedAdUnitId, this);
+    }
+
+    public void ShowBanner() => Network.ShowBanner(_bannerAdUnitId, () => { }, () => { }, () => { });
+
+    public void HideBanner() => Network.HideBanner();
+
+    // ---- load listener ----
+
+    public void OnAdLoaded(string unitId) => Log.Info("Ad Loaded: " + unitId);
+
+    public void OnAdFailedToLoad(string unitId, FallbackLoadError error, string message)
+    {
+        Log.Info("Error loading Ad Unit " + unitId + ": " + Code(error) + " - " + message);
+        if (unitId == _rewardedAdUnitId && _videoAsked) TellVideoFailed();
+    }
+
+    // ---- show listener ----
+
+    public void OnShowStart(string unitId)
+    {
+        if (unitId == _interstitialAdUnitId && IntersitialUsed) Network.Load(_interstitialAdUnitId, this);
+        if (unitId == _rewardedAdUnitId)
         {
-            Engine.Log.Info("Error showing Ad Unit Rewarded_Android: NOT_READY - no ad is loaded");
-            RewardedVideoScript.instance?.RewardFailed();
-            return;
+            _videoAsked = false;
+            if (RewardedAdUsed) Network.Load(_rewardedAdUnitId, this);
         }
         Engine.Time.TimeScale = 0;
-        var earned = false;
-        Network.ShowRewarded(
-            () => earned = true,
-            message =>
-            {
-                Engine.Log.Info("Error showing Ad Unit Rewarded_Android: " + message);
-                RewardedVideoScript.instance?.RewardFailed();
-            },
-            () =>
-            {
-                Engine.Time.TimeScale = 1;
-                if (!earned) return;
-                Engine.Log.Info("Fallback rewarded ad completed");
-                RewardedVideoScript.instance?.RewardSuccessfull();
-            });
+    }
+
+    public void OnShowClick(string unitId) { }
+
+    public void OnShowComplete(string unitId, ShowCompletionState state)
+    {
+        Engine.Time.TimeScale = 1;
+        if (unitId != _rewardedAdUnitId || state != ShowCompletionState.Completed) return;
+        Log.Info("Fallback rewarded ad completed");
+        RewardedVideoScript.instance?.RewardSuccessfull();
+    }
+
+    public void OnShowFailure(string unitId, FallbackShowError error, string message)
+    {
+        Log.Info("Error showing Ad Unit " + unitId + ": " + Code(error) + " - " + message);
+        if (unitId == _rewardedAdUnitId && _videoAsked) TellVideoFailed();
+    }
+
+    /// <summary>An error as the network names it: NotReady is "NOT_READY".</summary>
+    private static string Code(Enum error) =>
+        string.Concat(error.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + c : c.ToString())).ToUpperInvariant();
+
+    private void TellVideoFailed()
+    {
+        _videoAsked = false;
+        RewardedVideoScript.instance?.RewardFailed();
     }
 }

@@ -40,8 +40,9 @@ public sealed class TimeCount : Behaviour
         }
         timeRemaining -= Engine.Time.DeltaTime;
         var secs = (int)Math.Round(timeRemaining, MidpointRounding.ToEven);
-        if (AdTimerText?.GetComponent<UiText>() is { } text) text.Text = secs.ToString("00");
-        if (secs == 0 && !isadshowing)
+        if (AdTimerText?.GetComponent<UiText>() is { } text) text.Text = Math.Max(secs, 0).ToString("00");
+        // A long frame (a fast-forwarded run) can step past zero and past five.
+        if (secs <= 0 && !isadshowing)
         {
             if (Engine.Device.IsOnline)
             {
@@ -50,7 +51,7 @@ public sealed class TimeCount : Behaviour
             }
             ResetTimer();
         }
-        if (secs == 5 && !showAdsText)
+        if (secs is > 0 and <= 5 && !showAdsText)
         {
             if (Engine.Device.IsOnline) AdTimerTextBG?.SetActive(true);
             else ResetTimer();

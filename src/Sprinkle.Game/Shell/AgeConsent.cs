@@ -93,7 +93,24 @@ public sealed class AgeConsent : Behaviour
         PlayAnim(RightBtnObj, ActiveAnim);
     }
 
-    private static int AgeOf(Sprite picture) => int.Parse(picture.Name, NumberStyles.None, CultureInfo.InvariantCulture);
+    /// <summary>The age a picture shows, read from its name; a name that is no age keeps the last choice.</summary>
+    private int AgeOf(Sprite picture)
+    {
+        if (ReadAge(picture.Name) is { } age) return age;
+        Engine.Log.Warning($"age gate: the picture '{picture.Name}' is not named by an age; the choice stays {SelectedAgeCounter}");
+        return SelectedAgeCounter;
+    }
+
+    public static int? ReadAge(string name) =>
+        int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var age) ? age : null;
+
+    /// <summary>What is wrong with a gate's pictures: every one after the start picture must be named by its age.</summary>
+    public IEnumerable<string> PictureProblems()
+    {
+        for (var i = 1; i < AgeNumberSprite.Length; i++)
+            if (ReadAge(AgeNumberSprite[i].Name) is null)
+                yield return $"AgeNumberSprite[{i}] is the picture '{AgeNumberSprite[i].Name}', whose name is not an age in digits";
+    }
 
     private static void SetInteractable(UiButton? button, bool value)
     {

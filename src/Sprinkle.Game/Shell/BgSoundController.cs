@@ -1,3 +1,4 @@
+using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell;
@@ -11,5 +12,11 @@ public sealed class BgSoundController : Behaviour
 
     public static BgSoundController? Instance => Live.OrNull(s_instance);
 
-    protected override void Awake() => PersistentSingleton.Claim(this, ref s_instance);
+    protected override void Awake()
+    {
+        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        // The stored music switch holds from the first note, before any settings popup starts.
+        if (Engine.Prefs.GetInt("IsFirstTime") == 1 && GetComponent<AudioSource>() is { } music)
+            music.Volume = Engine.Prefs.GetInt("Music") == 1 ? SettingPopup.MusicVolume : 0f;
+    }
 }

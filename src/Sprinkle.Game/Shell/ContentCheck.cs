@@ -32,7 +32,7 @@ public static class ContentCheck
         }
         var log = new Log { Keep = false };
         Engine MakeEngine() => new(new EngineOptions { ContentRoot = contentRoot, Log = log });
-        problems.AddRange(factory.CheckAll(MakeEngine));
+        problems.AddRange(factory.CheckAll(MakeEngine, InspectScene));
         using var engine = MakeEngine();
         foreach (var (folder, atLeast) in SpriteFolders)
         {
@@ -51,6 +51,15 @@ public static class ContentCheck
                     problems.Add($"scenes/build.yaml: has no scene '{scene}', which {owner} opens");
         }
         return problems;
+    }
+
+    /// <summary>Rules about a scene's values that loading alone does not check.</summary>
+    private static void InspectScene(Scene scene, List<string> problems)
+    {
+        foreach (var obj in scene.AllObjects())
+            foreach (var gate in obj.GetComponents<AgeConsent>())
+                foreach (var problem in gate.PictureProblems())
+                    problems.Add($"scenes/{scene.Name}.yaml: object '{obj.Name}': AgeConsent: {problem}");
     }
 
     /// <summary>Every <see cref="IContentRequirements"/> of the game, by reflection.</summary>

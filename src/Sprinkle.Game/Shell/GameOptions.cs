@@ -23,12 +23,18 @@ public sealed record GameOptions
     public Device? Device { get; init; }
     public IAudioBackend? Audio { get; init; }
     public Log? Log { get; init; }
+    /// <summary>The main ad network's stand-in; by default it never fills (the desktop defaults to house ads).</summary>
     public AdSettings Ads { get; init; } = new();
-    public AdsMode AdsMode { get; init; } = AdsMode.None;
 
-    /// <summary>The chosen cake for a run that starts past the cake selection (--cake); null keeps the game's default.</summary>
+    /// <summary>
+    /// The chosen cake (--cake): for a run that starts past the cake selection, and the cake the
+    /// built-in player picks on the carousel; null keeps the game's default.
+    /// </summary>
     public int? Cake { get; init; }
     public AdSettings FallbackAds { get; init; } = new();
+
+    /// <summary>Wall-clock dates for the ads; null is the system clock.</summary>
+    public TimeProvider? Clock { get; init; }
     /// <summary>
     /// How long the analytics check takes to answer, counted by the services' clock (game time in a
     /// headless run). Zero answers at the end of the frame that asked, before the first scene starts.
@@ -38,6 +44,9 @@ public sealed record GameOptions
     /// <summary>Holds the analytics answer until the task completes (tests).</summary>
     public Task? AnalyticsGate { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>Calmer, slower endless motion and no screen shake (also the prefs key "ReducedMotion").</summary>
+    public bool ReducedMotion { get; init; }
 
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];

@@ -96,6 +96,17 @@ public sealed class LoadingScene : Behaviour
                     if (child.GetComponent<Collider>() is { } col) col.Enabled = false;
             if (native.GetComponent<Canvas>() is { } canvas) canvas.Enabled = false;
         }
-        Engine.Scenes.LoadScene(SceneName);
+        Engine.Scenes.LoadScene(Target);
+    }
+
+    /// <summary>Where the screen leads: the scene asked for, or the menu when nobody asked (opened on its own).</summary>
+    private string Target
+    {
+        get
+        {
+            if (SceneName.Length > 0) return SceneName;
+            Engine.Log.Warning("LoadingScene: no scene was asked for; going to the main menu");
+            return "MainMenu";
+        }
     }
 }

@@ -49,11 +49,12 @@ public sealed class MainMenu : Behaviour
         SceneFlow.LoadThroughLoadingScene("SelectionScene");
     }
 
+    /// <summary>The store page, behind the parental gate.</summary>
     public void RateBtn()
     {
         SoundManager.Play(m => m.buttonClick);
-        var device = Engine.Device;
-        device.OpenUrl(device.StoreLink(device.PackageIdentifier));
+        if (MobAdsNetwork.instance is { } ads) ads.RateUs();
+        else ParentalGate.OpenLink(Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
     }
 
     public void ExitButtonPress()

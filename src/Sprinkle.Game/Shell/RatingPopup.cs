@@ -63,13 +63,13 @@ public sealed class RatingPopup : Behaviour
         GameManager.Instance.ForUI = true;
     }
 
-    /// <summary>A star or the rate button: the store page opens and the popup closes.</summary>
+    /// <summary>A star or the rate button: the popup closes and the store page waits behind the parental gate.</summary>
     public void Accept()
     {
         SoundManager.Play(m => m.buttonClick);
         s_rated = true;
-        Engine.Device.OpenUrl(Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
         Finish();
+        ParentalGate.OpenLink(Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
     }
 
     public void Close()

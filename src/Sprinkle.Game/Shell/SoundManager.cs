@@ -61,7 +61,23 @@ public sealed class SoundManager : Behaviour
     public AudioClip? FinalTaskSound;
     public AudioClip? FinalClappingSound;
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake()
+    {
+        s_instance = this;
+        ApplyStoredVolume(Engine.Prefs);
+    }
+
+    /// <summary>
+    /// Once the settings have been written (any later run), the stored sound switch holds from the
+    /// first cue on; a fresh install plays at full volume until the settings popup writes it.
+    /// </summary>
+    private void ApplyStoredVolume(Prefs prefs)
+    {
+        if (prefs.GetInt("IsFirstTime") != 1) return;
+        var volume = prefs.GetInt("Volume") == 1 ? 1f : 0f;
+        foreach (var source in new[] { effectSource, effect1Source, effect2Source, loopSource })
+            if (source is not null) source.Volume = volume;
+    }
 
     public void PlayEffect(AudioClip? clip) => effectSource?.PlayOneShot(clip);
 

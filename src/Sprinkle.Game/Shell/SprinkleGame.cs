@@ -39,6 +39,8 @@ public static class SprinkleGame
             var writer = new StreamWriter(logFile, append: true) { AutoFlush = true };
             log.AddSink((level, message) => writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
         }
+        var scenes = new FileSceneFactory(content, options.ExtraSceneDirs);
+        ChainStart.ApplyDefaults(options.StartScene, options.Cake, scenes.BuildList, log);
         var device = options.Device ?? new Runtime.Services.Device();
         device.Reachability = options.Network;
         device.MultiTouchEnabled = true;
@@ -52,12 +54,15 @@ public static class SprinkleGame
             Log = log,
             Device = device,
             Audio = options.Audio,
-            SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
+            SceneFactory = scenes,
         });
+        device.ReducedMotion = options.ReducedMotion || engine.Prefs.GetInt(Motion.PrefsKey) == 1;
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
-        GameServices.Ads = new Sprinkle.Services.Ads.StandInAdNetwork(options.Ads, scheduler);
-        GameServices.FallbackAds = new Sprinkle.Services.Ads.StandInAdNetwork(options.FallbackAds, scheduler);
+        // Each network draws its luck from its own generator, seeded from the run's seed.
+        GameServices.Ads = new Sprinkle.Services.Ads.LocalMobileAds(options.Ads, scheduler, options.Seed);
+        GameServices.FallbackAds = new Sprinkle.Services.Ads.LocalFallbackAds(options.FallbackAds, scheduler, options.Seed + 1);
+        GameServices.Clock = options.Clock ?? TimeProvider.System;
         GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time), scheduler)
         {
             CheckLatency = (float)options.AnalyticsDelay.TotalSeconds,
@@ -67,6 +72,7 @@ public static class SprinkleGame
         };
         StartupScene.Target = options.StartScene;
         StartupScene.WithAutoplay = options.Autoplay;
+        Autoplay.SelectionScenePlayer.Choice = options.Cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }

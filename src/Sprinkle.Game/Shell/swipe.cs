@@ -9,7 +9,8 @@ namespace Sprinkle.Game.Shell;
 
 /// <summary>
 /// The cake carousel on the scroll content: once the finger lifts it eases to the card whose snap
-/// window held the scroll position at that moment; only that card is full size, bright and tappable.
+/// window held the scroll position at that moment; only that card is full size, bright and tappable
+/// (its video button included, on a locked card).
 /// Each card's child 0 carries its button, and the button's child 0 the tinted image.
 /// </summary>
 public sealed class swipe : Behaviour
@@ -75,5 +76,8 @@ public sealed class swipe : Behaviour
             }
         }
         if (holder.ChildCount > 0 && holder.GetChild(0).GetComponent<UiImage>() is { } image) image.Color = tint;
+        // A locked card's video button sits on the card too: only the centred card's answers.
+        for (var k = 1; k < card.ChildCount; k++)
+            if (card.GetChild(k).GetComponent<UiButton>() is { } other) other.Interactable = centred;
     }
 }

@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly OverlapPass _overlapPass;
     private readonly List<IFramePump> _pumps = new();
 
     public Engine(EngineOptions options)
@@ -40,6 +41,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenManager();
         Scenes = new SceneManager(this, options.SceneFactory);
         Router = new PointerRouter(this);
+        _overlapPass = new OverlapPass(this);
         MakeCurrent();
     }
 
@@ -362,82 +364,17 @@ public sealed class Engine : IDisposable
             .ThenBy(c => c.GameObject.WorldPosition.Z)
             .ThenByDescending(c => c.GameObject.Id);
 
-    private HashSet<(BoxCollider2D, BoxCollider2D)> _overlaps = new();
-    private HashSet<(BoxCollider2D, BoxCollider2D)> _overlapsNow = new();
-    private readonly List<RectF> _boundsBuffer = new();
-    private readonly List<bool> _listensBuffer = new();
-    private readonly List<IOverlapHandler> _handlerBuffer = new();
-
-    /// <summary>The object's overlap handlers as they are now (a handler may change them).</summary>
-    private void HandlersOf(GameObject obj)
-    {
-        _handlerBuffer.Clear();
-        foreach (var c in obj.ComponentList)
-            if (!c.IsRemoved && c is IOverlapHandler h) _handlerBuffer.Add(h);
-    }
-    private readonly List<GameObject> _objectBuffer = new();
-    private readonly List<BoxCollider2D> _colliderBuffer = new();
     private readonly List<Behaviour> _updateBuffer = new();
 
     private bool AnyOverlapHandler()
     {
         foreach (var b in _behaviours)
             if (b is IOverlapHandler && !b.IsRemoved) return true;
-        return _overlaps.Count > 0;
+        return false;
     }
 
-    private void UpdateOverlaps()
-    {
-        if (!AnyOverlapHandler()) return;
-        CollectObjects(_objectBuffer);
-        var colliders = _colliderBuffer;
-        colliders.Clear();
-        _boundsBuffer.Clear();
-        _listensBuffer.Clear();
-        foreach (var o in _objectBuffer)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            var listens = o.GetComponent<IOverlapHandler>() is not null;
-            foreach (var c in o.ComponentList)
-            {
-                if (c is not BoxCollider2D box || box.IsRemoved || !box.Enabled) continue;
-                colliders.Add(box);
-                _boundsBuffer.Add(box.WorldBounds);
-                _listensBuffer.Add(listens);
-            }
-        }
-        var now = _overlapsNow;
-        now.Clear();
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            if (!_listensBuffer[i]) continue;
-            var a = colliders[i];
-            var ra = _boundsBuffer[i];
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                if (i == j) continue;
-                var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                var rb = _boundsBuffer[j];
-                if (ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax) now.Add((a, b));
-            }
-        }
-        foreach (var (a, b) in now)
-        {
-            HandlersOf(a.GameObject);
-            foreach (var h in _handlerBuffer)
-                if (h is not Behaviour { IsActiveAndEnabled: false }) h.OnOverlapStay(b);
-        }
-        foreach (var (a, b) in _overlaps)
-        {
-            if (now.Contains((a, b)) || a.IsRemoved || !a.GameObject.IsAlive) continue;
-            HandlersOf(a.GameObject);
-            foreach (var h in _handlerBuffer) h.OnOverlapExit(b);
-        }
-        _handlerBuffer.Clear();
-        (_overlaps, _overlapsNow) = (_overlapsNow, _overlaps);
-        _objectBuffer.Clear();
-    }
+    /// <summary>Physics steps run so far (trigger overlaps are evaluated once per step).</summary>
+    public long PhysicsSteps => _overlapPass.Steps;
 
     // ---- the frame ----
     /// <summary>Runs one frame of unscaledDt real seconds.</summary>
@@ -458,7 +395,7 @@ public sealed class Engine : IDisposable
         Sequences.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         for (var i = 0; i < _pumps.Count; i++) _pumps[i].Pump(Time.UnscaledDeltaTime);
-        UpdateOverlaps();
+        _overlapPass.Advance(Time.DeltaTime, AnyOverlapHandler());
 
         FlushDestroys();
         Scenes.ProcessPendingLoad();

@@ -10,7 +10,9 @@ public sealed class Prefs
 {
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
+    private readonly Log? _log;
     private bool _dirty;
+    private bool _saveFailed;
 
     /// <summary>In-memory prefs (nothing is written).</summary>
     public Prefs() { }
@@ -19,6 +21,7 @@ public sealed class Prefs
     public Prefs(string path, Log log)
     {
         _path = path;
+        _log = log;
         if (!File.Exists(path)) return;
         try
         {
@@ -34,6 +37,16 @@ public sealed class Prefs
             log.Warning($"prefs: '{path}' is damaged ({FirstLine(e.Message)}); kept it as '{Path.GetFileName(aside)}' and started from defaults");
             _values.Clear();
         }
+    }
+
+    private static void DeleteQuietly(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     private static string FirstLine(string s) => s.Split('\n')[0].Trim();
@@ -61,16 +74,31 @@ public sealed class Prefs
 
     public IReadOnlyDictionary<string, int> All => _values;
 
-    /// <summary>Writes the file if anything changed since the last save.</summary>
+    /// <summary>True once a save has failed in this run (the values are still kept in memory).</summary>
+    public bool SaveFailed => _saveFailed;
+
+    /// <summary>
+    /// Writes the file if anything changed since the last save. A file that cannot be written is
+    /// reported once; play goes on with the values in memory, and the next change tries again.
+    /// </summary>
     public void Save()
     {
         if (!_dirty || _path is null) return;
         _dirty = false;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-        Directory.CreateDirectory(dir);
         var tmp = _path + ".tmp";
-        var sorted = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
-        File.WriteAllText(tmp, JsonSerializer.Serialize(sorted, new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(tmp, _path, overwrite: true);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
+            Directory.CreateDirectory(dir);
+            var sorted = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
+            File.WriteAllText(tmp, JsonSerializer.Serialize(sorted, new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(tmp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(tmp);
+            if (!_saveFailed) _log?.Warning($"prefs: cannot write '{_path}' ({FirstLine(e.Message)}); settings are kept for this run only");
+            _saveFailed = true;
+        }
     }
 }

@@ -94,8 +94,11 @@ public sealed class FileSceneFactory : ISceneFactory
         return File.Exists(file) ? Load(file) : null;
     }
 
-    /// <summary>Loads every scene of the build list into a scratch engine; returns every problem found.</summary>
-    public List<string> CheckAll(Func<Engine> makeEngine)
+    /// <summary>
+    /// Loads every scene of the build list into a scratch engine; returns every problem found.
+    /// <paramref name="inspect"/> may look at each loaded (not yet woken) scene and add problems.
+    /// </summary>
+    public List<string> CheckAll(Func<Engine> makeEngine, Action<Scene, List<string>>? inspect = null)
     {
         var problems = new List<string>();
         foreach (var name in _buildList)
@@ -112,6 +115,7 @@ public sealed class FileSceneFactory : ISceneFactory
                 // The batch is never closed: nothing is woken, the scratch engine is thrown away.
                 engine.BeginBatch();
                 Populate(scene, engine);
+                inspect?.Invoke(scene, problems);
             }
             catch (SceneLoadException e)
             {

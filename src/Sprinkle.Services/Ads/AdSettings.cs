@@ -1,16 +1,29 @@
 namespace Sprinkle.Services.Ads;
 
-/// <summary>Settings of the local ad stand-ins: fill, latency and how rewarded videos end.</summary>
+/// <summary>How one local ad network answers: fill, latency, luck. Tests may script fill per unit.</summary>
 public sealed class AdSettings
 {
-    /// <summary>Whether the networks ever have an ad to give.</summary>
-    public bool Fill { get; set; }
+    public AdsMode Mode { get; set; } = AdsMode.None;
 
-    /// <summary>Seconds the SDK takes to start and an ad takes to load.</summary>
+    /// <summary>Shorthand for the house (true) and none (false) modes.</summary>
+    public bool Fill
+    {
+        get => Mode != AdsMode.None;
+        init => Mode = value ? AdsMode.House : AdsMode.None;
+    }
+
+    /// <summary>Seconds the network takes to start.</summary>
+    public float StartSeconds { get; set; } = 0.5f;
+
+    /// <summary>Seconds an ad takes to load.</summary>
     public float LatencySeconds { get; set; } = 0.5f;
 
-    /// <summary>Seconds a rewarded video plays before it reports its outcome.</summary>
-    public float RewardedSeconds { get; set; } = 1f;
+    /// <summary>Chance that a load fills in the flaky mode.</summary>
+    public double FlakyFillChance { get; set; } = 0.5;
 
-    public RewardedOutcome Rewarded { get; set; } = RewardedOutcome.Earned;
+    /// <summary>Seeds the flaky mode's own generator; null takes the run's seed.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>When set, decides for each load of a unit whether it fills, whatever the mode.</summary>
+    public Func<string, bool>? Fills { get; set; }
 }

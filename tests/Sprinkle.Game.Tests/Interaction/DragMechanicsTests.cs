@@ -56,6 +56,24 @@ public sealed class DragMechanicsTests
     }
 
     [Fact]
+    public void A_press_under_a_popup_closed_while_the_finger_is_held_puts_back_with_one_pulse_only()
+    {
+        var (g, milk, _) = MilkReady();
+        using var __ = g;
+        var scl = milk.GetComponent<MixingDrag>()!.scl;
+
+        GameManager.Instance.ForUI = true;
+        g.Host.Press(XY(milk.WorldPosition));
+        GameManager.Instance.ForUI = false;
+        g.Host.DragTo(OutsideTheBowl, 4);
+        g.Host.Release();
+        g.Run(2);
+
+        Assert.Single(milk.GetComponents<ScaleEffect>());
+        Assert.InRange(milk.LocalScale.X, scl.X - 1e-3f, scl.X + 0.05f + 1e-3f);
+    }
+
+    [Fact]
     public void Under_an_open_popup_a_press_neither_lifts_nor_moves_the_arrow_nor_notifies_and_drags_leave_the_item()
     {
         var (g, milk, drag) = MilkReady();

@@ -9,10 +9,10 @@ namespace Sprinkle.Game.Tests.MiniGames;
 /// <summary>What the puzzle scenes must hold for their rules, and a layout a child can reach.</summary>
 public sealed class MiniGameLayoutTests
 {
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+    internal static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>The world area under an interface element.</summary>
-    private static RectF WorldUnder(GameHost g, string element)
+    internal static RectF WorldUnder(GameHost g, string element)
     {
         var cam = g.Engine.Camera;
         var s = g.Find(element).GetComponent<UiRect>()!.ScreenBounds(cam);
@@ -21,7 +21,7 @@ public sealed class MiniGameLayoutTests
         return new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
     }
 
-    private static void AssertInViewAndClearOfTheTopBar(GameHost g, IReadOnlyList<RectF> boxes)
+    internal static void AssertInViewAndClearOfTheTopBar(GameHost g, IReadOnlyList<RectF> boxes)
     {
         var halfWidth = g.Engine.Camera.WorldWidth / 2;
         var gear = WorldUnder(g, "SettingOpenButton");

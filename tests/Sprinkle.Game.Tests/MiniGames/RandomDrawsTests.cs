@@ -100,4 +100,24 @@ public sealed class RandomDrawsTests : IDisposable
         var e = Assert.Throws<ArgumentException>(() => RandomDraws.ScatterToPositions(Items(6), Spots, new List<int> { 2 }, ScatterSpace.World));
         Assert.Contains("start empty", e.Message);
     }
+
+    [Fact]
+    public void Scattering_each_item_uses_one_of_the_first_positions_per_item_and_leaves_spare_positions_free()
+    {
+        var items = Items(4);
+        var used = new List<int>();
+
+        RandomDraws.ScatterEach(items, Spots, used, ScatterSpace.World);
+
+        Assert.Equal(Enumerable.Range(0, 4), used.Order());
+        for (var k = 0; k < items.Count; k++) Assert.Equal(Spots[used[k]], items[k].WorldPosition);
+    }
+
+    [Fact]
+    public void Scattering_each_item_needs_a_position_for_every_item_and_an_empty_used_list()
+    {
+        var e = Assert.Throws<ArgumentException>(() => RandomDraws.ScatterEach(Items(7), Spots, new List<int>(), ScatterSpace.World));
+        Assert.Contains("7 items", e.Message);
+        Assert.Throws<ArgumentException>(() => RandomDraws.ScatterEach(Items(3), Spots, new List<int> { 0 }, ScatterSpace.Local));
+    }
 }

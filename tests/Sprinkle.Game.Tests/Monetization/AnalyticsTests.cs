@@ -35,6 +35,18 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void The_check_takes_its_latency_in_game_time_however_fast_the_frames_run()
+    {
+        using var g = GameHost.Start("FlowA", o => o with { AnalyticsDelay = TimeSpan.FromSeconds(2) });
+        var askedAt = g.Engine.Time.UnscaledTime;
+        Assert.False(AnalyticsInit.instance!.isInitilized);
+
+        Assert.True(g.RunUntil(() => AnalyticsInit.instance!.isInitilized, 5));
+        Assert.InRange(g.Engine.Time.UnscaledTime, 2f - 1e-3f, 2f + 2 * g.Host.StepSeconds);
+        Assert.True(askedAt < 2f);
+    }
+
+    [Fact]
     public void A_failed_check_drops_every_event_of_the_run_and_says_why()
     {
         using var g = GameHost.Start("FlowA", o => o with

@@ -20,7 +20,16 @@ public sealed class RewardedVideoScriptTests
         return g;
     }
 
-    private static AdSettings Earned => new() { Fill = true, Rewarded = RewardedOutcome.Earned, RewardedSeconds = 1 };
+    private static AdSettings Earned => new() { Fill = true };
+
+    /// <summary>Lets the house video play to its end, then closes it.</summary>
+    internal static void WatchToTheEnd(GameHost g)
+    {
+        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.VideoDone, 8), "the video did not play to its end");
+        g.TapUi("HouseAdClose");
+        g.Host.Frame();
+        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+    }
 
     /// <summary>Brings the fourth cake to the middle and asks for its video.</summary>
     private static void AskForCake4(GameHost g)
@@ -61,7 +70,8 @@ public sealed class RewardedVideoScriptTests
         {
             AskForCake4(g);
             Assert.Contains("Rewarded Video Shown", g.Engine.Log.Lines);
-            Assert.True(g.RunUntil(() => g.Engine.Prefs.GetInt("CakeVideo4") == 1, 3));
+            WatchToTheEnd(g);
+            Assert.Equal(1, g.Engine.Prefs.GetInt("CakeVideo4"));
 
             Assert.Contains("Rewarded Video Successfull", g.Engine.Log.Lines);
             Assert.False(g.Find("VideoAdPopUp").ActiveSelf);
@@ -76,11 +86,12 @@ public sealed class RewardedVideoScriptTests
     }
 
     [Theory]
-    [InlineData(false, RewardedOutcome.Earned)]
-    [InlineData(true, RewardedOutcome.FailedToShow)]
-    public void A_video_that_cannot_be_shown_brings_the_not_available_popup_and_the_cake_stays_locked(bool fill, RewardedOutcome outcome)
+    [InlineData(false, true)]   // nothing loaded on either network
+    [InlineData(true, false)]   // loaded, but nothing can draw it
+    public void A_video_that_cannot_be_shown_brings_the_not_available_popup_and_the_cake_stays_locked(bool fill, bool canDraw)
     {
-        using var g = StartWithAds("SelectionScene", new AdSettings { Fill = fill, Rewarded = outcome });
+        using var g = StartWithAds("SelectionScene", new AdSettings { Fill = fill });
+        if (!canDraw) GameServices.Ads.Presenter = null;
         AskForCake4(g);
         g.Run(1);
 
@@ -95,12 +106,21 @@ public sealed class RewardedVideoScriptTests
     }
 
     [Fact]
-    public void Closing_the_video_early_changes_nothing()
+    public void Closing_the_video_early_runs_neither_action_and_a_new_one_loads()
     {
-        using var g = StartWithAds("SelectionScene", new AdSettings { Fill = true, Rewarded = RewardedOutcome.ClosedEarly });
+        using var g = StartWithAds("SelectionScene", new AdSettings { Fill = true });
+        var loads = GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.Rewarded);
         AskForCake4(g);
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
         g.Run(2);
+        g.TapUi("HouseAdClose");
+        g.Run(1);
 
+        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.DoesNotContain("Rewarded Video Successfull", g.Engine.Log.Lines);
+        Assert.DoesNotContain("Rewarded Video Failed", g.Engine.Log.Lines);
+        Assert.Contains("RewardedAdClosed event received", g.Engine.Log.Lines);
+        Assert.Equal(loads + 1, GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.Rewarded));
         Assert.True(g.Find("VideoAdPopUp").ActiveInHierarchy);
         Assert.False(g.Find("RewardedVideoNotAvailablePopUp").ActiveSelf);
         Assert.True(g.Find("CakeVideo4").ActiveInHierarchy);
@@ -116,7 +136,7 @@ public sealed class RewardedVideoScriptTests
         Assert.False(g.Find("VideoAdPopUp").ActiveSelf);
         Assert.True(g.Find("NoInternetPopUp").ActiveInHierarchy);
         Assert.DoesNotContain("Rewarded Video Shown", g.Engine.Log.Lines);
-        Assert.Equal(0, GameServices.Ads.RewardedRequests);
+        Assert.Empty(GameServices.Ads.LoadRequests);
 
         g.TapUi("NoInternetOk");
         Assert.False(g.Find("NoInternetPopUp").ActiveSelf);
@@ -127,8 +147,13 @@ public sealed class RewardedVideoScriptTests
     public void No_closes_the_question_and_the_popup_shields_the_carousel_meanwhile()
     {
         using var g = GameHost.Start("SelectionScene");
+        SelectionSceneTests.SwipeTo(g, 4);
+        var bar = g.Find("CakeScrollbar").GetComponent<Sprinkle.Runtime.Ui.UiScrollbar>()!;
+        var centred = bar.Value;
         g.TapUi("CakeVideo4");
-        g.TapUi("CakeButton1");
+        SelectionSceneTests.Swipe(g, 600);
+        g.Run(1);
+        Assert.Equal(centred, bar.Value, 3);
         Assert.Equal("SelectionScene", g.ActiveScene);
 
         g.TapUi("VideoNo");
@@ -144,7 +169,8 @@ public sealed class RewardedVideoScriptTests
         {
             g.TapUi("TreatVideo");
             g.TapUi("VideoYes");
-            Assert.True(g.RunUntil(() => g.Engine.Prefs.GetInt("TreatVideo") == 1, 3));
+            WatchToTheEnd(g);
+            Assert.Equal(1, g.Engine.Prefs.GetInt("TreatVideo"));
 
             Assert.False(g.Find("TreatVideo").ActiveSelf);
             Assert.NotNull(g.Find("Treat").GetComponent<ButtonEffect>());

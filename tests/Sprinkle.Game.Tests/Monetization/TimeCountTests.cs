@@ -7,8 +7,7 @@ namespace Sprinkle.Game.Tests.Monetization;
 
 public sealed class TimeCountTests
 {
-    // With nothing loaded, every full-screen request ends up asking the second network, which says so.
-    private const string InterstitialAsked = "Error showing Ad Unit Interstitial_Android: NOT_READY - no ad is loaded";
+    // With nothing loaded, every full-screen request ends up asking the second network.
 
     private static GameHost Countdown(NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork)
     {
@@ -17,11 +16,26 @@ public sealed class TimeCountTests
         return g;
     }
 
-    private static int Requests(GameHost g) => g.Engine.Log.Lines.Count(l => l == InterstitialAsked);
+    private static int Requests(GameHost g) => GameServices.FallbackAds.ShowRequests.Count(u => u == "Interstitial_Android");
 
     private static string Shown(GameHost g) => g.Find("AdTimerText").GetComponent<UiText>()!.Text;
 
     private static bool Warning(GameHost g) => g.Find("AdTimerTextBG").ActiveInHierarchy;
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void Frames_of_a_second_or_more_still_ask_for_the_ad_and_restart_the_count(float step)
+    {
+        using var g = Countdown();
+        g.Host.StepSeconds = step;
+
+        Assert.True(g.RunUntil(() => Requests(g) == 1, 60));
+        Assert.Equal(40f, TimeCount.instance!.timeRemaining);
+        Assert.False(Warning(g));
+        Assert.Equal("00", Shown(g));
+    }
 
     [Fact]
     public void Nothing_counts_until_the_puzzle_starts_the_countdown()

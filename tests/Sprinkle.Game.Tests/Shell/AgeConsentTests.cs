@@ -20,6 +20,23 @@ public sealed class AgeConsentTests
     private static string? Anim(GameHost g, string button) => g.Find(button).GetComponent<Animator>()!.Current?.Name;
 
     [Fact]
+    public void A_picture_not_named_by_an_age_is_reported_and_keeps_the_last_choice_instead_of_failing()
+    {
+        using var g = OpenGate();
+        var gate = g.Controller<AgeConsent>();
+        var real = gate.AgeNumberSprite[1];
+        gate.AgeNumberSprite[2] = new Sprinkle.Runtime.Assets.Sprite("MainMenu/Ages/three", real.WidthPx, real.HeightPx);
+
+        g.TapUi("BtnRight");
+        g.TapUi("BtnRight");
+
+        Assert.Equal(2, gate.AgeCounter);
+        Assert.Equal(AgeConsent.ReadAge(real.Name), gate.SelectedAgeCounter);
+        Assert.Contains(g.Engine.Log.Lines, l => l.Contains("'three'") && l.Contains("not named by an age"));
+        Assert.Single(gate.PictureProblems(), p => p.Contains("AgeNumberSprite[2]"));
+    }
+
+    [Fact]
     public void The_walk_from_the_start_picture_to_the_last_age_and_back()
     {
         using var g = OpenGate();

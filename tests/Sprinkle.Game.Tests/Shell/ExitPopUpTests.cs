@@ -38,6 +38,21 @@ public sealed class ExitPopUpTests
         Assert.True(g.Find("blackTexture").ActiveSelf);
     }
 
+    [Fact]
+    public void On_a_fresh_install_the_popup_opened_under_the_age_gate_is_on_top_and_answers_taps()
+    {
+        using var g = GameHost.Start("MainMenu");
+        g.TapUi("PrivacyOk");
+        Assert.True(g.Find("AgePanel").ActiveInHierarchy);
+
+        g.Host.Back();
+        Assert.True(g.Find("ExitPopBg").ActiveInHierarchy);
+        g.TapUi("ExitNo");
+
+        Assert.False(g.Find("ExitPopBg").ActiveSelf);
+        Assert.True(g.Find("AgePanel").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("exit popup shown")]
     [InlineData("settings panel shown")]

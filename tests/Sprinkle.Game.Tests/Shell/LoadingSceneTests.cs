@@ -56,13 +56,28 @@ public sealed class LoadingSceneTests
         using var g = GameHost.Start("FlowA", network: NetworkReachability.NotReachable);
         SceneFlow.LoadThroughLoadingScene("FlowB");
         g.Host.Frame();
-        var started = g.Engine.Time.Time;
+        g.Host.Frame();
+        var started = g.Engine.Time.Time - g.Host.StepSeconds;
 
         Assert.True(g.Find("Plain").ActiveSelf);
-        Assert.True(g.RunUntil(() => g.ActiveScene == "FlowB", 6));
+        var nextShown = false;
+        Assert.True(g.RunUntil(() =>
+        {
+            nextShown |= g.ActiveScene == SceneFlow.LoadingSceneName && g.Engine.Find("NextBtn") is { ActiveSelf: true };
+            return g.ActiveScene == "FlowB";
+        }, 6));
         Assert.InRange(g.Engine.Time.Time - started, 3.95f, 4.1f);
         Assert.Contains("Ads Show", g.Engine.Log.Lines);
-        Assert.DoesNotContain("NextBtn", g.Engine.Scenes.History);
+        Assert.False(nextShown, "offline, the Next button is never shown");
+    }
+
+    [Fact]
+    public void Opened_with_no_scene_asked_for_it_leads_to_the_main_menu_instead_of_waiting_for_ever()
+    {
+        using var g = GameHost.Start(SceneFlow.LoadingSceneName, network: NetworkReachability.NotReachable);
+
+        Assert.True(g.RunUntil(() => g.ActiveScene == "MainMenu", 6));
+        Assert.Contains(g.Engine.Log.Lines, l => l.Contains("no scene was asked for"));
     }
 
     [Fact]

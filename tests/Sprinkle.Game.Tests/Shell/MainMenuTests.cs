@@ -120,11 +120,14 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Rate_opens_the_store_page_of_this_application()
+    public void Rate_opens_the_store_page_of_this_application_behind_the_parental_gate()
     {
         using var g = GameHost.Start("MainMenu");
         PassConsent(g);
         g.TapUi("RateButton");
+        Assert.True(ParentalGate.IsOpen);
+        Assert.Empty(g.Device.OpenedUrls);
+        ParentalGateTests.Answer(g);
 
         var url = Assert.Single(g.Device.OpenedUrls);
         Assert.Equal(g.Device.StoreLink(g.Device.PackageIdentifier), url);

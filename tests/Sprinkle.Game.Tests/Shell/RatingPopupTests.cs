@@ -51,12 +51,16 @@ public sealed class RatingPopupTests
     }
 
     [Fact]
-    public void A_star_opens_the_store_page_and_closes_the_popup()
+    public void A_star_closes_the_popup_and_the_store_page_opens_behind_the_parental_gate()
     {
         using var g = MenuAfterThreePlays();
         g.TapUi("RatingStar5");
         g.Host.Frame();
+        Assert.False(RatingPopup.IsShown);
+        Assert.True(ParentalGate.IsOpen);
+        Assert.Empty(g.Device.OpenedUrls);
 
+        ParentalGateTests.Answer(g);
         Assert.Equal(g.Device.StoreLink(g.Device.PackageIdentifier), Assert.Single(g.Device.OpenedUrls));
         Assert.False(GameManager.Instance.ForUI);
         Assert.Contains(Resumed, g.Engine.Log.Lines);

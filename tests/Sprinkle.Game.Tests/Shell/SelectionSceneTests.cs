@@ -127,6 +127,21 @@ public sealed class SelectionSceneTests
         Assert.Equal(0, SelectionScene.CakeSelection);
     }
 
+    [Fact]
+    public void A_locked_card_at_the_side_does_not_open_the_video_popup_until_it_is_centred()
+    {
+        using var g = GameHost.Start("SelectionScene");
+        SwipeTo(g, 3);
+        g.Host.TapScreen(StripCentre(g) + new Vector2(CardPx, 0));
+        g.Run(0.2f);
+        Assert.False(g.Find("VideoAdPopUp").ActiveInHierarchy);
+
+        Swipe(g, -CardPx);
+        g.Run(1);
+        g.Host.TapScreen(StripCentre(g));
+        Assert.True(g.Find("VideoAdPopUp").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

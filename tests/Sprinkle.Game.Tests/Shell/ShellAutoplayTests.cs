@@ -17,7 +17,7 @@ public sealed class ShellAutoplayTests
         using var g = GameHost.Start("MainMenu", o => o with
         {
             Autoplay = true,
-            Ads = new AdSettings { Fill = videosPay, Rewarded = RewardedOutcome.Earned },
+            Ads = new AdSettings { Fill = videosPay },
         }, network: network, seed: seed);
 
         // The built-in player owns the pointer, so the engine runs without the host's pointer.

@@ -6,6 +6,23 @@ namespace Sprinkle.Game.Tests.Shell;
 
 public sealed class SoundAndVibrationTests
 {
+    [Theory]
+    [InlineData(0, 0, 0f, 0f)]
+    [InlineData(1, 0, 1f, 0f)]
+    [InlineData(0, 1, 0f, 0.3f)]
+    public void The_stored_sound_and_music_switches_hold_from_the_first_cue_of_a_relaunch(int volume, int music, float cue, float tune)
+    {
+        using var data = new TempDataDir();
+        File.WriteAllText(System.IO.Path.Combine(data, "prefs"),
+            $"{{ \"IsFirstTime\": 1, \"Privacy\": 1, \"AgeConsent\": 1, \"Volume\": {volume}, \"Music\": {music}, \"Vibration\": 1 }}");
+
+        using var g = GameHost.Start("MainMenu", dataDir: data);
+
+        var menuCue = Assert.Single(g.Audio.Events, e => e.Clip == "MainMenuSound");
+        Assert.Equal(cue, menuCue.Volume);
+        Assert.Equal(tune, g.Find("BgSound").GetComponent<Sprinkle.Runtime.Components.AudioSource>()!.Volume, 3);
+    }
+
     [Fact]
     public void Two_cues_in_one_frame_both_sound_on_the_effect_source()
     {

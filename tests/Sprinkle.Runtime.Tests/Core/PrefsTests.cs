@@ -49,6 +49,25 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_prefs_file_that_cannot_be_written_is_reported_once_and_play_goes_on_in_memory()
+    {
+        Directory.CreateDirectory(PrefsFile);
+        var log = new Log();
+        var prefs = new Prefs(PrefsFile, log);
+
+        prefs.SetInt("Volume", 1);
+        prefs.Save();
+        prefs.SetInt("Music", 1);
+        prefs.Save();
+
+        Assert.True(prefs.SaveFailed);
+        Assert.Equal(1, prefs.GetInt("Volume"));
+        Assert.Equal(1, prefs.GetInt("Music"));
+        Assert.Single(log.Lines, l => l.Contains("cannot write") && l.Contains(PrefsFile));
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+    }
+
+    [Fact]
     public void The_engine_writes_prefs_at_the_end_of_a_frame_that_changed_them()
     {
         using var content = new TestContent(("Main", "objects: []\n"));

@@ -121,7 +121,7 @@ public sealed class AutoplayDriver
                 break;
             case DragMove drag:
                 var from = drag.Item.WorldPosition;
-                yield return DragWorld(new Vector2(from.X, from.Y) + drag.Grip, drag.FingerTo, seconds);
+                yield return DragWorld(new Vector2(from.X, from.Y) + drag.PressAt, drag.FingerTo, seconds);
                 break;
             case RubMove rub:
                 yield return Rub(rub, () => SceneGuides.NextMove(_engine) is RubMove again && again.Item == rub.Item);

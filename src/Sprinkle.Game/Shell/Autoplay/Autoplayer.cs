@@ -17,6 +17,7 @@ public sealed class Autoplayer : Behaviour
 
     private Scene? _scene;
     private Sequence? _running;
+    private Sequence? _adWatch;
     private AutoplayDriver? _driver;
 
     /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
@@ -53,6 +54,12 @@ public sealed class Autoplayer : Behaviour
 
     protected override void Update()
     {
+        // A full-screen ad can come up in any scene; the scene's player waits under it.
+        if (Monetization.HouseAdOverlay.FullScreenAdShowing && _adWatch is not { IsDone: false })
+        {
+            _driver ??= new AutoplayDriver(Engine);
+            _adWatch = StartSequence(AdWatcher.Watch(_driver));
+        }
         var scene = Engine.Scenes.ActiveScene;
         if (scene == _scene)
         {
@@ -77,6 +84,6 @@ public sealed class Autoplayer : Behaviour
             return;
         }
         if (player is null) return;
-        _running = StartSequence(player.Play(_driver));
+        _running = StartSequence(AdWatcher.PausedUnderAds(player.Play(_driver)));
     }
 }

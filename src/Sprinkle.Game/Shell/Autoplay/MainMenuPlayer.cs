@@ -3,10 +3,12 @@ using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Autoplay;
 
-/// <summary>On the main menu: closes what is in the way, accepts the notice, picks an age, presses Play.</summary>
+/// <summary>On the main menu: picks an age of its own (a few taps on the arrow), then follows the guide to Play.</summary>
 public sealed class MainMenuPlayer : IScenePlayer
 {
-    public IReadOnlyList<string> Scenes { get; } = ["MainMenu"];
+    private readonly MainMenuGuide _guide = new();
+
+    public IReadOnlyList<string> Scenes => _guide.Scenes;
 
     public IEnumerator Play(AutoplayDriver d)
     {
@@ -15,7 +17,7 @@ public sealed class MainMenuPlayer : IScenePlayer
         if (d.IsShown("ExitPopBg")) yield return d.TapUi("ExitNo");
         if (d.IsShown("PrivacyBox")) yield return d.TapUi("PrivacyOk");
         if (d.IsShown("AgePanel")) yield return PickAge(d);
-        yield return d.TapUi("PlayButton");
+        yield return d.FollowGuide(_guide);
     }
 
     /// <summary>Steps a few ages to the right, as a child pressing the arrow would, then confirms.</summary>

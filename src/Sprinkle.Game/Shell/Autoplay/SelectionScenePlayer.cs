@@ -6,11 +6,17 @@ using Sprinkle.Runtime.Ui;
 namespace Sprinkle.Game.Shell.Autoplay;
 
 /// <summary>
-/// On the selection screen: swipes the carousel to a cake and taps it. A locked cake is taken
-/// only by watching its video; if that fails, the popup is closed and an unlocked cake is chosen.
+/// On the selection screen: swipes the carousel to a cake (the one asked for with --cake, else
+/// one at random) and taps it. A locked cake is taken only by watching its video to the end; if
+/// the video fails, the popup is closed and an unlocked cake is chosen.
 /// </summary>
 public sealed class SelectionScenePlayer : IScenePlayer
 {
+    static SelectionScenePlayer() => RunState.Register(() => Choice = null);
+
+    /// <summary>The cake to pick, counted from 1; null picks at random.</summary>
+    public static int? Choice { get; set; }
+
     public IReadOnlyList<string> Scenes { get; } = ["SelectionScene"];
 
     public IEnumerator Play(AutoplayDriver d)
@@ -19,12 +25,13 @@ public sealed class SelectionScenePlayer : IScenePlayer
         yield return ClosePopups(d);
         if (d.Find("CakeContent") is not { } content || content.ChildCount == 0) yield break;
 
-        var target = d.Engine.Random.Range(0, content.ChildCount);
+        var target = Choice is { } c && c >= 1 && c <= content.ChildCount ? c - 1 : d.Engine.Random.Range(0, content.ChildCount);
         yield return SwipeTo(d, content, target);
         if (VideoButtonOf(content.GetChild(target)) is { } video)
         {
             yield return d.TapUi(video);
             yield return d.TapUi("VideoYes");
+            // The video itself is watched by the ad watcher; this waits for its outcome.
             yield return d.WaitUntil(() => !video.ActiveInHierarchy || d.IsShown("NoInternetPopUp") || d.IsShown("RewardedVideoNotAvailablePopUp"), 15);
             if (video.ActiveInHierarchy)
             {

@@ -15,9 +15,15 @@ public static class SceneGuides
 
     public static ISceneGuide? For(string scene) => s_guides.Value.FirstOrDefault(g => g.Scenes.Contains(scene));
 
-    /// <summary>The next move in the active scene, or null when the scene has no guide or nothing waits.</summary>
-    public static Move? NextMove(Engine engine) =>
-        For(engine.Scenes.ActiveScene.Name)?.NextMove(engine);
+    /// <summary>
+    /// The next move in the active scene, or null when the scene has no guide or nothing waits.
+    /// A full-screen ad on top comes first: nothing in the scene can be reached under it.
+    /// </summary>
+    public static Move? NextMove(Engine engine)
+    {
+        if (Monetization.HouseAdOverlay.FullScreenAdShowing) return Monetization.HouseAdGuide.NextMove(engine);
+        return For(engine.Scenes.ActiveScene.Name)?.NextMove(engine);
+    }
 
     /// <summary>True when an interface element is shown and its button takes taps.</summary>
     public static bool IsTappable(GameObject? element) =>

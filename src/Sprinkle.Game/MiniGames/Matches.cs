@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// Draws a line from its egg: a press starts the line at the egg's anchor, the line's end and the
+/// pen tip (child 1, a copy of the picture) follow the finger, and the release either joins the
+/// egg to its partner (when the pen tips overlap) or takes the line back.
+/// </summary>
+public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
+{
+    public const int PictureChild = 0;
+    public const int PenTipChild = 1;
+    public const int AnchorChild = 2;
+    public const float LineWidth = 0.1f;
+    public const int LineOrder = 5;
+
+    /// <summary>While drawing, the pen tip is carried above everything else in the world.</summary>
+    public const int CarriedTipOrder = 60;
+
+    public static readonly Vector3 TipHomeAfterMiss = new(0, 0, 0.1f);
+    public static readonly Vector3 TipHomeAfterJoin = new(0, 0, -2f);
+
+    private static GameObject? s_finalObject;
+    private static GameObject? s_finalObjectSecond;
+
+    static Matches() => RunState.Register(() =>
+    {
+        s_finalObject = null;
+        s_finalObjectSecond = null;
+    });
+
+    /// <summary>The pointer's world point at depth 0, refreshed every frame.</summary>
+    public Vector3 pos;
+
+    /// <summary>The anchor of this egg while a line is drawn from it.</summary>
+    public GameObject? startingPointPart1;
+    public bool LineStart;
+
+    /// <summary>The line object made by the last press.</summary>
+    public GameObject? Line;
+
+    /// <summary>The line's colour.</summary>
+    public Color Mat = new(1f, 0.42f, 0.545f, 1f);
+    public int LCOunter;
+
+    /// <summary>The line being drawn; none once it is fixed.</summary>
+    public GameObject? MyLine;
+
+    private int _tipOrder;
+
+    /// <summary>The pen tip a detector found under a pen tip with the same picture; a gone object counts as none.</summary>
+    public static GameObject? FinalObject
+    {
+        get => s_finalObject is { IsAlive: true } o ? o : null;
+        set => s_finalObject = value;
+    }
+
+    /// <summary>The detector's own pen tip, recorded together with <see cref="FinalObject"/>.</summary>
+    public static GameObject? FinalObjectSecond
+    {
+        get => s_finalObjectSecond is { IsAlive: true } o ? o : null;
+        set => s_finalObjectSecond = value;
+    }
+
+    private GameObject PenTip => GameObject.GetChild(PenTipChild);
+
+    /// <summary>A recorded pen tip that still sits on an egg with a line anchor.</summary>
+    private static GameObject? OnAnEgg(GameObject? tip) => tip?.Parent is { ChildCount: > AnchorChild } ? tip : null;
+
+    private static GameObject AnchorOf(GameObject egg) => egg.GetChild(AnchorChild);
+
+    private LineRenderer? Renderer => MyLine is { IsAlive: true } line ? line.GetComponent<LineRenderer>() : null;
+
+    protected override void Update()
+    {
+        if (GameManager.Instance.ForUI) return;
+        pos = DragMechanics.PointerWorld();
+        if (!LineStart) return;
+        if (MiniGame4.LinesAL && Engine.Input.Held)
+        {
+            Renderer?.SetPosition(1, pos);
+            PenTip.WorldPosition = pos;
+        }
+        // The finger went up while a popup owned the screen, so this egg never heard the release:
+        // the line would otherwise hang on the finger for ever.
+        else if (!Engine.Input.Held) TakeLineBack();
+    }
+
+    public void OnPress()
+    {
+        if (GameManager.Instance.ForUI || !MiniGame4.LinesAL) return;
+        if (MyLine is { IsAlive: true } stale) Destroy(stale);
+        var line = Engine.CreateObject("Line", Engine.Find("Lines"));
+        var renderer = line.AddComponent<LineRenderer>();
+        renderer.PositionCount = 2;
+        renderer.UseWorldSpace = true;
+        renderer.Color = Mat;
+        renderer.Width = LineWidth;
+        renderer.Order = LineOrder;
+        Line = line;
+        startingPointPart1 = AnchorOf(GameObject);
+        var start = startingPointPart1.WorldPosition;
+        renderer.SetPosition(0, start);
+        renderer.SetPosition(1, start);
+        MyLine = line;
+        LineStart = true;
+        CarryTip();
+    }
+
+    public void OnRelease()
+    {
+        if (GameManager.Instance.ForUI || !MiniGame4.LinesAL) return;
+        // A press that started no line (it came while a popup was up) has nothing to end.
+        if (!LineStart) return;
+        if (OnAnEgg(FinalObject) is { } partnerTip && OnAnEgg(FinalObjectSecond) is { } ownTip) Join(ownTip, partnerTip);
+        else TakeLineBack();
+    }
+
+    /// <summary>The failed release: the line goes and the pen tip is back on its egg.</summary>
+    private void TakeLineBack()
+    {
+        startingPointPart1 = null;
+        MiniGameFrame.LogLine("noep " + PenTip);
+        LineStart = false;
+        MiniGameFrame.Cue(m => m.ObjectReleaseSound);
+        if (Renderer is { } renderer)
+        {
+            renderer.SetPosition(0, Vector3.Zero);
+            renderer.SetPosition(1, Vector3.Zero);
+        }
+        PenTip.LocalPosition = TipHomeAfterMiss;
+        PutTipDown();
+        if (MyLine is { } line) Destroy(line);
+        MyLine = null;
+    }
+
+    /// <summary>The line is fixed anchor to anchor, both eggs turn grey and retire.</summary>
+    private void Join(GameObject secondTip, GameObject finalTip)
+    {
+        var e2 = secondTip.Parent!;
+        var e1 = finalTip.Parent!;
+        MiniGameFrame.LogLine(e1 + "/" + finalTip + " " + e2 + "/" + secondTip);
+        var renderer = Renderer;
+        renderer?.SetPosition(0, AnchorOf(e2).WorldPosition);
+        renderer?.SetPosition(1, AnchorOf(e1).WorldPosition);
+        MyLine = null;
+        LineStart = false;
+        if (Line is { } line) line.Name = "L" + LCOunter.ToString(CultureInfo.InvariantCulture);
+        LCOunter++;
+        foreach (var part in new[] { e2, e1, e2.GetChild(PictureChild), e1.GetChild(PictureChild) })
+            if (part.Sprite is { } sprite) sprite.Color = MiniGame4.RetiredTint;
+        MiniGameFrame.LogLine(e2 + " " + e1);
+        if (e2.GetComponent<Matches>() is { } m2) Destroy(m2);
+        if (e1.GetComponent<Matches>() is { } m1) Destroy(m1);
+        MiniGameFrame.Cue(m => m.CardCorrectMatchSound);
+        finalTip.LocalPosition = TipHomeAfterJoin;
+        secondTip.LocalPosition = TipHomeAfterJoin;
+        PutTipDown();
+        GameObject.SetParent(null, keepWorld: true);
+        FinalObject = null;
+        FinalObjectSecond = null;
+    }
+
+    private void CarryTip()
+    {
+        _tipOrder = DragMechanics.SortOf(PenTip);
+        DragMechanics.SetOrder(PenTip, CarriedTipOrder);
+    }
+
+    private void PutTipDown() => DragMechanics.SetOrder(PenTip, _tipOrder);
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>Complete the picture: carry every loose piece into the faded gap of its picture.</summary>
+public sealed class MiniGame3 : Behaviour
+{
+    public const string NextScene = "MiniGame3.1";
+
+    /// <summary>The clip a gap plays, where it has one, when its piece clicks in.</summary>
+    public const string PieceInClip = "PieceIn";
+
+    public GameObject? HintPopup;
+    public List<Vector3> boxRandomPositions = new();
+    public List<GameObject> Boxes = new();
+    public List<int> nonRepeatableNumber = new();
+    public List<GameObject> hiddenObject = new();
+    public List<Vector3> gridRandomPositions = new();
+    public List<GameObject> GridItems = new();
+    public List<int> gridNonRepeatableNumber = new();
+    public GameObject? FinalPopup;
+    public GameObject? FinalParticles;
+    public GameObject? nextButton;
+    public bool gameComplete;
+
+    protected override void Start()
+    {
+        MiniGameFrame.ShowBanner();
+        MiniGameFrame.Hide(nextButton);
+        Shuffle();
+        MiniGameFrame.LogEvent("MiniGame3_(Complete_Picture)_Start");
+        gameComplete = true;
+        MiniGameFrame.Cue(m => m.MiniGame3StartSound);
+        StartSequence(HintPopupShow());
+    }
+
+    /// <summary>Pictures and pieces take new places at every visit.</summary>
+    private void Shuffle()
+    {
+        RandomDraws.ScatterToPositions(Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
+        RandomDraws.ScatterToPositions(GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
+    }
+
+    private IEnumerator HintPopupShow()
+    {
+        yield return Wait.Seconds(0);
+        MiniGameFrame.Show(HintPopup);
+    }
+
+    /// <summary>The play button of the hint popup.</summary>
+    public void HintButton()
+    {
+        MiniGameFrame.Hide(HintPopup);
+        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.StartCountdown();
+        foreach (var piece in GridItems) piece.AddComponent<MiniGame3Drag>();
+    }
+
+    protected override void Update()
+    {
+        if (!gameComplete || GridItems.Count > 0) return;
+        MiniGameFrame.Cue(m => m.MiniGame3EndSound);
+        StartSequence(DelayFinalPopup());
+        gameComplete = false;
+    }
+
+    /// <summary>A piece dropped near its gap: the piece goes and the gap shows its part at full strength.</summary>
+    public void Place(GameObject piece, GameObject slot)
+    {
+        MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+        GridItems.Remove(piece);
+        Destroy(piece);
+        ClickIn(slot);
+        PieceDrop.FillSlot(slot);
+    }
+
+    /// <summary>
+    /// The gap's own animation ends: its click-in clip plays where it has one, else it stops, so a
+    /// waiting clip can never fade a filled gap again.
+    /// </summary>
+    private static void ClickIn(GameObject slot)
+    {
+        if (slot.GetComponent<Animator>() is not { } animator) return;
+        if (animator.FindClip(PieceInClip) is not null) animator.Play(PieceInClip);
+        else animator.Enabled = false;
+    }
+
+    private IEnumerator DelayFinalPopup()
+    {
+        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
+        MiniGameFrame.Celebrate(FinalParticles);
+        MiniGameFrame.ShowBanner();
+        MiniGameFrame.LogEvent("MiniGame3_(Complete_Picture)_Complete");
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.Vibrate();
+        MiniGameFrame.Show(FinalPopup);
+    }
+
+    public void HomeBtn() => MiniGameFrame.Home("Home_Button_6");
+
+    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_6");
+
+    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_6", NextScene);
+}

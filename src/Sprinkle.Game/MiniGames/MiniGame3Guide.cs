@@ -1,0 +1,28 @@
+using System.Numerics;
+using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// Complete the picture's next move: the play button, then each piece into its own gap, then Next.
+/// Nothing while a popup owns the screen.
+/// </summary>
+public sealed class MiniGame3Guide : ISceneGuide
+{
+    public IReadOnlyList<string> Scenes { get; } = ["MiniGame3"];
+
+    public Move? NextMove(Engine engine)
+    {
+        if (GameManager.Instance.ForUI) return null;
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
+        return engine.FindObjectOfType<MiniGame3>() is { } game
+            ? SlotMoves.NextPiece<MiniGame3Drag>(game.Boxes, game.GridItems, MiniGame3Drag.Raise)
+            : null;
+    }
+
+    public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
+        engine.FindObjectOfType<MiniGame3>() is { } game ? SlotMoves.SlotsFor(game.Boxes, game.GridItems).Select(SlotMoves.Flat).ToList() : [];
+}

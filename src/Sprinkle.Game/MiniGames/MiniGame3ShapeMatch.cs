@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// The shape match: nine pictures come onto the shelf one by one, in random order, and each is
+/// carried onto the box that shows its outline.
+/// </summary>
+public sealed class MiniGame3ShapeMatch : Behaviour
+{
+    public const string NextScene = "BakingScene";
+    public const string ItemPath = "MiniGame3.1/image/Item";
+    public const string RowPrefix = "Obj";
+    public const string SlotClip = "ShapeAnim";
+    public const int ItemCount = 9;
+    public const float FirstItemDelay = 0.5f;
+    public const float ItemInterval = 0.05f;
+    public const float RowGap = 0.17f;
+    public const int ItemOrder = 20;
+
+    /// <summary>The child of a box that is hidden when the box's picture arrives.</summary>
+    public const int CoverChild = 2;
+
+    public List<GameObject> Shapes = new();
+    public float pos;
+    public int j;
+    public int i = 1;
+    public GameObject? Img;
+    public GameObject? Temp;
+    public GameObject? mainGrid;
+    public List<int> nonRepeatableNumber = new();
+    public List<int> nonRepeatableNumberForBoxes = new();
+    public List<Vector3> BoxesPositions = new();
+    public List<GameObject> Boxes = new();
+    public GameObject? HintPopup;
+    public GameObject? FinalPopup;
+    public GameObject? FinalParticles;
+    public GameObject? nextButton;
+    public bool gameComplete;
+
+    public static string ItemSprite(int number) => ItemPath + number.ToString(CultureInfo.InvariantCulture);
+
+    public static string RowName(int number) => RowPrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    protected override void Start()
+    {
+        MiniGameFrame.HideBanner();
+        MiniGameFrame.Hide(nextButton);
+        RandomDraws.DrawNonRepeatable(nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
+        RandomDraws.ScatterEach(Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
+        MiniGameFrame.LogEvent("MiniGame3.1_(Match_Shape)_Start");
+        gameComplete = false;
+        StartSequence(ShapesSet());
+    }
+
+    /// <summary>The row builder: one picture after another onto the shelf, then the hint.</summary>
+    private IEnumerator ShapesSet()
+    {
+        yield return Wait.Seconds(FirstItemDelay);
+        while (i <= ItemCount)
+        {
+            j = i - 1;
+            AddToRow();
+            i += 1;
+            yield return Wait.Seconds(ItemInterval);
+        }
+        MiniGameFrame.Cue(m => m.MiniGameShadowStartSound);
+        StartSequence(HintPopupShow());
+    }
+
+    /// <summary>Picture i stands to the right of picture j, a small gap between their outlines.</summary>
+    private void AddToRow()
+    {
+        var previous = Engine.Find(RowName(j));
+        if (previous is null) Engine.Log.Error($"MiniGame3ShapeMatch: no object '{RowName(j)}' to line picture {i} up with; it starts at x 0");
+        var x = previous?.WorldPosition.X ?? 0f;
+        var previousWidth = previous?.Sprite?.Bounds.Width ?? 0f;
+
+        if (Img is null)
+        {
+            Engine.Log.Error("MiniGame3ShapeMatch: Img is not set; the shelf stays empty");
+            return;
+        }
+        Temp = Engine.Instantiate(Img);
+        Temp.WorldPosition = new Vector3(x, 0, 0);
+        Temp.LocalRotation = 0;
+        Temp.SetParent(mainGrid, keepWorld: true);
+        Temp.Name = RowName(i);
+        Temp.SetActive(true);
+        Shapes.Add(Temp);
+        var number = nonRepeatableNumber[j];
+        MiniGameFrame.LogLine(number.ToString(CultureInfo.InvariantCulture));
+
+        var sprite = Temp.GetComponent<SpriteRenderer>() ?? Temp.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Engine.Resources.LoadSprite(ItemSprite(number));
+        sprite.Order = ItemOrder;
+        Temp.AddComponent<BoxCollider2D>().FitToSprite();
+        Temp.LocalPosition = new Vector3(x + previousWidth / 2 + sprite.Bounds.Width / 2 + RowGap, 0, 0);
+    }
+
+    private IEnumerator HintPopupShow()
+    {
+        yield return Wait.Seconds(0);
+        MiniGameFrame.Show(HintPopup);
+    }
+
+    /// <summary>The play button of the hint popup.</summary>
+    public void HintButton()
+    {
+        MiniGameFrame.Hide(HintPopup);
+        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        gameComplete = true;
+        MiniGameFrame.StartCountdown();
+        foreach (var shape in Shapes) shape.AddComponent<MiniGame3ShapeMatchDrag>();
+    }
+
+    protected override void Update()
+    {
+        if (!gameComplete || Shapes.Count > 0) return;
+        StartSequence(DelayFinalPopup());
+        gameComplete = false;
+    }
+
+    /// <summary>A picture dropped on its outline: the cover goes, the picture goes, the outline comes to life.</summary>
+    public void Place(GameObject item, GameObject box, GameObject slot)
+    {
+        MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+        if (box.ChildCount > CoverChild && box.GetChild(CoverChild) is var cover && cover.Sprite is { } coverSprite)
+        {
+            coverSprite.Color = Color.Clear;
+            MiniGameFrame.LogLine(cover.Name);
+        }
+        Shapes.Remove(item);
+        Destroy(item);
+        if (slot.GetComponent<Animator>() is not { } animator) return;
+        PieceDrop.FillSlot(slot);
+        if (animator.FindClip(SlotClip) is null)
+        {
+            Engine.Log.Error($"MiniGame3ShapeMatch: the outline '{slot.Name}' has no clip '{SlotClip}'");
+            animator.Enabled = false;
+            return;
+        }
+        animator.SetClip(SlotClip);
+        animator.Play();
+    }
+
+    private IEnumerator DelayFinalPopup()
+    {
+        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
+        MiniGameFrame.Celebrate(FinalParticles);
+        MiniGameFrame.Cue(m => m.MiniGameShadowEndSound);
+        MiniGameFrame.LogEvent("MiniGame3.1_(Match_Shape)_Complete");
+        MiniGameFrame.Hide(nextButton);
+        RatingPopup.ForceShow();
+        MiniGameFrame.Vibrate();
+        MiniGameFrame.Show(FinalPopup);
+    }
+
+    public void HomeBtn() => MiniGameFrame.Home("Home_Button_6");
+
+    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_6");
+
+    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_6", NextScene);
+}

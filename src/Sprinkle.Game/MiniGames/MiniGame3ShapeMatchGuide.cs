@@ -1,0 +1,30 @@
+using System.Numerics;
+using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// The shape match's next move: the play button once the shelf is full, then each picture onto
+/// its own outline, then Next. Nothing while a popup (settings, rating) owns the screen.
+/// </summary>
+public sealed class MiniGame3ShapeMatchGuide : ISceneGuide
+{
+    public IReadOnlyList<string> Scenes { get; } = ["MiniGame3.1"];
+
+    public Move? NextMove(Engine engine)
+    {
+        if (GameManager.Instance.ForUI) return null;
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
+        return engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
+            ? SlotMoves.NextPiece<MiniGame3ShapeMatchDrag>(game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise)
+            : null;
+    }
+
+    public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
+        engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
+            ? SlotMoves.SlotsFor(game.Boxes, game.Shapes).Select(SlotMoves.Flat).ToList()
+            : [];
+}

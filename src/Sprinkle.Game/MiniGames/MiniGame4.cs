@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// The similar shape: six eggs on the left, six on the right, each picture once on either side.
+/// The child draws a line from an egg to the egg with the same picture.
+/// </summary>
+public sealed class MiniGame4 : Behaviour
+{
+    public const string NextScene = "Decoration";
+    public const string PicturePrefix = "MiniGame4/Egg";
+    public const int PictureCount = 9;
+    public const int PairCount = 6;
+
+    /// <summary>A joined egg and its picture are tinted this grey.</summary>
+    public static readonly Color RetiredTint = new(0.6509434f, 0.6509434f, 0.6509434f, 1);
+
+    static MiniGame4() => RunState.Register(() => LinesAL = false);
+
+    public List<GameObject> LeftEgg = new();
+    public List<GameObject> RightEgg = new();
+    public List<int> nonRepeatableRandom = new();
+    public List<Vector3> LeftBoxesPosition = new();
+    public List<Vector3> RightBoxesPosition = new();
+    public List<int> LeftNonRepeatable = new();
+    public List<int> RightNonRepeatable = new();
+
+    /// <summary>Lines may be drawn: false from the scene start until the play button.</summary>
+    public static bool LinesAL;
+
+    public GameObject? HintPopup;
+    public GameObject? FinalPopup;
+    public GameObject? FinalParticles;
+    public GameObject? nextButton;
+    public bool gameComplete;
+
+    /// <summary>Holds the twelve eggs; every joined pair takes one egg out, so six left means done.</summary>
+    public GameObject? MainEggBox;
+
+    /// <summary>The sprite path of picture n (1 to 9).</summary>
+    public static string PicturePath(int n) => PicturePrefix + n.ToString(CultureInfo.InvariantCulture);
+
+    protected override void Start()
+    {
+        CheckEggs();
+        MiniGameFrame.Hide(FinalPopup);
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.HideBanner();
+        RandomDraws.DrawNonRepeatable(nonRepeatableRandom, PairCount, 1, PictureCount + 1);
+        RandomDraws.ScatterToPositions(LeftEgg, LeftBoxesPosition, LeftNonRepeatable, ScatterSpace.World);
+        RandomDraws.ScatterToPositions(RightEgg, RightBoxesPosition, RightNonRepeatable, ScatterSpace.World);
+        PaintPictures();
+        MiniGameFrame.LogEvent("MiniGame4_(Similar_Shape)_Start");
+        LinesAL = false;
+        MiniGameFrame.Cue(m => m.MiniGame4StartSound);
+        StartSequence(HintPopupShow());
+    }
+
+    private void CheckEggs()
+    {
+        if (LeftEgg.Count != PairCount || RightEgg.Count != PairCount)
+            throw new InvalidOperationException(
+                $"MiniGame4: needs {PairCount} eggs on each side, the scene has {LeftEgg.Count} left and {RightEgg.Count} right");
+        foreach (var egg in LeftEgg.Concat(RightEgg))
+            if (egg.ChildCount < 3)
+                throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' needs a picture, a pen tip and a line anchor as children 0, 1 and 2");
+    }
+
+    /// <summary>Pair k shows picture nonRepeatableRandom[k] on both eggs and on both pen tips.</summary>
+    private void PaintPictures()
+    {
+        for (var k = 0; k < LeftEgg.Count; k++)
+        {
+            var picture = Engine.Resources.LoadSprite(PicturePath(nonRepeatableRandom[k]));
+            foreach (var egg in new[] { LeftEgg[k], RightEgg[k] })
+                for (var child = 0; child < 2; child++)
+                    if (egg.GetChild(child).Sprite is { } r) r.Sprite = picture;
+        }
+    }
+
+    private IEnumerator HintPopupShow()
+    {
+        yield return Wait.Seconds(0);
+        MiniGameFrame.Show(HintPopup);
+    }
+
+    /// <summary>The play button of the hint popup: the eggs take the finger.</summary>
+    public void HintButton()
+    {
+        MiniGameFrame.Hide(HintPopup);
+        MiniGameFrame.StartCountdown();
+        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        gameComplete = true;
+        foreach (var egg in LeftEgg) EnablePointer(egg);
+        foreach (var egg in RightEgg) EnablePointer(egg);
+        MiniGameFrame.StartCountdown();
+        LinesAL = true;
+    }
+
+    private static void EnablePointer(GameObject egg)
+    {
+        if (egg.GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (!gameComplete || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
+        MiniGameFrame.ShowBanner();
+        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Cue(m => m.MiniGame4EndSound);
+        gameComplete = false;
+    }
+
+    private IEnumerator DelayFinalPopup()
+    {
+        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
+        MiniGameFrame.Celebrate(FinalParticles);
+        MiniGameFrame.LogEvent("MiniGame4_(Similar_Shape)_Complete");
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.Vibrate();
+        MiniGameFrame.Show(FinalPopup);
+    }
+
+    public void HomeBtn() => MiniGameFrame.Home("Home_Button_8");
+
+    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_8");
+
+    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_8", NextScene);
+}

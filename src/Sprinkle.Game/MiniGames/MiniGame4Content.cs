@@ -1,0 +1,12 @@
+using Sprinkle.Game.Shell;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>The egg pictures the similar shape loads by number, and the scenes it opens.</summary>
+public sealed class MiniGame4Content : IContentRequirements
+{
+    public IEnumerable<string> SpritePaths() =>
+        Enumerable.Range(1, MiniGame4.PictureCount).Select(MiniGame4.PicturePath);
+
+    public IEnumerable<string> SceneNames() => ["MiniGame4", "MainMenu", MiniGame4.NextScene];
+}

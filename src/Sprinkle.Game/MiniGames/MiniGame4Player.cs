@@ -1,0 +1,41 @@
+using System.Collections;
+using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// Plays the similar shape as a child would: presses play, first draws a line from an egg to an
+/// egg with another picture (the line springs back), then follows the guide (every egg to its
+/// partner), enjoys the trophy and taps Next.
+/// </summary>
+public sealed class MiniGame4Player : IScenePlayer
+{
+    private readonly MiniGame4Guide _guide = new();
+
+    public IReadOnlyList<string> Scenes => _guide.Scenes;
+
+    public IEnumerator Play(AutoplayDriver driver)
+    {
+        yield return driver.TapUi("HintPlay");
+        var game = driver.Engine.FindObjectOfType<MiniGame4>();
+        if (game is null) yield break;
+        yield return driver.WaitUntil(() => MiniGame4.LinesAL, 5);
+
+        if (WrongPair(game) is var (from, to))
+            yield return driver.Drag(from, MiniGame4Guide.Flat(to), 0.8f);
+
+        yield return driver.FollowGuide(_guide, () => game.MainEggBox is { ChildCount: MiniGame4.PairCount });
+        yield return MiniGamePlayerSteps.CelebrateThenNext(driver);
+    }
+
+    /// <summary>A left egg and a right egg with different pictures, both still drawing.</summary>
+    private static (GameObject From, GameObject To)? WrongPair(MiniGame4 game)
+    {
+        if (game.LeftEgg.Count == 0 || game.RightEgg.Count < 2) return null;
+        var from = game.LeftEgg[0];
+        var partner = MiniGame4Guide.PartnerOf(game, from);
+        var to = game.RightEgg.FirstOrDefault(e => e != partner && MiniGame4Guide.CanDraw(e));
+        return to is null || !MiniGame4Guide.CanDraw(from) ? null : (from, to);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Globalization;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// The number puzzle: sixteen faded numbers on a whiteboard and the numbers 1 to 16 below, dealt
+/// in a new order at every visit. Every number carried onto its own box makes it solid; when all
+/// are placed the boxes turn over one after another into a picture.
+/// </summary>
+public sealed class MiniGame5 : Behaviour
+{
+    public const string NextScene = "Decoration2";
+    public const string NumberPrefix = "MiniGame5/";
+    public const int NumberCount = 16;
+    public const string IdleClip = "NumberAnim";
+    public const string HeldClip = "NumberIdel";
+    public const string CorrectClip = "CorrectAnswerAnim";
+    public const string WrongClip = "WrongAnswerAnim";
+    public const string RevealClip = "CardPiecesAnim";
+    public const string NumberOutClip = "NumberOutAnim";
+    public const float RevealDelay = 0.5f;
+    public const float RevealGap = 0.01f;
+
+    public GameObject? HintPopup;
+
+    /// <summary>The world bounds of its sprite are the board area.</summary>
+    public GameObject? whiteBoard;
+    public GameObject? bottomNumberArea;
+
+    /// <summary>The number pieces still to place.</summary>
+    public List<GameObject> Numbers = new();
+
+    /// <summary>The sixteen boxes; child 0 of each is its slot, a faded number.</summary>
+    public List<GameObject> Boxes = new();
+
+    /// <summary>Child 0 of card j shows the number RandomNumbersForCards[j].</summary>
+    public List<GameObject> NumberCards = new();
+    public List<int> RandomNumbersForCards = new();
+    public GameObject? FinalPopup;
+    public GameObject? nextButton;
+    public GameObject? FinalParticles;
+    public bool gameComplete;
+
+    public static string NumberPath(int n) => NumberPrefix + n.ToString(CultureInfo.InvariantCulture);
+
+    protected override void Start()
+    {
+        RandomNumberNonRepeatable();
+        gameComplete = false;
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.ShowBanner();
+        MiniGameFrame.LogEvent("MiniGame5_(NumberPuzzle_Game)_Start");
+        MiniGameFrame.Hide(FinalPopup);
+        MiniGameFrame.Show(HintPopup);
+        MiniGameFrame.Cue(m => m.MiniGame5StartSound);
+    }
+
+    /// <summary>Deals the numbers 1 to 16 in a new order onto the number cards.</summary>
+    public void RandomNumberNonRepeatable()
+    {
+        if (NumberCards.Count != NumberCount || Boxes.Count != NumberCount)
+            throw new InvalidOperationException(
+                $"MiniGame5: needs {NumberCount} number cards and {NumberCount} boxes, the scene has {NumberCards.Count} and {Boxes.Count}");
+        RandomDraws.DrawNonRepeatable(RandomNumbersForCards, NumberCount, 0, NumberCount);
+        for (var j = 0; j < NumberCards.Count; j++)
+        {
+            RandomNumbersForCards[j] += 1;
+            if (NumberCards[j].ChildCount > 0 && NumberCards[j].GetChild(0).Sprite is { } face)
+                face.Sprite = Engine.Resources.LoadSprite(NumberPath(RandomNumbersForCards[j]));
+        }
+    }
+
+    /// <summary>The play button of the hint popup: the numbers wake up and can be carried.</summary>
+    public void ContinueBtnPress()
+    {
+        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.Hide(HintPopup);
+        gameComplete = true;
+        MiniGameFrame.StartCountdown();
+        foreach (var number in Numbers)
+        {
+            number.AddComponent<MiniGame5NumberMatchDrag>();
+            PlayClip(number, IdleClip);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Numbers.Count > 0 || !gameComplete) return;
+        ReadyForNext();
+        MiniGameFrame.LogLine("Game Complete");
+        gameComplete = false;
+    }
+
+    public void ReadyForNext()
+    {
+        MiniGameFrame.Hide(bottomNumberArea);
+        StartSequence(ShowFinalImage());
+    }
+
+    /// <summary>The boxes turn into the picture one after another, in the dealt order.</summary>
+    private IEnumerator ShowFinalImage()
+    {
+        yield return Wait.Seconds(RevealDelay);
+        for (var i = 0; i < Boxes.Count; i++)
+        {
+            var box = Boxes[RandomNumbersForCards[i] - 1];
+            PlayClip(box, RevealClip);
+            if (box.ChildCount > 0) PlayClip(box.GetChild(0), NumberOutClip);
+            yield return Wait.Seconds(RevealGap);
+        }
+        Invoke(nameof(DelayForNextTask), MiniGameFrame.FinaleDelay);
+    }
+
+    public void DelayForNextTask()
+    {
+        MiniGameFrame.Celebrate(FinalParticles);
+        MiniGameFrame.LogLine("Game COmplete");
+        MiniGameFrame.Cue(m => m.MiniGame5EndSound);
+        MiniGameFrame.LogEvent("MiniGame5_(NumberPuzzle_Game)_Complete");
+        MiniGameFrame.Vibrate();
+        MiniGameFrame.Hide(nextButton);
+        MiniGameFrame.Show(FinalPopup);
+    }
+
+    /// <summary>Plays a clip on the object's animator, waking the animator if it waits switched off.</summary>
+    public static void PlayClip(GameObject? obj, string clip)
+    {
+        if (obj?.GetComponent<Animator>() is not { } animator) return;
+        // Chosen before waking, so the animator does not first start its default clip.
+        animator.SetClip(clip);
+        animator.Enabled = true;
+        animator.Play();
+    }
+
+    public void HomeBtn() => MiniGameFrame.Home("Home_Button");
+
+    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button");
+
+    public void NextBtn() => MiniGameFrame.Navigate("Next_Button", NextScene);
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using Sprinkle.Game.Interaction;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Tweening;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>
+/// A number piece: follows the finger and fills its own box when dropped near it; a drop on
+/// another box makes that box shake its head.
+/// </summary>
+[RequiresCollider(typeof(BoxCollider2D))]
+public sealed class MiniGame5NumberMatchDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+{
+    /// <summary>Measured from the box itself, not from its slot.</summary>
+    public const float HitDistance = 1.35f;
+    public const float HeldScale = 0.9f;
+
+    public Vector3 screenPoint;
+    public Vector3 offset;
+    public readonly ActionEvent ActionDownEvent = new();
+    public readonly ActionEvent ActionMoveEvent = new();
+    public readonly ActionEvent ActionUpEvent = new();
+    public MiniGame5? miniGame5;
+    public Vector3 pos;
+    public Vector3 scl;
+    public int sort;
+    public float distance;
+
+    /// <summary>The slot of the last box the number was over; cleared off the board and at every miss.</summary>
+    public GameObject? detectedObj;
+
+    private readonly PieceDrop _drop = new(HitDistance);
+
+    protected override void Start()
+    {
+        miniGame5 = Engine.FindObjectOfType<MiniGame5>();
+        pos = GameObject.LocalPosition;
+        scl = GameObject.LocalScale;
+        sort = DragMechanics.SortOf(GameObject);
+    }
+
+    /// <summary>A box's slot waits for its number while it is drawn faded.</summary>
+    public static bool IsOpen(GameObject slot) => slot.Sprite is { } s && s.Color.A < 1;
+
+    public static GameObject? SlotOf(GameObject box) => box.ChildCount > 0 ? box.GetChild(0) : null;
+
+    public void OnPress()
+    {
+        if (DragMechanics.Blocked) return;
+        offset = DragMechanics.Grab(GameObject);
+        _drop.BeginPress();
+        if (GameObject.Tag == "DragAbleObjects")
+        {
+            PieceDrop.Lift(GameObject, HeldScale);
+            MiniGame5.PlayClip(GameObject, MiniGame5.HeldClip);
+        }
+        ActionDownEvent.Raise();
+    }
+
+    public void OnDrag()
+    {
+        if (DragMechanics.Blocked) return;
+        DragMechanics.Follow(GameObject, offset);
+        if (miniGame5 is not null)
+        {
+            if (_drop.Measure(GameObject, Slots(miniGame5), IsOpen, slot => slot.Parent!) is { } d) distance = d;
+            Detect(miniGame5);
+        }
+        ActionMoveEvent.Raise();
+    }
+
+    private static IEnumerable<GameObject> Slots(MiniGame5 game)
+    {
+        foreach (var box in game.Boxes)
+            if (SlotOf(box) is { } slot) yield return slot;
+    }
+
+    /// <summary>Over a box: that box's slot. Off the board: none. On the board between boxes: unchanged.</summary>
+    private void Detect(MiniGame5 game)
+    {
+        var p = GameObject.WorldPosition;
+        var onBoard = game.whiteBoard?.Sprite?.Bounds.Contains(p.X, p.Y) == true;
+        foreach (var box in game.Boxes)
+        {
+            if (box.Sprite?.Bounds.Contains(p.X, p.Y) == true) detectedObj = SlotOf(box);
+            else if (!onBoard) detectedObj = null;
+        }
+    }
+
+    public void OnRelease()
+    {
+        if (DragMechanics.Blocked) return;
+        DragMechanics.ShowCursor();
+        var hit = _drop.Decide(distance);
+        Engine.Log.Info("number " + GameObject.Sprite?.Sprite?.Name + " released " +
+            distance.ToString("0.###", CultureInfo.InvariantCulture) + " from its box");
+        if (hit && miniGame5 is not null) Fill(miniGame5);
+        else Miss();
+        ActionUpEvent.Raise();
+    }
+
+    private void Fill(MiniGame5 game)
+    {
+        GameObject.KillTweens();
+        foreach (var box in game.Boxes)
+        {
+            if (SlotOf(box) is not { } slot || !PieceDrop.SameSprite(slot, GameObject) || !IsOpen(slot)) continue;
+            MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+            slot.Sprite!.Color = Color.White;
+            game.Numbers.Remove(GameObject);
+            Destroy(GameObject);
+            if (slot.GetComponent<Animator>() is not null)
+            {
+                slot.Sprite.Color = Color.White;
+                MiniGame5.PlayClip(slot, MiniGame5.CorrectClip);
+            }
+        }
+    }
+
+    private void Miss()
+    {
+        MiniGameFrame.Cue(m => m.ObjectReleaseSound);
+        if (detectedObj is { IsAlive: true } wrongBox) MiniGame5.PlayClip(wrongBox, MiniGame5.WrongClip);
+        detectedObj = null;
+        MiniGame5.PlayClip(GameObject, MiniGame5.IdleClip);
+        PieceDrop.ReturnHome(GameObject, pos, sort, scl);
+    }
+}

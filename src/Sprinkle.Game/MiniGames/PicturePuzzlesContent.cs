@@ -1,0 +1,13 @@
+using Sprinkle.Game.Shell;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>What the picture and shape puzzles build at run time: the shelf pictures and the scenes they open.</summary>
+public sealed class PicturePuzzlesContent : IContentRequirements
+{
+    public IEnumerable<string> SpritePaths() =>
+        Enumerable.Range(1, MiniGame3ShapeMatch.ItemCount).Select(MiniGame3ShapeMatch.ItemSprite);
+
+    public IEnumerable<string> SceneNames() =>
+        ["MainMenu", "MiniGame3", MiniGame3.NextScene, MiniGame3ShapeMatch.NextScene];
+}

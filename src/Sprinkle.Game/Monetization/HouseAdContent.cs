@@ -1,0 +1,10 @@
+using Sprinkle.Game.Shell;
+using Sprinkle.Services.Ads;
+
+namespace Sprinkle.Game.Monetization;
+
+/// <summary>The pictures the house ads name by path, which no scene file lists.</summary>
+public sealed class HouseAdContent : IContentRequirements
+{
+    public IEnumerable<string> SpritePaths() => HouseCreatives.SpritePaths();
+}

@@ -1,0 +1,3 @@
+namespace Sprinkle.Services.Ads;
+
+public enum AdFormat { Banner, Interstitial, Rewarded, RewardedInterstitial, Native, AppOpen }

@@ -1,0 +1,3 @@
+namespace Sprinkle.Services.Ads;
+
+public enum FallbackInitError { InvalidArgument, Internal }
