@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeMemory.KeepSmall();
         // A window's first picture on a cold start waits for the SVG library's first use (a few
         // hundred milliseconds of loading and compiling): paid now, alongside everything else.
         if (!args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?")

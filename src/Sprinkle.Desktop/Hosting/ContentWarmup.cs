@@ -114,25 +114,4 @@ public sealed class ContentWarmup
         }
     }
 
-    /// <summary>
-    /// Synthesises the clips not yet made, one at a time on a low-priority thread, so a sound played
-    /// later starts without delay; what the game played already is skipped.
-    /// </summary>
-    public static void SynthesizeInBackground(Resources resources)
-    {
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                foreach (var clip in resources.Clips.Values.OrderByDescending(c => c.SampleCount))
-                    _ = clip.Samples;
-            }
-            catch (Exception)
-            {
-                // A clip that cannot be made is reported when it is played.
-            }
-        })
-        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound synthesis" };
-        thread.Start();
-    }
 }

@@ -13,9 +13,22 @@ public static class StartupTrace
 
     public static bool On => s_on;
 
+    private static double ResidentMiB()
+    {
+        try
+        {
+            var pages = long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+            return pages * Environment.SystemPageSize / 1048576.0;
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
     public static void Mark(string stage)
     {
         if (!s_on) return;
-        Console.Error.WriteLine($"startup: {(DateTime.UtcNow - s_start).TotalMilliseconds,7:0.0} ms  {stage} (thread {Environment.CurrentManagedThreadId})");
+        Console.Error.WriteLine($"startup: {(DateTime.UtcNow - s_start).TotalMilliseconds,7:0.0} ms  {stage} (thread {Environment.CurrentManagedThreadId}, {ResidentMiB():0} MiB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MiB)");
     }
 }

@@ -47,6 +47,7 @@ public sealed class WindowHost : IDisposable
     private Engine? _engine;
     private bool _windowOpen;
     private bool _sceneChanged = true;
+    private bool _collectAfterScene;
     private bool _cursorShown = true;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
@@ -114,11 +115,7 @@ public sealed class WindowHost : IDisposable
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
-            if (first)
-            {
-                _textures!.OpenPrewarm();
-                ContentWarmup.SynthesizeInBackground(engine.Resources);
-            }
+            if (first) _textures!.OpenPrewarm();
             first = false;
             nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }
@@ -209,6 +206,15 @@ public sealed class WindowHost : IDisposable
     {
         _list.Build(engine);
         _textures!.Prepare(_list, _sceneChanged ? SceneWait : FrameWait);
+        if (_collectAfterScene)
+        {
+            // The last scene's objects and the rasters just uploaded are garbage now; collecting
+            // them (large buffers included) here, as the new scene opens, keeps the peak down.
+            _collectAfterScene = false;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeMemory.Trim();
+        }
         if (_sceneChanged) StartupTrace.Mark("scene's sprites ready");
         _sceneChanged = false;
         Poll(engine);
@@ -223,6 +229,7 @@ public sealed class WindowHost : IDisposable
     private void OnSceneLoaded(Scene scene)
     {
         _sceneChanged = true;
+        _collectAfterScene = true;
         var textures = _textures!;
         var resources = _engine!.Resources;
         var shown = SceneSprites.Of(scene, resources).Concat(SceneSprites.Of(_engine.Scenes.Survivors, resources)).ToList();

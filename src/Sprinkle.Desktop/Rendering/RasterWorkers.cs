@@ -23,7 +23,8 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
     {
         _rasterizer = rasterizer;
         // Cache files are written by one thread of their own, after the pictures are on screen.
-        _keeper = new Thread(Keep) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sprite cache writer" };
+        // At normal priority: a starved writer would hold every picture it has not written in memory.
+        _keeper = new Thread(Keep) { IsBackground = true, Name = "sprite cache writer" };
         _keeper.Start();
         _threads = new Thread[Math.Max(1, threads)];
         for (var i = 0; i < _threads.Length; i++)

@@ -36,6 +36,7 @@ public sealed class Renderer
     }
 
     public FramePlan Plan { get; } = new();
+    private int _traced;
 
     /// <summary>Draws only what changed and copies it to the window, instead of swapping.</summary>
     public bool Partial => _presenter is not null;
@@ -44,6 +45,8 @@ public sealed class Renderer
     public void Draw(RenderList list, int width, int height)
     {
         Plan.Build(list, _textures, width, height);
+        if (Hosting.StartupTrace.On && ++_traced % 30 == 0)
+            Hosting.StartupTrace.Mark($"frame plan: {(Plan.FullRedraw ? "whole" : $"{Plan.RepaintedRects} rectangles")}, {Plan.RepaintedShare:P0} of the screen, {list.Items.Count} items, {Plan.Ops.Count} steps");
         Run(Plan, list);
         if (CheckFrames && Partial && !Plan.FullRedraw) CheckAgainstFullRedraw(list, width, height);
     }

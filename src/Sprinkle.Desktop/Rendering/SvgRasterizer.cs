@@ -34,6 +34,12 @@ public sealed class SvgRasterizer
     private int _hits;
     private int _misses;
 
+    static SvgRasterizer()
+    {
+        // Skia's caches of drawn paths and glyphs would otherwise grow large; each picture is drawn once.
+        SKGraphics.SetResourceCacheTotalByteLimit(16L * 1024 * 1024);
+    }
+
     public SvgRasterizer(string? cacheDir)
     {
         CacheDir = cacheDir;
@@ -195,11 +201,20 @@ public sealed class SvgRasterizer
     /// <summary>Gives each fully transparent pixel next to a visible one the average colour of its visible neighbours.</summary>
     private static void BleedIntoTransparent(RasterImage image, bool parallel)
     {
-        var w = image.Width;
         var h = image.Height;
-        var src = image.Pixels.ToArray();
-        if (parallel) Parallel.For(0, (h + BandRows - 1) / BandRows, b => BleedRows(image, src, b * BandRows, Math.Min(h, (b + 1) * BandRows)));
-        else BleedRows(image, src, 0, h);
+        // The pass reads a copy of the picture as it was; the copy is borrowed, not left for the collector.
+        var pixels = image.Pixels;
+        var src = System.Buffers.ArrayPool<byte>.Shared.Rent(pixels.Length);
+        try
+        {
+            pixels.CopyTo(src);
+            if (parallel) Parallel.For(0, (h + BandRows - 1) / BandRows, b => BleedRows(image, src, b * BandRows, Math.Min(h, (b + 1) * BandRows)));
+            else BleedRows(image, src, 0, h);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(src);
+        }
     }
 
     private static void BleedRows(RasterImage image, byte[] src, int y0, int y1)
