@@ -88,17 +88,29 @@ public sealed class FramePlan
 
         (_keys, _lastKeys) = (_lastKeys, _keys);
         _keys.Clear();
+        _covers.Clear();
         for (var i = start; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             var texture = default(TextureRef);
             // Not rasterised yet: nothing to draw this frame.
             if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture)) continue;
-            var bounds = Bounds(item, list);
-            TrackOf(item, texture, bounds, list);
-            _entries.Add(new Entry(i, bounds, texture));
-            _keys.Add(item.Key);
+            _entries.Add(new Entry(i, Bounds(item, list), texture));
+            if (CoverOf(item, texture) is { } cover) _covers.Add((_entries.Count - 1, cover));
         }
+        var drawn = 0;
+        for (var n = 0; n < _entries.Count; n++)
+        {
+            var e = _entries[n];
+            // Hidden wholly behind the opaque middle of a picture drawn after it: never seen.
+            if (Covered(n, e.Bounds)) continue;
+            ref readonly var item = ref items[e.Index];
+            TrackOf(item, e.Texture, e.Bounds, list);
+            _keys.Add(item.Key);
+            _entries[drawn++] = e;
+        }
+        HiddenItems = _entries.Count - drawn;
+        _entries.RemoveRange(drawn, _entries.Count - drawn);
         // Whatever was drawn last frame and is gone now leaves a hole to repaint.
         foreach (var key in _lastKeys)
             if (_tracks.TryGetValue(key, out var t) && t.Frame != _frame && t.Frame == _frame - 1 && !t.Gone)
@@ -132,6 +144,37 @@ public sealed class FramePlan
         }
         RepaintedRects = _rects.Count;
         RepaintedShare = area / MathF.Max(1, width * height);
+    }
+
+    /// <summary>Pictures whose opaque middle is at least this wide and tall on screen hide what lies under them.</summary>
+    private const float CoverFrom = 48;
+
+    private readonly List<(int Entry, RectF Rect)> _covers = new();
+
+    /// <summary>Items hidden this frame behind the opaque middle of a picture drawn after them.</summary>
+    public int HiddenItems { get; private set; }
+
+    /// <summary>The screen rectangle an item's picture is opaque in, for hiding what lies under it; null if none worth it.</summary>
+    private static RectF? CoverOf(in DrawItem item, TextureRef texture)
+    {
+        if (item.Kind != DrawKind.Sprite || item.Sprite is null || item.Fill != FillMethod.None || item.Color.A < 0.999f) return null;
+        var o = texture.OpaqueRect;
+        if (o.Width <= 0 || o.Height <= 0 || !IsAxisAligned(item)) return null;
+        var b = CornerBounds(item);
+        // Screen x runs with the picture's columns unless mirrored (sideways quads are not used as covers).
+        if (MathF.Abs(item.C0.Y - item.C1.Y) > 0.01f) return null;
+        var left = item.C0.X <= item.C1.X ^ item.FlipX ? o.X : 1 - o.XMax;
+        var top = item.C3.Y <= item.C0.Y ? o.Y : 1 - o.YMax;
+        var rect = new RectF(b.X + left * b.Width + 1, b.Y + top * b.Height + 1, o.Width * b.Width - 2, o.Height * b.Height - 2);
+        if (item.Clip is { } clip) rect = rect.Intersect(clip);
+        return rect.Width >= CoverFrom && rect.Height >= CoverFrom ? rect : null;
+    }
+
+    private bool Covered(int entry, RectF bounds)
+    {
+        foreach (var (at, rect) in _covers)
+            if (at > entry && bounds.X >= rect.X && bounds.Y >= rect.Y && bounds.XMax <= rect.XMax && bounds.YMax <= rect.YMax) return true;
+        return false;
     }
 
     /// <summary>Index of the last opaque picture that covers the whole screen (0 when none does).</summary>

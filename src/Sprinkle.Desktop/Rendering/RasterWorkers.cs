@@ -147,6 +147,9 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
         try
         {
             var image = _rasterizer.Rasterize(sprite.FilePath!, sprite.WidthPx, sprite.HeightPx, job.Scale);
+            // Worked out here, off the window's thread.
+            _ = image.IsOpaque;
+            _ = image.OpaqueRect;
             return new RasterResult(job, image, job.Mipmaps ? MipmapChain(image) : null, null);
         }
         catch (Exception e)

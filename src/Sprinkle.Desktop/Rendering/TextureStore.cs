@@ -186,7 +186,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     {
         if (sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture)
         {
-            texture = new TextureRef(e.Texture, e.Opaque);
+            texture = new TextureRef(e.Texture, e.Opaque, e.OpaqueRect);
             return true;
         }
         texture = default;
@@ -253,11 +253,13 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             }
             Replace(e, _device.UploadMipmapped(result), image.Scale, mipmapped: true);
             e.Opaque = image.IsOpaque;
+            e.OpaqueRect = image.OpaqueRect;
             return;
         }
         if (e.HasTexture && image.Scale <= e.Scale) return;
         Replace(e, _device.Upload(image), image.Scale, mipmapped: false);
         e.Opaque = image.IsOpaque;
+        e.OpaqueRect = image.OpaqueRect;
         if (!image.FromCache) Persist?.Invoke(image);
     }
 
@@ -290,6 +292,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         public bool Mipmapped;
         public bool MipmapsRequested;
         public bool Opaque;
+        public RectF OpaqueRect;
         public int LastUsed;
     }
 }

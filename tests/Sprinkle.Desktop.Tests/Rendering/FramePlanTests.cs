@@ -104,6 +104,22 @@ public sealed class FramePlanTests
     }
 
     [Fact]
+    public void What_moves_behind_the_opaque_middle_of_a_later_picture_is_not_drawn_and_repaints_nothing()
+    {
+        _textures.Middles[Panel] = new RectF(0.1f, 0.1f, 0.8f, 0.8f);
+        _plan.Build(List(Sprite(1, 80, 80, 20), Sprite(9, 0, 0, 200, Panel)), _textures, W, H);
+        Assert.Equal(1, _plan.HiddenItems);
+
+        // It moves, still behind: nothing to repaint. Out from behind the edge: drawn again.
+        _plan.Build(List(Sprite(1, 90, 80, 20), Sprite(9, 0, 0, 200, Panel)), _textures, W, H);
+        Assert.Empty(_plan.Ops);
+        var list = List(Sprite(1, 170, 80, 20), Sprite(9, 0, 0, 200, Panel));
+        _plan.Build(list, _textures, W, H);
+        Assert.Equal(0, _plan.HiddenItems);
+        Assert.True(DrawsOf(list, 1) >= 1);
+    }
+
+    [Fact]
     public void A_line_has_round_caps_and_a_soft_edge()
     {
         var list = new RenderList();
@@ -124,10 +140,11 @@ public sealed class FramePlanTests
     private sealed class Textures : ITextureLookup
     {
         public HashSet<Sprite> Opaque { get; } = new();
+        public Dictionary<Sprite, RectF> Middles { get; } = new();
 
         public bool TryGet(Sprite sprite, out TextureRef texture)
         {
-            texture = new TextureRef(sprite == Box ? 2u : sprite == Panel ? 3u : 4u, Opaque.Contains(sprite));
+            texture = new TextureRef(sprite == Box ? 2u : sprite == Panel ? 3u : 4u, Opaque.Contains(sprite), Middles.GetValueOrDefault(sprite));
             return true;
         }
 
