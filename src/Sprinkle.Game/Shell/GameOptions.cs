@@ -45,6 +45,9 @@ public sealed record GameOptions
     public Task? AnalyticsGate { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in player plays with Space alone, through keyboard play (a single switch).</summary>
+    public bool AutoplayThroughKeys { get; init; }
+
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];
 }

@@ -68,7 +68,8 @@ public static class SprinkleGame
             Warn = log.Warning,
         };
         StartupScene.Target = options.StartScene;
-        StartupScene.WithAutoplay = options.Autoplay;
+        StartupScene.WithAutoplay = options.Autoplay || options.AutoplayThroughKeys;
+        StartupScene.AutoplayThroughKeys = options.AutoplayThroughKeys;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
         if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
