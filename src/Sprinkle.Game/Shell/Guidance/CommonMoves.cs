@@ -13,12 +13,14 @@ public static class CommonMoves
     {
         if (ParentalGate.IsOpen && SceneGuides.Tappable(engine, "GateClose") is { } gate) return new TapMove(gate);
         if (RatingPopup.IsShown && SceneGuides.Tappable(engine, "RatingClose") is { } close) return new TapMove(close);
-        if (engine.Find("SettingPanelPopup") is { ActiveInHierarchy: true } && SceneGuides.Tappable(engine, "SettingCloseButton") is { } settings)
-            return new TapMove(settings);
-        foreach (var name in VideoPopupAnswers)
-            if (SceneGuides.Tappable(engine, name) is { } answer) return new TapMove(answer);
+        if (SettingPopup.IsOpen && SceneGuides.Tappable(engine, "SettingCloseButton") is { } settings) return new TapMove(settings);
+        if (Monetization.RewardedVideoScript.instance is { } videos && (Up(videos.videoAdPopUp) || Up(videos.NoInternetPopUp) || Up(videos.RewardedVideoNotAvailablePopUp)))
+            foreach (var name in VideoPopupAnswers)
+                if (SceneGuides.Tappable(engine, name) is { } answer) return new TapMove(answer);
         return null;
     }
+
+    private static bool Up(GameObject? popup) => popup is { ActiveInHierarchy: true };
 
     /// <summary>The video popups' answers that close them without showing an ad.</summary>
     private static readonly string[] VideoPopupAnswers = ["VideoFailOk", "NoInternetOk", "VideoNo"];

@@ -41,9 +41,14 @@ public sealed class HelpingHand : Behaviour
     public Sprite? openPose;
     public Sprite? pressPose;
 
+    /// <summary>Real seconds between two looks at what the scene waits for (a popup or a touch is seen at once).</summary>
+    public const float LookEvery = 0.1f;
+
     private Scene? _scene;
     private GameObject? _waitingFor;
     private HandGesture? _gesture;
+    private Move? _waiting;
+    private float _lookIn;
 
     /// <summary>Seconds of stillness counted towards the next showing.</summary>
     public float StillFor { get; private set; }
@@ -72,14 +77,18 @@ public sealed class HelpingHand : Behaviour
         {
             _scene = Engine.Scenes.ActiveScene;
             _waitingFor = null;
+            _waiting = null;
+            _lookIn = 0;
             Restart();
         }
         if (Touched())
         {
             Restart();
+            _lookIn = 0;
             return;
         }
-        if (Waiting() is not { } move)
+        var dt = Engine.Time.UnscaledDeltaTime;
+        if (Waiting(dt) is not { } move)
         {
             // Under a popup or a chain the clock stands still; a showing ends.
             EndShowing();
@@ -91,11 +100,10 @@ public sealed class HelpingHand : Behaviour
             _waitingFor = move.Target;
             Restart();
         }
-        var dt = Engine.Time.UnscaledDeltaTime;
         if (Showing is not null)
         {
             ShownFor += dt;
-            // The move is read again each frame, so the hand follows a thing that moves a little.
+            // Laid out anew each frame, so the hand follows a thing that moves a little.
             _gesture = HandGesture.For(move, Engine.Camera);
             if (ShownFor >= _gesture.Duration) EndShowing();
             else Draw(_gesture.At(ShownFor), move);
@@ -109,10 +117,28 @@ public sealed class HelpingHand : Behaviour
     private bool Touched() =>
         Engine.Input.Held || Engine.Input.ReleasedThisFrame || Engine.Keys.AnyPressedThisFrame;
 
-    /// <summary>The move that waits for the child, when the hand may show it.</summary>
-    private Move? Waiting()
+    /// <summary>
+    /// The move that waits for the child, when the hand may show it. The switch and the popups are
+    /// read every frame; the scene's guide, which walks the scene, a few times a second.
+    /// </summary>
+    private Move? Waiting(float dt)
     {
-        if (!IsOn(Engine.Prefs) || HelpBlockers.PopupUp) return null;
+        if (!IsOn(Engine.Prefs) || HelpBlockers.PopupUp)
+        {
+            _lookIn = 0;
+            return null;
+        }
+        _lookIn -= dt;
+        if (_lookIn <= 0)
+        {
+            _lookIn = LookEvery;
+            _waiting = Look();
+        }
+        return _waiting is { Target: { IsAlive: true, ActiveInHierarchy: true } } ? _waiting : null;
+    }
+
+    private Move? Look()
+    {
         if (SceneGuides.NextMove(Engine) is not { } move) return null;
         // Over popups and ads (drawn above the hand) it never shows, nor over what cannot be reached.
         if (OnScreen.CanvasOrder(move.Target) is { } order && order >= Layer) return null;

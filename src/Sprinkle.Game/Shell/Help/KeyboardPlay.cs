@@ -23,6 +23,9 @@ public sealed class KeyboardPlay : Behaviour
 
     public const float SwipeSeconds = 0.35f;
 
+    /// <summary>Real seconds between two looks at what can be used, while no key is pressed.</summary>
+    public const float LookEvery = 0.1f;
+
     private static readonly Key[] OurKeys = [Key.Tab, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
 
     private static KeyboardPlay? s_instance;
@@ -47,6 +50,8 @@ public sealed class KeyboardPlay : Behaviour
     private bool _pointerWasDriven;
     private Vector2 _pressedAt;
     private RectF _itemRect;
+    private Move? _default;
+    private float _lookIn;
 
     /// <summary>True once a key has been used, until the pointer is pressed: the rings show.</summary>
     public bool Shown { get; private set; }
@@ -69,7 +74,7 @@ public sealed class KeyboardPlay : Behaviour
     public bool Acting => _acting is { IsDone: false };
 
     /// <summary>A press of Space would do something now: an item is held, or the guide has a move within reach.</summary>
-    public bool Ready => !Acting && (Held is not null || DefaultMove() is not null);
+    public bool Ready => !Acting && (Held is not null || (Shown ? _default : DefaultMove()) is not null);
 
     protected override void Awake()
     {
@@ -94,6 +99,8 @@ public sealed class KeyboardPlay : Behaviour
 
         if (Acting)
         {
+            // What comes after is looked at as soon as this is done.
+            _lookIn = 0;
             HideRings();
             return;
         }
@@ -104,6 +111,7 @@ public sealed class KeyboardPlay : Behaviour
         {
             Focus = null;
             _followed = null;
+            _default = null;
             HideRings();
         }
     }
@@ -115,8 +123,17 @@ public sealed class KeyboardPlay : Behaviour
 
     private void Browsing(KeyInput keys, bool revealOnly)
     {
-        var first = DefaultMove();
-        Collect(first);
+        // The scene is looked at a few times a second, and at once when a key is pressed or the
+        // focused thing goes away.
+        _lookIn -= Engine.Time.UnscaledDeltaTime;
+        var gone = Focus is { Target: { IsAlive: false } or { ActiveInHierarchy: false } };
+        if (OurKeys.Any(keys.PressedThisFrame) || _lookIn <= 0 || gone)
+        {
+            _lookIn = LookEvery;
+            _default = DefaultMove();
+            Collect(_default);
+        }
+        var first = _default;
         if (first?.Target != _followed)
         {
             // The scene moved on: the ring goes to what it wants next.
@@ -159,24 +176,36 @@ public sealed class KeyboardPlay : Behaviour
         ShowRings();
     }
 
-    /// <summary>The guide's moves within reach, then every button that takes a tap now, in reading order.</summary>
+    /// <summary>
+    /// The guide's next move, its other moves within reach, then every other button that takes a
+    /// tap now; each group in reading order.
+    /// </summary>
     private void Collect(Move? first)
     {
         _candidates.Clear();
-        var rest = new List<Move>();
+        if (first is not null) _candidates.Add(first);
+        var moves = new List<Move>();
         foreach (var move in SceneGuides.Moves(Engine))
-            if (move.Target != first?.Target && OnScreen.CanPress(Engine, move)) rest.Add(move);
-        var cam = Engine.Camera;
+            if (!Listed(move.Target, moves) && OnScreen.CanPress(Engine, move)) moves.Add(move);
+        AddInReadingOrder(moves);
+        var buttons = new List<Move>();
         foreach (var button in Engine.FindObjectsOfType<UiButton>())
         {
             var element = button.GameObject;
-            if (!SceneGuides.IsTappable(element) || element == first?.Target || rest.Any(m => m.Target == element)) continue;
+            if (!SceneGuides.IsTappable(element) || Listed(element, buttons)) continue;
             var tap = new TapMove(element);
-            if (OnScreen.CanPress(Engine, tap)) rest.Add(tap);
+            if (OnScreen.CanPress(Engine, tap)) buttons.Add(tap);
         }
-        var points = rest.Select(PointOf).ToList();
-        if (first is not null) _candidates.Add(first);
-        foreach (var i in FocusNavigator.ReadingOrder(points, cam.ScreenHeight / 8f)) _candidates.Add(rest[i]);
+        AddInReadingOrder(buttons);
+    }
+
+    private bool Listed(GameObject target, List<Move> more) =>
+        _candidates.Any(c => c.Target == target) || more.Any(m => m.Target == target);
+
+    private void AddInReadingOrder(List<Move> moves)
+    {
+        var points = moves.Select(PointOf).ToList();
+        foreach (var i in FocusNavigator.ReadingOrder(points, Engine.Camera.ScreenHeight / 8f)) _candidates.Add(moves[i]);
     }
 
     private Vector2 PointOf(Move move) =>
@@ -319,6 +348,8 @@ public sealed class KeyboardPlay : Behaviour
         }
         Focus = null;
         _followed = null;
+        _default = null;
+        _lookIn = 0;
         HideRings();
     }
 
