@@ -22,12 +22,20 @@ public static class KeyboardReader
         (Key.Down, [KeyboardKey.Down]),
     ];
 
+    private static readonly HashSet<KeyboardKey> s_queued = new();
+
     /// <summary>Reports the keys for the coming frame, unless the game presses them itself.</summary>
-    public static void Read(KeyInput keys) => Read(keys, k => Raylib.IsKeyDown(k) || Raylib.IsKeyPressed(k));
+    public static void Read(KeyInput keys)
+    {
+        // A key pressed and let go between two frames is only in the queue of presses.
+        s_queued.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) s_queued.Add((KeyboardKey)k);
+        Read(keys, k => Raylib.IsKeyDown(k) || s_queued.Contains(k));
+    }
 
     /// <summary>
     /// <paramref name="down"/> tells whether a keyboard key is down or went down since the last
-    /// frame: a switch tapped quicker than a frame still counts once.
+    /// frame: a switch tapped quicker than a frame still counts, as held for one frame.
     /// </summary>
     public static void Read(KeyInput keys, Func<KeyboardKey, bool> down)
     {
