@@ -2,8 +2,11 @@ using SkiaSharp;
 using Svg.Skia;
 
 // Usage: ArtPreview OUT.png [--scale S] [--bg #RRGGBB] [--cols N] FILE.svg|DIR ...
-// Draws every SVG (folders: every SVG inside, sorted) on a sheet with its name under it.
+//        ArtPreview OUT.png --size PX FILE.svg
+// Draws every SVG (folders: every SVG inside, sorted) on a sheet with its name under it; with
+// --size, one SVG alone on a transparent square of that many pixels (icons).
 var files = new List<string>();
+int? iconSize = null;
 string? output = null;
 var scale = 0.5f;
 var cols = 6;
@@ -15,6 +18,7 @@ for (var i = 0; i < args.Length; i++)
         case "--scale": scale = float.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
         case "--cols": cols = int.Parse(args[++i]); break;
         case "--bg": background = SKColor.Parse(args[++i]); break;
+        case "--size": iconSize = int.Parse(args[++i]); break;
         default:
             if (output is null) output = args[i];
             else if (Directory.Exists(args[i])) files.AddRange(Directory.GetFiles(args[i], "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal));
@@ -26,6 +30,28 @@ if (output is null || files.Count == 0)
 {
     Console.Error.WriteLine("usage: ArtPreview OUT.png [--scale S] [--bg #RRGGBB] [--cols N] FILE.svg|DIR ...");
     return 2;
+}
+
+if (iconSize is { } px)
+{
+    var single = new SKSvg();
+    using var pic = single.Load(files[0]);
+    if (pic is null)
+    {
+        Console.Error.WriteLine($"{files[0]}: did not parse");
+        return 1;
+    }
+    var r = pic.CullRect;
+    using var icon = SKSurface.Create(new SKImageInfo(px, px, SKColorType.Rgba8888, SKAlphaType.Premul));
+    icon.Canvas.Clear(SKColors.Transparent);
+    var fit = px / Math.Max(r.Width, r.Height);
+    icon.Canvas.Translate((px - r.Width * fit) / 2, (px - r.Height * fit) / 2);
+    icon.Canvas.Scale(fit);
+    icon.Canvas.DrawPicture(pic);
+    using var iconImage = icon.Snapshot();
+    using var iconData = iconImage.Encode(SKEncodedImageFormat.Png, 100);
+    File.WriteAllBytes(output, iconData.ToArray());
+    return 0;
 }
 
 var pictures = new List<(string Name, SKPicture? Picture, float W, float H, string? Error)>();

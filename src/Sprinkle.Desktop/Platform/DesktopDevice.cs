@@ -16,6 +16,9 @@ public sealed class DesktopDevice : Device
     /// <summary>Largest camera offset of a shake, in world units.</summary>
     public const float ShakeAmplitude = 0.08f;
 
+    /// <summary>How far the view dips for a vibration with reduced motion, in world units.</summary>
+    public const float CalmDip = 0.03f;
+
     // Not the game's generator: a shake must not change what a seeded run does.
     private readonly Random _jitter = new();
     private float _shakeLeft;
@@ -44,7 +47,10 @@ public sealed class DesktopDevice : Device
         {
             _shakeLeft = MathF.Max(0, _shakeLeft - realDt);
             var strength = ShakeAmplitude * _shakeLeft / ShakeSeconds;
-            offset = new Vector2(Jitter() * strength, Jitter() * strength);
+            // With reduced motion the buzz is one soft dip and back, not a shake.
+            offset = ReducedMotion
+                ? new Vector2(0, -CalmDip * MathF.Sin(MathF.PI * _shakeLeft / ShakeSeconds))
+                : new Vector2(Jitter() * strength, Jitter() * strength);
         }
         if (offset == Vector2.Zero && _applied == Vector2.Zero) return;
         // Only our own offset is taken back, so the game may move the camera meanwhile; untouched,

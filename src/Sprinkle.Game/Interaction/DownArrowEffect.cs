@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 
@@ -10,6 +11,7 @@ public sealed class DownArrowEffect : Behaviour
     protected override void Start()
     {
         var p = GameObject.LocalPosition;
-        GameObject.TweenLocalMove(new Vector3(p.X, p.Y - 0.2f, 0), 0.5f).SetEase(Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
+        var (bob, seconds) = Motion.Swing(0.2f, 0.5f, 0.08f);
+        Motion.Ease(GameObject.TweenLocalMove(new Vector3(p.X, p.Y - bob, 0), seconds), Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

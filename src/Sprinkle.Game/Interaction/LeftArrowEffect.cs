@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 
@@ -10,6 +11,7 @@ public sealed class LeftArrowEffect : Behaviour
     protected override void Start()
     {
         var p = GameObject.WorldPosition;
-        GameObject.TweenMove(new Vector3(p.X + 2, p.Y, 0), 0.5f).SetEase(Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
+        var (bob, seconds) = Motion.Swing(2f, 0.5f, 0.6f);
+        Motion.Ease(GameObject.TweenMove(new Vector3(p.X + bob, p.Y, 0), seconds), Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

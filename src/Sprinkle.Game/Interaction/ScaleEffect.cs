@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 
@@ -11,8 +12,8 @@ public sealed class ScaleEffect : Behaviour
     {
         var s = GameObject.LocalScale;
         GameObject.LocalScale = new Vector3(s.X, s.Y, 0.5f);
-        GameObject.TweenScale(new Vector3(s.X + 0.05f, s.Y + 0.05f, 0), 0.5f)
-            .SetEase(Ease.OutBounce, 0.25f, 0.25f)
+        var (grow, seconds) = Motion.Swing(0.05f, 0.5f, 0.02f);
+        Motion.Ease(GameObject.TweenScale(new Vector3(s.X + grow, s.Y + grow, 0), seconds), Ease.OutBounce, 0.25f, 0.25f)
             .SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -8,7 +8,8 @@ public sealed class ButtonEffect : Behaviour
 {
     protected override void Start()
     {
-        GameObject.LocalRotation = 10;
-        GameObject.TweenRotate(-10, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        var (tilt, seconds) = Motion.Swing(10f, 0.5f, 4f);
+        GameObject.LocalRotation = tilt;
+        Motion.Ease(GameObject.TweenRotate(-tilt, seconds), Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -48,6 +48,9 @@ public sealed record GameOptions
     /// <summary>The built-in player plays with Space alone, through keyboard play (a single switch).</summary>
     public bool AutoplayThroughKeys { get; init; }
 
+    /// <summary>Calmer, slower endless motion and no screen shake (also the prefs key "ReducedMotion").</summary>
+    public bool ReducedMotion { get; init; }
+
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];
 }

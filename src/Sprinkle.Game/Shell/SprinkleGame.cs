@@ -39,6 +39,8 @@ public static class SprinkleGame
             var writer = new StreamWriter(logFile, append: true) { AutoFlush = true };
             log.AddSink((level, message) => writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
         }
+        var scenes = new FileSceneFactory(content, options.ExtraSceneDirs);
+        ChainStart.ApplyDefaults(options.StartScene, options.Cake, scenes.BuildList, log);
         var device = options.Device ?? new Runtime.Services.Device();
         device.Reachability = options.Network;
         device.MultiTouchEnabled = true;
@@ -52,8 +54,9 @@ public static class SprinkleGame
             Log = log,
             Device = device,
             Audio = options.Audio,
-            SceneFactory = new FileSceneFactory(content, options.ExtraSceneDirs),
+            SceneFactory = scenes,
         });
+        device.ReducedMotion = options.ReducedMotion || engine.Prefs.GetInt(Motion.PrefsKey) == 1;
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
         // Each network draws its luck from its own generator, seeded from the run's seed.
@@ -71,7 +74,6 @@ public static class SprinkleGame
         StartupScene.WithAutoplay = options.Autoplay || options.AutoplayThroughKeys;
         StartupScene.AutoplayThroughKeys = options.AutoplayThroughKeys;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
-        if (options.Cake is { } cake) SelectionScene.CakeSelection = cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }

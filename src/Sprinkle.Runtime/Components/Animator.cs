@@ -66,7 +66,7 @@ public sealed class Animator : Behaviour
     protected internal override void Update()
     {
         if (!IsPlaying || Current is null) return;
-        ClipTime += (UnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
+        ClipTime += (UnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed * CalmSpeed;
         if (ClipTime >= Current.Length)
         {
             if (Current.Loop && Current.Length > 0) ClipTime %= Current.Length;
@@ -79,20 +79,34 @@ public sealed class Animator : Behaviour
         Apply();
     }
 
+    /// <summary>With reduced motion an endless clip runs at half speed and half its swing.</summary>
+    public const float CalmFactor = 0.5f;
+
+    private bool Calm => Current is { Loop: true } && Engine.Device.ReducedMotion;
+
+    private float CalmSpeed => Calm ? CalmFactor : 1f;
+
     private void Apply()
     {
         if (Current is null) return;
+        var calm = Calm;
         foreach (var track in Current.Tracks)
         {
             var target = track.Path.Length == 0 ? GameObject : GameObject.FindPath(track.Path);
             if (target is null || track.Keys.Count == 0) continue;
-            ApplyTrack(target, track, ClipTime);
+            ApplyTrack(target, track, ClipTime, calm ? CalmFactor : 1f);
         }
     }
 
-    internal static void ApplyTrack(GameObject target, AnimationTrack track, float time)
+    internal static void ApplyTrack(GameObject target, AnimationTrack track, float time, float swing = 1f)
     {
         var v = track.Evaluate(time);
+        // A calmer swing keeps a movement's rest value (its first key) and shrinks what it moves away.
+        if (swing != 1f && track.Property is "x" or "y" or "rotation" or "scaleX" or "scaleY" or "scale")
+        {
+            var rest = track.Keys[0].Value;
+            v = rest + (v - rest) * swing;
+        }
         var p = target.LocalPosition;
         var s = target.LocalScale;
         switch (track.Property)

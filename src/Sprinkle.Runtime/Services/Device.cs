@@ -15,6 +15,12 @@ public class Device
     public string PackageIdentifier { get; set; } = "com.sprinklestudio.sprinkle";
     public bool KeepAwake { get; set; }
     public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>
+    /// The player asked for less motion: endless bobbing, pulsing and looping animations run
+    /// calmer and slower, and a vibration does not shake the screen. Rules of play never change.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
     public int VibrationCount { get; private set; }
     public bool QuitRequested { get; private set; }
     public IReadOnlyList<string> OpenedUrls => _openedUrls;

@@ -21,7 +21,7 @@ public sealed class RepeatableRunTests : IDisposable
         if (Directory.Exists(_root)) Directory.Delete(_root, true);
     }
 
-    private (string[] Log, string[] Analytics) Play(string name, NetworkReachability network, int seed)
+    private (string[] Log, string[] Analytics) Play(string name, NetworkReachability network, int seed, bool reducedMotion = false)
     {
         var data = Path.Combine(_root, name);
         using (var engine = SprinkleGame.CreateEngine(new GameOptions
@@ -32,6 +32,7 @@ public sealed class RepeatableRunTests : IDisposable
             Seed = seed,
             Audio = new RecordingAudioBackend(),
             Autoplay = true,
+            ReducedMotion = reducedMotion,
         }))
         {
             Autoplayer? player = null;
@@ -60,6 +61,17 @@ public sealed class RepeatableRunTests : IDisposable
         Assert.Equal(first.Analytics, second.Analytics);
         Assert.Contains(first.Analytics, l => l.Contains("\"MainMenu_Start\""));
         Assert.True(first.Analytics.Length > 10, string.Join("\n", first.Analytics));
+    }
+
+    [Fact]
+    public void Reduced_motion_plays_the_same_chain_with_the_same_events()
+    {
+        static string[] Names(string[] lines) =>
+            lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToArray();
+        var normal = Play("a", NetworkReachability.ReachableViaLocalAreaNetwork, 31);
+        var calm = Play("d", NetworkReachability.ReachableViaLocalAreaNetwork, 31, reducedMotion: true);
+
+        Assert.Equal(Names(normal.Analytics), Names(calm.Analytics));
     }
 
     [Fact]

@@ -9,10 +9,10 @@ namespace Sprinkle.Game.Tests.EndToEnd;
 
 /// <summary>
 /// The built-in player runs the game from the main menu of a fresh install through the cake
-/// selection, the shadow match, the mixing scene and the memory cards, up to the loading screen
-/// that leads to the mold filling.
+/// selection, the shadow match, the mixing scene, the memory cards and the mold filling, up to
+/// the loading screen that leads to the complete-the-picture puzzle.
 /// </summary>
-public sealed class ChainToMoldFillingTests : IDisposable
+public sealed class ChainThroughMoldFillingTests : IDisposable
 {
     private const float Step = 1f / 60f;
     private readonly string _data = Path.Combine(Path.GetTempPath(), "sprinkle-e2e-" + Guid.NewGuid().ToString("N"));
@@ -22,8 +22,8 @@ public sealed class ChainToMoldFillingTests : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, true);
     }
 
-    private static bool AtTheMoldFillingLoadingScreen(Engine engine) =>
-        engine.Scenes.ActiveScene.Name == SceneFlow.LoadingSceneName && LoadingScene.SceneName == "MoldFillingScene";
+    private static bool AtThePuzzlesLoadingScreen(Engine engine) =>
+        engine.Scenes.ActiveScene.Name == SceneFlow.LoadingSceneName && LoadingScene.SceneName == "MiniGame3";
 
     private Engine Boot(NetworkReachability network)
     {
@@ -52,22 +52,22 @@ public sealed class ChainToMoldFillingTests : IDisposable
     [Theory]
     [InlineData(NetworkReachability.NotReachable)]
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork)]
-    public void The_player_plays_from_the_menu_to_the_loading_screen_of_the_mold_filling(NetworkReachability network)
+    public void The_player_plays_from_the_menu_through_the_mold_filling_to_the_loading_screen_of_the_picture_puzzle(NetworkReachability network)
     {
         using var engine = Boot(network);
         var reached = false;
         for (var t = 0f; t < 600 && !reached; t += Step)
         {
             engine.Step(Step);
-            reached = AtTheMoldFillingLoadingScreen(engine);
+            reached = AtThePuzzlesLoadingScreen(engine);
         }
 
         Assert.True(reached, $"stopped in '{engine.Scenes.ActiveScene.Name}' after {string.Join(" > ", engine.Scenes.History)}");
         Assert.Equal(
             ["Startup", "MainMenu", "LoadingScene", "SelectionScene", "LoadingScene", "MiniGame1",
-             "LoadingScene", "MixingScene", "LoadingScene", "MiniGame2", "LoadingScene"],
+             "LoadingScene", "MixingScene", "LoadingScene", "MiniGame2", "LoadingScene", "MoldFillingScene", "LoadingScene"],
             engine.Scenes.History);
-        Assert.Equal("MiniGame2", LoadingScene.PreviousScene);
+        Assert.Equal("MoldFillingScene", LoadingScene.PreviousScene);
 
         // The age and the cake are the player's own picks; the rest is fixed by the chain.
         string[] expected =
@@ -76,6 +76,7 @@ public sealed class ChainToMoldFillingTests : IDisposable
             @"MiniGame1_\(Shadow Match\)_Start", @"MiniGame1_\(Shadow Match\)_Complete_2", "Next_Button_2",
             "MixingScene_Start", "MixingScene_Complete", "Next_Button_3",
             @"MiniGame2_\(Cards_Match\)_Start_4", @"MiniGame2_\(Cards_Match\)_Complete", "Next_Button_4",
+            "MoldFilling_Scene_Start", "MoldFilling_Scene_Complete", "Next_Button_5",
         ];
         var events = LoggedEvents();
         Assert.Equal(expected.Length, events.Count);

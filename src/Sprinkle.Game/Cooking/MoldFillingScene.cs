@@ -1,0 +1,114 @@
+using System.Numerics;
+using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Tweening;
+
+namespace Sprinkle.Game.Cooking;
+
+/// <summary>
+/// The mold filling recipe: the batter bowl and the chosen cake's empty mold jump onto the table;
+/// the child carries the bowl over the mold; it tips and pours while the mold fills; the empty
+/// bowl leaves and the full mold slides to the middle.
+/// </summary>
+public sealed class MoldFillingScene : Behaviour
+{
+    public const string ObjectName = "MoldFillingScene";
+    public const string NextScene = "MiniGame3";
+    public const string HeldBowlSprite = "PouringScene/bowl";
+    public const string RestingBowlSprite = "PouringScene/BowlBack";
+
+    public GameObject bowl = null!;
+    public GameObject ShapBowl = null!;
+    public int BowlNumber;
+    public Vector3[] bowlFrontPositions = [];
+    public Vector3[] bowlMixerPositions = [];
+    public GameObject NextButton = null!;
+
+    public static string MoldSprite(int cake) => $"PouringScene/ShapMixture{cake}/Shape{cake}";
+    public static string MoldBatterSprite(int cake) => $"PouringScene/ShapMixture{cake}/ShapMixture{cake}";
+    public static string MoldFrontSprite(int cake) => $"PouringScene/ShapMixture{cake}/ShapFront{cake}";
+
+    public static MoldFillingScene? Find() => Engine.Current.Find(ObjectName)?.GetComponent<MoldFillingScene>();
+
+    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+
+    private GameObject MoldBatter => ShapBowl.GetChild(0);
+    private GameObject MoldFront => ShapBowl.GetChild(1);
+    private GameObject BowlBatter => bowl.GetChild(0);
+    private GameObject BowlFront => bowl.GetChild(1);
+    private ParticleEmitter Pour => bowl.GetChild(2).GetComponent<ParticleEmitter>()!;
+
+    protected override void Start()
+    {
+        NextButton.SetActive(false);
+        MobAdsNetwork.instance?.HideBanner();
+        AnalyticsInit.Log("MoldFilling_Scene_Start");
+        BowlNumber = Cakes.Chosen(ObjectName);
+        var i = BowlNumber - 1;
+        if (i < bowlFrontPositions.Length) MoldFront.LocalPosition = bowlFrontPositions[i];
+        if (i < bowlMixerPositions.Length) MoldBatter.LocalPosition = bowlMixerPositions[i];
+        SetSprite(ShapBowl, MoldSprite(BowlNumber));
+        SetSprite(MoldBatter, MoldBatterSprite(BowlNumber));
+        SetSprite(MoldFront, MoldFrontSprite(BowlNumber));
+        Jump(bowl, new Vector3(-2.88f, -0.33f, 0), 4).SetDelay(0.5f)
+            .OnComplete(() => Jump(ShapBowl, new Vector3(2.69f, -0.85f, 0), 4)
+                .OnComplete(() => DragMechanics.MakeUsable<MoldFillingDrag>(bowl)));
+    }
+
+    // ---- pouring ----
+    public void BowlSet() => bowl.TweenRotate(-80, 0.5f).SetEase(Ease.Linear).OnComplete(PourBatter);
+
+    private void PourBatter()
+    {
+        DragMechanics.SetOrder(bowl, 12);
+        DragMechanics.SetOrder(BowlBatter, 13);
+        DragMechanics.SetOrder(BowlFront, 15);
+        Pour.Play();
+        if (SoundManager.instance is { } sound) sound.PlayLoop(sound.VanillaSound);
+        // The bowl drains for 4 s, on its own: the chain below goes on without waiting for it.
+        BowlBatter.TweenLocalMove(new Vector3(1.54f, -0.93f, 0), 4f).SetEase(Ease.Linear);
+        BowlBatter.TweenScale(new Vector3(0, 0, 0.1f), 4f).SetEase(Ease.Linear);
+        MoldBatter.TweenScale(new Vector3(1, 0.82f, 0), 2f).SetDelay(0.1f).SetEase(Ease.Linear).OnComplete(FillUp);
+    }
+
+    private void FillUp() => MoldBatter.TweenScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.Linear).OnComplete(PourStop);
+
+    private void PourStop()
+    {
+        Pour.Stop();
+        SoundManager.instance?.StopLoop();
+        bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(BowlBackMove);
+    }
+
+    public void BowlBackMove()
+    {
+        StepCues.StepComplete();
+        Jump(bowl, new Vector3(-6.97f, -8.04f, 0), 8).OnComplete(MoldToMiddle);
+    }
+
+    private void MoldToMiddle()
+    {
+        MobAdsNetwork.instance?.ShowBanner();
+        ShapBowl.TweenLocalMove(new Vector3(0, -0.85f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
+            .OnComplete(() => StepCues.SceneComplete(NextButton, "Next", "MoldFilling_Scene_Complete"));
+    }
+
+    // ---- leaving ----
+    public void NextBtn()
+    {
+        SoundManager.Play(m => m.buttonClick);
+        AnalyticsInit.Log("Next_Button_5");
+        SceneFlow.LoadThroughLoadingScene(NextScene);
+    }
+
+    internal static void SetSprite(GameObject target, string path)
+    {
+        if (target.Sprite is { } renderer) renderer.Sprite = Engine.Current.Resources.LoadSprite(path);
+    }
+
+    private static Tween Jump(GameObject item, Vector3 end, float height) =>
+        item.TweenJump(end, height, 1, 0.5f).SetEase(Ease.Linear);
+}
