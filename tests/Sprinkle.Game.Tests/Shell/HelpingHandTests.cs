@@ -185,6 +185,8 @@ public sealed class HelpingHandTests
         { "SelectionScene", "CakeButton1" },
         { "LoadingScene", "NextBtn" },
         { "MixingScene", "MilkBox" },
+        { "MoldFillingScene", "Bowl" },
+        { "BakingScene", "OvenClose" },
         { "MiniGame1", "HintPlay" },
         { "MiniGame1 playing", "a piece" },
         { "MiniGame2", "HintPlay" },

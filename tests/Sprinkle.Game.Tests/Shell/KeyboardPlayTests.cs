@@ -38,6 +38,8 @@ public sealed class KeyboardPlayTests
         { "MixingScene", "MiniGame2" },
         { "MiniGame1", "MixingScene" },
         { "MiniGame2", "MoldFillingScene" },
+        { "MoldFillingScene", "MiniGame3" },
+        { "BakingScene", "MiniGame4" },
         { "MiniGame3", "MiniGame3.1" },
         { "MiniGame3.1", "BakingScene" },
         { "MiniGame4", "Decoration" },

@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Shell.Help;
 /// <summary>
 /// A bright rounded ring drawn around a thing on screen. Its corners and sides are pictures of
 /// their own (children anchored to the ring's corners and edges), so it keeps its line width
-/// around a thing of any shape; it breathes gently, on real time.
+/// around a thing of any shape; it breathes gently (more calmly with reduced motion), on real time.
 /// </summary>
 public sealed class FocusRing : Behaviour
 {
@@ -80,7 +80,8 @@ public sealed class FocusRing : Behaviour
         var size = new Vector2(Around.Width, Around.Height) / scale + new Vector2(2 * padding);
         rect.AnchoredPosition = centre;
         rect.SizeDelta = Vector2.Max(size, new Vector2(minSize));
-        var breath = 1 + pulse * 0.5f * (1 - MathF.Cos(_time / pulseSeconds * 2 * MathF.PI));
+        var (grow, seconds) = Motion.Swing(pulse, pulseSeconds, pulse / 3);
+        var breath = 1 + grow * 0.5f * (1 - MathF.Cos(_time / seconds * 2 * MathF.PI));
         GameObject.LocalScale = new Vector3(breath, breath, 1);
     }
 }
