@@ -178,6 +178,8 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Enter);
         g.Run(0.1f);
         Assert.Equal(0, g.Engine.Prefs.GetInt(HelpingHand.PrefsKey));
+        // A button that can still be used keeps the ring, so it can be pressed again.
+        Assert.Equal("HandButton", Keys.Focus!.Target.Name);
 
         g.Host.PressKey(Key.Tab);
         for (var i = 0; i < 10 && Keys.Focus?.Target.Name != "SettingCloseButton"; i++) g.Host.PressKey(Key.Tab);

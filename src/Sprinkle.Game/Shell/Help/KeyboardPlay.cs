@@ -136,7 +136,8 @@ public sealed class KeyboardPlay : Behaviour
         var first = _default;
         if (first?.Target != _followed)
         {
-            // The scene moved on: the ring goes to what it wants next.
+            // The scene moved on: the ring goes to what it wants next. Otherwise it stays where
+            // the child put it, as long as that can still be used.
             _followed = first?.Target;
             Focus = first;
         }
@@ -228,8 +229,6 @@ public sealed class KeyboardPlay : Behaviour
     {
         var cam = Engine.Camera;
         StartDriving();
-        // Whatever comes of it, the ring then goes to what the scene wants next.
-        _followed = null;
         switch (move)
         {
             case DragMove drag:
@@ -307,7 +306,6 @@ public sealed class KeyboardPlay : Behaviour
         var from = Move.ScreenPointOf(focused, cam);
         var to = from - new Vector2(direction * scroll.Spacing * Canvas.Scale(cam), 0);
         StartDriving();
-        _followed = null;
         _acting = StartSequence(SwipeRoutine(cam.ScreenToWorld(from), cam.ScreenToWorld(to)));
         HideRings();
     }
