@@ -210,6 +210,34 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void On_a_locked_cake_Space_asks_for_its_video_and_the_ring_then_offers_the_way_out()
+    {
+        using var g = GameHost.Start("SelectionScene");
+        g.Run(0.5f);
+        // The first key only shows the ring.
+        g.Host.PressKey(Key.Right);
+        Assert.Equal("CakeButton1", Keys.Focus!.Target.Name);
+        for (var i = 0; i < 3; i++)
+        {
+            g.Host.PressKey(Key.Right);
+            g.Run(1.5f);
+        }
+        Assert.Equal("CakeVideo4", Keys.Focus!.Target.Name);
+
+        g.Host.PressKey(Key.Space);
+        g.Run(0.5f);
+        Assert.True(g.Find("VideoAdPopUp").ActiveInHierarchy);
+        Assert.Equal("VideoNo", Keys.Focus!.Target.Name);
+        Assert.Contains(Keys.Candidates, c => c.Target.Name == "VideoYes");
+
+        g.Host.PressKey(Key.Space);
+        g.Run(0.5f);
+        Assert.False(g.Find("VideoAdPopUp").ActiveInHierarchy);
+        Assert.Equal("SelectionScene", g.ActiveScene);
+        Assert.Equal("CakeVideo4", Keys.Focus!.Target.Name);
+    }
+
+    [Fact]
     public void The_ring_shows_once_a_key_is_used_and_makes_way_when_the_pointer_is_pressed()
     {
         using var g = GameHost.Start("MixingScene");
