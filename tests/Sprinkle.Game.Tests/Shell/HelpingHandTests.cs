@@ -94,6 +94,37 @@ public sealed class HelpingHandTests
         Assert.Equal("BakingPowderPack", Hand.Showing!.Target.Name);
     }
 
+    [Fact]
+    public void For_the_scoop_the_hand_rubs_to_and_fro_over_the_cake_and_lets_go_in_the_middle()
+    {
+        using var g = GameHost.Start("Decoration");
+        // Up to the cream's rubbing, on the switch.
+        for (var i = 0; i < 400 && SceneGuides.NextMove(g.Engine) is not RubMove; i++)
+        {
+            g.Host.PressKey(Key.Space);
+            g.Run(0.4f);
+        }
+        var rub = Assert.IsType<RubMove>(SceneGuides.NextMove(g.Engine));
+
+        ShownAt(g);
+        Assert.True(g.RunUntil(() => Hand.Pose.Pressing, 1));
+        Assert.True(Vector2.Distance(Screen(g, At(rub.Item)), Hand.Pose.Fingertip) < 1);
+        var centre = Screen(g, rub.Centre);
+        var reach = rub.HalfExtent.X * g.Engine.Camera.PixelsPerUnit;
+        // From the middle of the cake on (after the glide there), the strokes reach both ways.
+        Assert.True(g.RunUntil(() => Vector2.Distance(centre, Hand.Pose.Fingertip) < 2, 3));
+        float left = float.MaxValue, right = float.MinValue;
+        Assert.True(g.RunUntil(() =>
+        {
+            left = MathF.Min(left, Hand.Pose.Fingertip.X);
+            right = MathF.Max(right, Hand.Pose.Fingertip.X);
+            return !Hand.Pose.Pressing;
+        }, 6));
+        Assert.True(left < centre.X - reach / 2 && right > centre.X + reach / 2, $"rubbed from {left} to {right} about {centre.X}");
+        Assert.True(Vector2.Distance(centre, Hand.Pose.Fingertip) < 1);
+        Assert.Same(rub.Item, SceneGuides.NextMove(g.Engine)?.Target);
+    }
+
     [Theory]
     [InlineData("press")]
     [InlineData("drag")]
@@ -187,6 +218,7 @@ public sealed class HelpingHandTests
         { "MixingScene", "MilkBox" },
         { "MoldFillingScene", "Bowl" },
         { "BakingScene", "OvenClose" },
+        { "Decoration", "ShapCooked" },
         { "MiniGame1", "HintPlay" },
         { "MiniGame1 playing", "a piece" },
         { "MiniGame2", "HintPlay" },

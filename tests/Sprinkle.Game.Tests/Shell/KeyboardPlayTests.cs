@@ -40,6 +40,7 @@ public sealed class KeyboardPlayTests
         { "MiniGame2", "MoldFillingScene" },
         { "MoldFillingScene", "MiniGame3" },
         { "BakingScene", "MiniGame4" },
+        { "Decoration", "MiniGame5" },
         { "MiniGame3", "MiniGame3.1" },
         { "MiniGame3.1", "BakingScene" },
         { "MiniGame4", "Decoration" },
