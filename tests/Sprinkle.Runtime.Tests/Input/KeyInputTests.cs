@@ -1,4 +1,3 @@
-using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Input;
 
 namespace Sprinkle.Runtime.Tests.Input;
