@@ -94,6 +94,7 @@ public sealed class WindowHost : IDisposable
             {
                 if (!Autoplayer.Active) engine.Input.Set(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
                 engine.Input.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape));
+                KeyboardReader.Read(engine.Keys);
                 engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
             }
             _device.Update(engine, realDt);

@@ -1,4 +1,5 @@
 using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Help;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Ui;
@@ -28,7 +29,7 @@ public sealed class SettingPopupTests
         using var g = GameHost.Start("MainMenu");
         var prefs = g.Engine.Prefs;
 
-        Assert.Equal([1, 1, 1, 1], new[] { prefs.GetInt("IsFirstTime"), prefs.GetInt("Volume"), prefs.GetInt("Music"), prefs.GetInt("Vibration") });
+        Assert.Equal([1, 1, 1, 1, 1], new[] { prefs.GetInt("IsFirstTime"), prefs.GetInt("Volume"), prefs.GetInt("Music"), prefs.GetInt("Vibration"), prefs.GetInt("HelpingHand") });
         Assert.Equal(1f, Sounds.effectSource!.Volume);
         Assert.Equal(1f, Sounds.loopSource!.Volume);
         Assert.Equal(0.3f, Music(g));
@@ -136,6 +137,43 @@ public sealed class SettingPopupTests
         Assert.Equal(0f, Music(g));
         Assert.Equal(("UI/SoundOff", "UI/MusicOff", "UI/VibrationOff"),
             (Picture(g, "VolumeButton"), Picture(g, "MusicButton"), Picture(g, "VibrationButton")));
+    }
+
+    [Fact]
+    public void The_hand_switch_turns_the_helping_hand_off_for_good_and_on_again()
+    {
+        using var dir = new TempDataDir();
+        using (var first = GameHost.Start("MixingScene", dataDir: dir))
+        {
+            Assert.Equal("UI/HandOn", Picture(first, "HandButton"));
+            first.TapUi("SettingOpenButton");
+            first.TapUi("HandButton");
+            Assert.Equal((0, "UI/HandOff"), (first.Engine.Prefs.GetInt("HelpingHand"), Picture(first, "HandButton")));
+            Assert.Equal("buttonClick", first.Audio.OneShots.Last());
+            first.TapUi("SettingCloseButton");
+            Assert.False(first.RunUntil(() => HelpingHand.Instance!.Showing is not null, 25));
+        }
+
+        using var g = GameHost.Start("MixingScene", dataDir: dir);
+        Assert.Equal("UI/HandOff", Picture(g, "HandButton"));
+        Assert.False(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 25));
+        g.TapUi("SettingOpenButton");
+        g.TapUi("HandButton");
+        g.TapUi("SettingCloseButton");
+        Assert.Equal((1, "UI/HandOn"), (g.Engine.Prefs.GetInt("HelpingHand"), Picture(g, "HandButton")));
+        Assert.True(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 10));
+    }
+
+    [Fact]
+    public void A_device_set_up_before_the_hand_switch_existed_has_the_hand_on()
+    {
+        using var dir = new TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "prefs"), """{ "IsFirstTime": 1, "Volume": 1, "Music": 1, "Vibration": 0 }""");
+        using var g = GameHost.Start("MixingScene", dataDir: dir);
+
+        Assert.False(g.Engine.Prefs.HasKey("HelpingHand"));
+        Assert.Equal("UI/HandOn", Picture(g, "HandButton"));
+        Assert.True(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 15));
     }
 
     [Fact]
