@@ -20,6 +20,8 @@ public static class KeyboardReader
         (Key.Right, [KeyboardKey.Right]),
         (Key.Up, [KeyboardKey.Up]),
         (Key.Down, [KeyboardKey.Down]),
+        (Key.Control, [KeyboardKey.LeftControl, KeyboardKey.RightControl]),
+        (Key.M, [KeyboardKey.M]),
     ];
 
     private static readonly HashSet<KeyboardKey> s_queued = new();

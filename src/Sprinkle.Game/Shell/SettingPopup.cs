@@ -134,6 +134,31 @@ public sealed class SettingPopup : Behaviour
         Show(MusicInnerBg, wasOn ? MusicBgOff : MusicBgOn);
     }
 
+    /// <summary>
+    /// The desktop's mute key: if anything sounds, sound effects and music both go off, else both
+    /// come on; stored like the toggles and shown on the popup's toggles, whether it is open or not.
+    /// </summary>
+    public static void ToggleMuteAll()
+    {
+        // Before any settings popup has run, everything sounds: the defaults are written first, so
+        // the first popup to start keeps the choice made here.
+        if (Prefs.GetInt("IsFirstTime") != 1) WriteFirstRunDefaults();
+        var mute = Prefs.GetInt("Volume") == 1 || Prefs.GetInt("Music") == 1;
+        var on = mute ? 0 : 1;
+        Prefs.SetInt("Volume", on);
+        Prefs.SetInt("Music", on);
+        SetEffectVolume(on);
+        // While the panel is open the loop waits for the panel to close, as with the sound toggle.
+        if (!IsOpen) SetLoopVolume(on);
+        SetMusicVolume(mute ? 0 : MusicVolume);
+        foreach (var popup in Engine.Current.FindObjectsOfType<SettingPopup>())
+        {
+            Show(popup.VolumeInnerBg, mute ? popup.VolumeBgOff : popup.VolumeBgOn);
+            Show(popup.MusicInnerBg, mute ? popup.MusicBgOff : popup.MusicBgOn);
+        }
+        Engine.Current.Log.Info(mute ? "mute: all sound off" : "mute: sound back on");
+    }
+
     public void VibrationBtn()
     {
         SoundManager.Play(m => m.buttonClick);

@@ -220,4 +220,40 @@ public sealed class SettingPopupTests
         Assert.Equal("MainMenu", g.ActiveScene);
         Assert.DoesNotContain("LoadingScene", g.Engine.Scenes.History.SkipWhile(s => s != "SelectionScene"));
     }
+
+    [Theory]
+    [InlineData("FlowA")]
+    [InlineData("EffectsTest")]
+    public void Ctrl_m_mutes_everything_then_brings_it_back_and_the_toggles_and_prefs_follow(string scene)
+    {
+        // FlowA has no settings popup, so its settings were never written and everything sounds.
+        using var g = GameHost.Start(scene);
+        g.Run(0.2f);
+        var sounds = Sprinkle.Game.Shell.SoundManager.instance!;
+        var music = g.Find("BgSound").GetComponent<Sprinkle.Runtime.Components.AudioSource>()!;
+        string? Toggle(string button) => g.Engine.Find(button)?.GetComponent<Sprinkle.Runtime.Ui.UiImage>()?.Sprite?.Name;
+        var hasPopup = g.Engine.Find("VolumeButton") is not null;
+
+        void CtrlM()
+        {
+            g.Host.HoldKey(Sprinkle.Runtime.Input.Key.Control);
+            g.Host.PressKey(Sprinkle.Runtime.Input.Key.M);
+            g.Host.ReleaseKey(Sprinkle.Runtime.Input.Key.Control);
+            g.Host.Frame();
+        }
+
+        CtrlM();
+        Assert.Equal((0, 0, 1), (g.Engine.Prefs.GetInt("Volume"), g.Engine.Prefs.GetInt("Music"), g.Engine.Prefs.GetInt("IsFirstTime")));
+        Assert.Equal((0f, 0f, 0f), (sounds.effectSource!.Volume, sounds.loopSource!.Volume, music.Volume));
+        if (hasPopup) Assert.Equal(("SoundOff", "MusicOff"), (Toggle("VolumeButton"), Toggle("MusicButton")));
+
+        CtrlM();
+        Assert.Equal((1, 1), (g.Engine.Prefs.GetInt("Volume"), g.Engine.Prefs.GetInt("Music")));
+        Assert.Equal((1f, 1f), (sounds.effectSource.Volume, sounds.loopSource.Volume));
+        Assert.Equal(0.3f, music.Volume, 3);
+        if (hasPopup) Assert.Equal(("SoundOn", "MusicOn"), (Toggle("VolumeButton"), Toggle("MusicButton")));
+
+        g.Host.PressKey(Sprinkle.Runtime.Input.Key.M);
+        Assert.Equal(1, g.Engine.Prefs.GetInt("Volume"));
+    }
 }
