@@ -102,7 +102,11 @@ public sealed class WindowHost : IDisposable
             var realDt = (float)(now - lastStep).TotalSeconds;
             lastStep = now;
             // The first step already ran while the window opened.
-            if (!first) engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
+            if (!first)
+            {
+                _input.ReadKeys(engine.Keys);
+                engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
+            }
             Poll(engine);
             _device.Update(engine, realDt);
             _audio.Update();

@@ -10,7 +10,11 @@ namespace Sprinkle.Desktop.Hosting;
 /// </summary>
 public sealed class WindowInput
 {
+    private readonly HashSet<KeyboardKey> _pressedKeys = new();
+    private readonly Func<KeyboardKey, bool> _keyDown;
     private bool _down;
+
+    public WindowInput() => _keyDown = k => Raylib.IsKeyDown(k) || _pressedKeys.Contains(k);
     private bool _escape;
     private bool _fullscreenToggle;
 
@@ -33,7 +37,17 @@ public sealed class WindowInput
         }
         _down = down;
         if (Raylib.IsKeyDown(KeyboardKey.Escape)) _escape = true;
+        // Each fetch of events starts a new queue of key presses: gathered here, so a key tapped
+        // between two frames is still seen in the next.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedKeys.Add((KeyboardKey)k);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenToggle = true;
+    }
+
+    /// <summary>The game's keys for the coming frame: held now, or pressed at any poll since the last frame.</summary>
+    public void ReadKeys(KeyInput keys)
+    {
+        KeyboardReader.Read(keys, _keyDown);
+        _pressedKeys.Clear();
     }
 
     /// <summary>Hands the keys seen since the last frame to the game; true when F11 was pressed.</summary>

@@ -14,6 +14,8 @@ public static class ChainStart
     /// </summary>
     public static void ApplyDefaults(string? startScene, int? cake, IReadOnlyList<string> buildOrder, Log log)
     {
+        // The first decoration's colour, cream and plate, for the scenes after it that show the cake.
+        if (After(Cooking.Decoration.SceneName, startScene, buildOrder)) Cooking.Decoration.UseFirstChoices();
         if (!After("SelectionScene", startScene, buildOrder)) return;
         if (cake is { } c && !Cakes.IsCake(c))
             log.Error($"cake {c} is not a cake from 1 to {Cakes.Count}; cake 1 is used");

@@ -58,6 +58,7 @@ public sealed class Engine : IDisposable
     public EngineOptions Options { get; }
     public TimeState Time { get; } = new();
     public PointerInput Input { get; } = new();
+    public KeyInput Keys { get; } = new();
     public Camera Camera { get; } = new();
     public Log Log { get; }
     public GameRandom Random { get; }
@@ -383,6 +384,7 @@ public sealed class Engine : IDisposable
         MakeCurrent();
         Time.Advance(unscaledDt);
         Input.BeginFrame();
+        Keys.BeginFrame();
 
         RunPendingStarts();
         Router.Route();

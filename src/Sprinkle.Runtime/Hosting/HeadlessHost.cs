@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Input;
 using Sprinkle.Runtime.Ui;
 
 namespace Sprinkle.Runtime.Hosting;
@@ -148,6 +149,31 @@ public sealed class HeadlessHost : IDisposable
         Engine.Input.SetBack(false);
         Frame();
     }
+
+    // ---- keys ----
+    /// <summary>Presses a key for one frame and lets it go in the next, as a quick tap on a key (or a switch) does.</summary>
+    public void PressKey(Key key)
+    {
+        Engine.Keys.Set(key, true);
+        Frame();
+        Engine.Keys.Set(key, false);
+        Frame();
+    }
+
+    /// <summary>Presses a key with Shift held (Shift+Tab): Shift goes down a frame before, as fingers do.</summary>
+    public void PressKeyWithShift(Key key)
+    {
+        Engine.Keys.Set(Key.Shift, true);
+        Frame();
+        PressKey(key);
+        Engine.Keys.Set(Key.Shift, false);
+        Frame();
+    }
+
+    /// <summary>Holds a key down from the coming frame on, until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => Engine.Keys.Set(key, true);
+
+    public void ReleaseKey(Key key) => Engine.Keys.Set(key, false);
 
     public void Dispose() => Engine.Dispose();
 }

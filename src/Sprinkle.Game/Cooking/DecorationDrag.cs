@@ -1,0 +1,251 @@
+using System.Numerics;
+using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Tweening;
+
+namespace Sprinkle.Game.Cooking;
+
+/// <summary>
+/// The drag behaviour of the decoration tools: the baked cake (lifted out of its mold onto the
+/// tray), the cream and plate items of the panels (dropped on the cake, on the tray) and the cream
+/// scoop, which spreads the cream a little with every counted movement over the cake.
+/// </summary>
+[RequiresCollider(typeof(BoxCollider2D))]
+public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+{
+    public const string CakeName = "ShapCooked";
+    public const string CreamTag = "Cream";
+    public const string PlateTag = "Tray";
+    public const string CreamLayerName = "CakeCream";
+    public const string RubArrowName = "ArrowCream";
+
+    /// <summary>Where the cake is let go onto the tray, and a cream onto the cake; edges outside.</summary>
+    public static readonly DropArea TrayArea = new(-5.81f, 0.15f, -2.63f, 1.2f);
+    public static readonly DropArea CakeArea = new(-2.32f, 1.74f, -1.33f, 1.22f);
+
+    /// <summary>The cream layer grows by this alpha with each counted movement of the scoop.</summary>
+    public const float CreamStep = 0.005f;
+
+    // Squared distance from which the finger counts as moved since the gate's last record.
+    private const float MovedSquared = 9.9999994e-11f;
+
+    private static readonly Vector2 OverTray = new(-2.34f, 0.69f);
+    private static readonly Vector2 OverCake = new(-0.13f, 1.17f);
+    private static readonly Vector2 OffScreen = new(-50f, 1.17f);
+    public static readonly Vector3 RubArrowStart = new(-0.4f, -0.34f, 0);
+    public static readonly Vector3 RubArrowLeft = new(-1.75f, -0.38f, 0);
+    public static readonly Vector3 RubArrowRight = new(1.09f, -0.38f, 0);
+    public static readonly Vector3 RubArrowParked = new(-50f, -0.34f, 0);
+
+    public Vector3 screenPoint;
+    public Vector3 offset;
+    public ActionEvent ActionDownEvent = new();
+    public ActionEvent ActionMoveEvent = new();
+    public ActionEvent ActionUpEvent = new();
+    public Vector3 pos;
+    public int sort;
+    public Vector3 scl;
+    public float Rot;
+    public Vector3 myPos;
+    public int flag1;
+    public int flag2;
+    public bool stop = true;
+
+    private enum Kind { None, Cake, Cream, Scoop, Plate }
+
+    private Kind KindOf()
+    {
+        if (GameObject.Name == CakeName) return Kind.Cake;
+        if (GameObject.Tag == CreamTag) return Kind.Cream;
+        if (GameObject.Name == Decoration.ScoopName) return Kind.Scoop;
+        if (GameObject.Tag == PlateTag) return Kind.Plate;
+        return Kind.None;
+    }
+
+    protected override void Start()
+    {
+        pos = GameObject.LocalPosition;
+        scl = GameObject.LocalScale;
+        Rot = GameObject.LocalRotation;
+        sort = DragMechanics.SortOf(GameObject);
+    }
+
+    // ---- press ----
+    public void OnPress()
+    {
+        if (DragMechanics.Blocked) return;
+        offset = DragMechanics.Grab(GameObject);
+        stop = false;
+        switch (KindOf())
+        {
+            case Kind.Cake:
+                Decoration.downArrow(OverTray.X, OverTray.Y);
+                DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
+                break;
+            case Kind.Cream:
+                LiftItem(OverCake);
+                break;
+            case Kind.Scoop:
+                LiftScoop();
+                break;
+            case Kind.Plate:
+                LiftItem(OverCake);
+                break;
+        }
+        ActionDownEvent.Raise();
+    }
+
+    private void LiftItem(Vector2 arrow)
+    {
+        Decoration.downArrow(arrow.X, arrow.Y);
+        if (GameObject.Parent is { } button)
+        {
+            Engine.Destroy(button.GetComponent<ButtonEffect>());
+            button.KillTweens();
+            button.LocalRotation = 0;
+        }
+        DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
+        Decoration.Alpha(GameObject, 1);
+    }
+
+    private void LiftScoop()
+    {
+        Engine.Destroy(GameObject.GetComponent<ScaleEffect>());
+        GameObject.KillTweens();
+        GameObject.LocalScale = scl;
+        if (Engine.Find(RubArrowName) is { } arrow)
+        {
+            // A press whose release went unheard (under a popup) must not leave a second motion running.
+            arrow.KillTweens();
+            arrow.LocalPosition = RubArrowStart;
+            arrow.TweenLocalMove(RubArrowLeft, 1f).SetEase(Ease.Linear).OnComplete(() =>
+                arrow.TweenLocalMove(RubArrowRight, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+        }
+        DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
+        Decoration.Alpha(GameObject, 1);
+    }
+
+    // ---- drag ----
+    public void OnDrag()
+    {
+        if (DragMechanics.Blocked || stop) return;
+        DragMechanics.Follow(GameObject, offset);
+        MovementGate();
+        var p = GameObject.WorldPosition;
+        switch (KindOf())
+        {
+            case Kind.Cake when TrayArea.Contains(p):
+                DragMechanics.Consume(this, solidCollider: false);
+                Decoration.Find()?.CakeSet();
+                break;
+            case Kind.Cream when CakeArea.Contains(p):
+                DragMechanics.Consume(this, solidCollider: false);
+                DragMechanics.SetOrder(GameObject, sort);
+                Decoration.Alpha(GameObject, 0);
+                GameObject.LocalPosition = pos;
+                Decoration.Find()?.CreaColorSet(GameObject);
+                break;
+            case Kind.Scoop:
+                CreamBuildUp(p);
+                break;
+            case Kind.Plate when Engine.Find(Decoration.TrayName)?.Sprite is { } tray && tray.Bounds.Contains(p.X, p.Y):
+                DragMechanics.Consume(this, solidCollider: false);
+                GameObject.LocalPosition = pos;
+                Decoration.Alpha(GameObject, 0);
+                // Back at its own order, so the drag the plate gets again starts from its authored pose.
+                DragMechanics.SetOrder(GameObject, sort);
+                Decoration.Find()?.TraySet(GameObject);
+                break;
+        }
+        ActionMoveEvent.Raise();
+    }
+
+    /// <summary>
+    /// Clears <see cref="flag2"/> whenever the item has moved since the last recorded position, and
+    /// records a new one on the frame after: so a finger moving on every frame clears it every
+    /// second frame, and a resting finger never.
+    /// </summary>
+    private void MovementGate()
+    {
+        var p = GameObject.WorldPosition;
+        if (flag1 == 0)
+        {
+            myPos = p;
+            flag1 = 1;
+        }
+        if (Vector3.DistanceSquared(myPos, p) >= MovedSquared)
+        {
+            flag1 = 0;
+            flag2 = 0;
+        }
+    }
+
+    private void CreamBuildUp(Vector3 p)
+    {
+        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.Bounds.Contains(p.X, p.Y) || flag2 != 0) return;
+        flag2 = 1;
+        if (cream.Color.A < 1f)
+        {
+            cream.Color = Color.White.WithAlpha(cream.Color.A + CreamStep);
+            return;
+        }
+        if (Engine.Find(RubArrowName) is { } arrow) Decoration.Alpha(arrow, 0);
+        Engine.Destroy(this);
+        Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
+        Decoration.Alpha(GameObject, 0);
+        Decoration.Find()?.TrayBtnAl();
+    }
+
+    // ---- release ----
+    public void OnRelease()
+    {
+        if (DragMechanics.Blocked) return;
+        DragMechanics.ShowCursor();
+        stop = true;
+        switch (KindOf())
+        {
+            case Kind.Cake:
+                Decoration.downArrow(Decoration.OverMold.X, Decoration.OverMold.Y);
+                DragMechanics.SetOrder(GameObject, sort);
+                GameObject.WorldPosition = pos;
+                break;
+            case Kind.Cream:
+            case Kind.Plate:
+                PutItemBack();
+                break;
+            case Kind.Scoop:
+                PutScoopBack();
+                break;
+        }
+        ActionUpEvent.Raise();
+    }
+
+    private void PutItemBack()
+    {
+        Decoration.downArrow(OffScreen.X, OffScreen.Y);
+        if (GameObject.Parent is { } button)
+        {
+            button.LocalRotation = Rot;
+            // A press made under a popup never stopped the wobble; a second one would fight it.
+            if (button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
+        }
+        DragMechanics.SetOrder(GameObject, sort);
+        Decoration.Alpha(GameObject, 0);
+        GameObject.LocalPosition = pos;
+    }
+
+    private void PutScoopBack()
+    {
+        GameObject.LocalScale = scl;
+        if (GameObject.GetComponent<ScaleEffect>() is null) GameObject.AddComponent<ScaleEffect>();
+        if (Engine.Find(RubArrowName) is { } arrow)
+        {
+            arrow.KillTweens();
+            arrow.LocalPosition = RubArrowParked;
+        }
+        DragMechanics.SetOrder(GameObject, sort);
+        GameObject.LocalPosition = pos;
+    }
+}
