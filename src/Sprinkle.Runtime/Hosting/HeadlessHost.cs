@@ -89,6 +89,18 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>A press and a release that both happen between two frames, as a quick touchpad tap does.</summary>
+    public void QuickTapScreen(Vector2 screen)
+    {
+        _pointer = screen;
+        Engine.Input.Press(screen);
+        Engine.Input.Release(screen);
+        _held = false;
+        Frame();
+    }
+
+    public void QuickTap(Vector2 world) => QuickTapScreen(ToScreen(world));
+
     /// <summary>Presses, drags and releases an object from its position to a world point.</summary>
     public void Drag(GameObject obj, Vector2 to, int frames = 8)
     {
