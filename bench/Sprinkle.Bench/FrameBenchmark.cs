@@ -1,37 +1,26 @@
-using System.Collections;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Sprinkle.Runtime.Components;
-using Sprinkle.Runtime.Core;
-using Sprinkle.Runtime.Tweening;
 
 namespace Sprinkle.Bench;
 
-/// <summary>One runtime frame of a busy scene: 300 sprites, 100 running tweens, 20 sequences.</summary>
+/// <summary>One whole frame of a busy scene up to the GPU: update, draw list and frame plan.</summary>
 [MemoryDiagnoser]
 public class FrameBenchmark
 {
-    private Engine _engine = null!;
-    private string _content = null!;
+    private WholeFrame _frame = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _content = Path.Combine(Path.GetTempPath(), "sprinkle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_content);
-        _engine = BusyScene.Build(_content);
-        for (var i = 0; i < 120; i++) _engine.Step(1 / 60f);
-        if (_engine.Tweens.Count != 100 || _engine.Sequences.Count != 20)
-            throw new InvalidOperationException($"the scene is not busy: {_engine.Tweens.Count} tweens, {_engine.Sequences.Count} sequences");
+        _frame = new WholeFrame();
+        for (var i = 0; i < 240; i++) _frame.Frame();
+        var engine = _frame.Engine;
+        if (engine.Tweens.Count < 100 || engine.Sequences.Count != 20)
+            throw new InvalidOperationException($"the scene is not busy: {engine.Tweens.Count} tweens, {engine.Sequences.Count} sequences");
     }
 
     [Benchmark]
-    public void Frame() => _engine.Step(1 / 60f);
+    public void Frame() => _frame.Frame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _engine.Dispose();
-        Directory.Delete(_content, true);
-    }
+    public void Cleanup() => _frame.Dispose();
 }

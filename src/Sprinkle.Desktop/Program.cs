@@ -1,6 +1,8 @@
 using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Content;
 using Sprinkle.Desktop.Hosting;
 using Sprinkle.Desktop.Platform;
+using Sprinkle.Desktop.Rendering;
 using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Scenes;
 
@@ -10,47 +12,69 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeMemory.KeepSmall();
+        // A window's first picture on a cold start waits for the SVG library's first use (a few
+        // hundred milliseconds of loading and compiling): paid now, alongside everything else.
+        if (!args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?")
+            && new SvgRasterizer(DataFolders.SpriteCacheDir()).CacheIsEmpty)
+            new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "SVG library warm-up" }.Start();
+        return Run(args, Console.Out, Console.Error);
+    }
+
+    /// <summary>The whole program: normal output to <paramref name="output"/>, errors (one line each) to <paramref name="errors"/>.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        // Reading the content needs nothing from the command line, so it starts before it is read.
         var warmup = ContentWarmup.Start();
         var outcome = DesktopOptionsParser.Parse(args);
         if (outcome.HelpText is { } help)
         {
-            Console.Out.Write(help);
+            output.Write(help);
             return 0;
         }
-        if (outcome.Error is { } error) return Fail(error);
+        if (outcome.Error is { } error) return Fail(errors, error);
         var options = outcome.Options!;
         if (options.Version)
         {
-            Console.Out.WriteLine("sprinkle " + Version);
+            output.WriteLine("sprinkle " + Version);
             return 0;
         }
         try
         {
-            var content = warmup.ContentRoot;
-            if (options.CheckContent) return CheckContent(content);
-            if (GameSetup.SceneProblem(options.Scene, content) is { } sceneProblem) return Fail(sceneProblem);
+            if (options.CheckContent) return CheckContent(SprinkleGame.FindContentRoot(), output, errors);
+            if (GameSetup.SceneProblem(options.Scene, SprinkleGame.FindContentRoot()) is { } sceneProblem) return Fail(errors, sceneProblem);
+            if (StartProblem(options) is { } problem) return Fail(errors, problem);
+            if (!options.Headless) warmup.StartFirstScenePictures(options);
             if (options.Headless) return HeadlessRun.Run(options, warmup);
-            if (DisplayCheck.Problem() is { } noDisplay) return Fail(noDisplay);
             return WindowHost.Run(options, warmup);
         }
         catch (DirectoryNotFoundException e)
         {
-            return Fail($"missing content: {e.Message}");
+            return Fail(errors, $"missing content: {e.Message}");
         }
         catch (SceneLoadException e)
         {
-            return Fail(e.Message);
+            return Fail(errors, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or FormatException)
         {
-            return Fail(e.Message);
+            return Fail(errors, e.Message);
         }
         catch (Exception e)
         {
             // A fault in the game itself: still one line, naming where it happened.
             var at = new System.Diagnostics.StackTrace(e, false).GetFrame(0)?.GetMethod() is { } m ? $" (in {m.DeclaringType?.Name}.{m.Name})" : "";
-            return Fail($"{e.GetType().Name}: {e.Message}{at}");
+            return Fail(errors, $"{e.GetType().Name}: {e.Message}{at}");
         }
+    }
+
+    /// <summary>What stops a run before it starts: no display for a window, paths it cannot write.</summary>
+    private static string? StartProblem(DesktopOptions options)
+    {
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) return noDisplay;
+        if (PathChecks.DataDir(options.DataDir ?? DataFolders.DataDir(), options.DataDir is not null) is { } dataDir) return dataDir;
+        if (options.Screenshot is { } shot && PathChecks.Screenshot(shot) is { } screenshot) return screenshot;
+        return null;
     }
 
     /// <summary>The program's version, from its assembly.</summary>
@@ -59,19 +83,23 @@ public static class Program
             .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0]
         ?? typeof(Program).Assembly.GetName().Version?.ToString() ?? "0";
 
-    private static int CheckContent(string content)
+    private static int CheckContent(string content, TextWriter output, TextWriter errors)
     {
-        var problems = ContentCheck.Run(content);
-        foreach (var p in problems) Console.Error.WriteLine(p);
-        if (problems.Count > 0) return 1;
+        var problems = AssetCheck.Run(content);
+        foreach (var p in problems) errors.WriteLine(OneLine(p));
+        if (problems.Count > 0)
+        {
+            errors.WriteLine($"sprinkle: --check-content: {problems.Count} problem{(problems.Count == 1 ? "" : "s")} found");
+            return 1;
+        }
         var scenes = new FileSceneFactory(content).BuildList.Count;
-        Console.WriteLine($"content ok: {scenes} scenes");
+        output.WriteLine($"content ok: {scenes} scenes");
         return 0;
     }
 
-    private static int Fail(string reason)
+    private static int Fail(TextWriter errors, string reason)
     {
-        Console.Error.WriteLine("sprinkle: " + OneLine(reason));
+        errors.WriteLine("sprinkle: " + OneLine(reason));
         return 1;
     }
 

@@ -125,7 +125,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     // ---- audio thread ----
     private void Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (_ready) Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
@@ -152,11 +151,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private ClipVoices VoicesOf(AudioClip clip)
     {
         if (_clips.TryGetValue(clip, out var voices)) return voices;
-        var wav = WavEncoder.Encode(clip);
-        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
-        var sound = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
-        _clips[clip] = voices = new ClipVoices(sound, wav);
+        _clips[clip] = voices = new ClipVoices(WavEncoder.Encode(clip));
         return voices;
     }
 
@@ -181,7 +176,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             if (loop)
             {
                 Music music;
-                fixed (byte* type = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)voices.StreamData, voices.Wav.Length);
+                var data = voices.StreamData;
+                fixed (byte* type = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data, voices.StreamLength);
                 music.Looping = true;
                 v.Music = music;
             }
@@ -189,6 +185,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             {
                 v.Sound = Raylib.LoadSoundAlias(voices.Main);
             }
+            // A loop plays from its stream; the encoded copy is only kept for clips also played whole.
+            if (loop) voices.DropWavUnlessSounded();
         }
         if (v.Music is { } m)
         {
@@ -242,14 +240,34 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         public float Started;
     }
 
-    private sealed class ClipVoices(Sound main, byte[] wav)
+    /// <summary>
+    /// A clip on the sound card: its encoded form (kept in native memory for looping streams) and,
+    /// made only when the clip is played whole, a sound with a few voices.
+    /// </summary>
+    private sealed class ClipVoices(byte[] wav)
     {
-        private readonly List<Sound> _voices = [main];
+        private readonly List<Sound> _voices = [];
         private int _next;
         private IntPtr _streamData;
+        private int _streamLength = wav.Length;
+        private byte[]? _wav = wav;
 
-        public Sound Main { get; } = main;
-        public byte[] Wav { get; } = wav;
+        /// <summary>The whole-clip sound, decoded on first use.</summary>
+        public Sound Main
+        {
+            get
+            {
+                if (_voices.Count == 0)
+                {
+                    var wave = Raylib.LoadWaveFromMemory(".wav", _wav ?? throw new InvalidOperationException("the clip's encoding was let go"));
+                    _voices.Add(Raylib.LoadSoundFromWave(wave));
+                    Raylib.UnloadWave(wave);
+                }
+                return _voices[0];
+            }
+        }
+
+        public int StreamLength => _streamLength;
 
         /// <summary>The WAV in native memory, which a looping stream reads from for as long as it lives.</summary>
         public IntPtr StreamData
@@ -258,21 +276,29 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             {
                 if (_streamData == IntPtr.Zero)
                 {
-                    _streamData = Marshal.AllocHGlobal(Wav.Length);
-                    Marshal.Copy(Wav, 0, _streamData, Wav.Length);
+                    var wav = _wav ?? throw new InvalidOperationException("the clip's encoding was let go");
+                    _streamData = Marshal.AllocHGlobal(wav.Length);
+                    Marshal.Copy(wav, 0, _streamData, wav.Length);
+                    _streamLength = wav.Length;
                 }
                 return _streamData;
             }
         }
 
+        public void DropWavUnlessSounded()
+        {
+            if (_voices.Count == 0 && _streamData != IntPtr.Zero) _wav = null;
+        }
+
         /// <summary>A voice that is not sounding, a new one while the pool is small, else the next in turn.</summary>
         public Sound Free()
         {
+            var main = Main;
             foreach (var v in _voices)
                 if (!Raylib.IsSoundPlaying(v)) return v;
             if (_voices.Count < VoicesPerClip)
             {
-                var alias = Raylib.LoadSoundAlias(Main);
+                var alias = Raylib.LoadSoundAlias(main);
                 _voices.Add(alias);
                 return alias;
             }
@@ -283,7 +309,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         public void Unload()
         {
             for (var i = 1; i < _voices.Count; i++) Raylib.UnloadSoundAlias(_voices[i]);
-            Raylib.UnloadSound(Main);
+            if (_voices.Count > 0) Raylib.UnloadSound(_voices[0]);
             _voices.Clear();
             // Streams are unloaded before clips, so nothing reads this any more.
             if (_streamData != IntPtr.Zero) Marshal.FreeHGlobal(_streamData);

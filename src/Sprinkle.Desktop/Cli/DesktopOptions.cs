@@ -37,6 +37,15 @@ public sealed record DesktopOptions
     public int? Cake { get; init; }
     public bool Msaa { get; init; }
     public bool Version { get; init; }
+
+    /// <summary>The game's own diagnostic lines on the terminal too, not only in log.txt.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Frames per second the window draws at most; null follows the display, 0 draws as fast as it can.</summary>
+    public int? MaxFps { get; init; }
+
+    /// <summary>Prints frame rate, processor use and peak memory (window), or game seconds per wall second (headless), on exit.</summary>
+    public bool Stats { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
 }

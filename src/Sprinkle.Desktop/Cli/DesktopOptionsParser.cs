@@ -31,7 +31,9 @@ public static class DesktopOptionsParser
             HelpName = "N",
             Description = "Seed the game's random generator",
             CustomParser = r => Single<int>(r, s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null,
-                s => $"--seed: '{s}' is not a whole number"),
+                s => long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) || (s.Length > 0 && s.TrimStart('-').All(char.IsAsciiDigit))
+                    ? $"--seed: '{s}' is too large; a seed is a whole number from {int.MinValue} to {int.MaxValue}"
+                    : $"--seed: '{s}' is not a whole number (from {int.MinValue} to {int.MaxValue})"),
         };
         var headless = new Option<bool>("--headless") { Description = "No window, no audio: fixed time step, as in tests" };
         var seconds = new Option<float?>("--seconds")
@@ -82,13 +84,24 @@ public static class DesktopOptionsParser
         };
         var msaa = new Option<bool>("--msaa") { Description = "Smooth edges with 4x multisampling (slower on software renderers)" };
         var version = new Option<bool>("--version") { Description = "Print the version and exit" };
+        var verbose = new Option<bool>("--verbose") { Description = "Echo the game's diagnostic lines (always kept in log.txt)" };
+        var maxFps = new Option<int?>("--max-fps")
+        {
+            HelpName = "N",
+            Description = "Draw at most N frames a second (default: the display's rate; 0: as fast as possible)",
+            CustomParser = r => Single<int>(r, s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v is >= 0 and <= 1000 ? v : null,
+                s => $"--max-fps: '{s}' is not a frame rate from 0 to 1000"),
+        };
+        var stats = new Option<bool>("--stats") { Description = "On exit, print frame rate, processor use and peak memory (headless: game seconds per second)" };
         var width = SizeOption("--width", "Window width in pixels", DesktopOptions.DefaultWidth);
         var height = SizeOption("--height", "Window height in pixels", DesktopOptions.DefaultHeight);
 
         var root = new RootCommand("Sprinkle: a baking game for small children.")
         {
-            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, safeArea, ads, cake, msaa, version, width, height,
+            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
         };
+        // The library's own --version would answer with the assembly's version and never reach the game's.
+        foreach (var builtIn in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(builtIn);
         var result = root.Parse(args);
         if (result.Errors.Count > 0) return ParseOutcome.Fail(result.Errors[0].Message);
         if (result.Action is HelpAction) return ParseOutcome.Help(HelpOf(result));
@@ -111,6 +124,9 @@ public static class DesktopOptionsParser
             Cake = result.GetValue(cake),
             Msaa = result.GetValue(msaa),
             Version = result.GetValue(version),
+            Verbose = result.GetValue(verbose),
+            MaxFps = result.GetValue(maxFps),
+            Stats = result.GetValue(stats),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
         };

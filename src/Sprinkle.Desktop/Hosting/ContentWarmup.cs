@@ -1,3 +1,6 @@
+using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Platform;
+using Sprinkle.Desktop.Rendering;
 using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Core;
@@ -6,19 +9,24 @@ using Sprinkle.Runtime.Scenes;
 namespace Sprinkle.Desktop.Hosting;
 
 /// <summary>
-/// Finds the content folder and starts synthesising the game's sounds at once, before the command
-/// line is even read: it is the longest piece of start-up and needs nothing else.
+/// Finds the content folder and gets the first-use costs of reading it out of the way on other
+/// threads: the sound recipes (read, not synthesised: a clip is made when it is first played), the
+/// scene reader and the component registry.
 /// </summary>
 public sealed class ContentWarmup
 {
     private readonly string? _root;
-    private readonly Task _sounds;
+    private readonly Task _reading;
+    private Task<EarlySprites?> _early = Task.FromResult<EarlySprites?>(null);
 
-    private ContentWarmup(string? root, Task sounds)
+    private ContentWarmup(string? root, Task reading)
     {
         _root = root;
-        _sounds = sounds;
+        _reading = reading;
     }
+
+    /// <summary>The first scene's pictures, asked for before the command line was even read.</summary>
+    public sealed record EarlySprites(RasterWorkers Workers, SvgRasterizer Rasterizer, IReadOnlyList<Sprite> Sprites, float Scale);
 
     public static ContentWarmup Start()
     {
@@ -32,32 +40,78 @@ public sealed class ContentWarmup
             return new ContentWarmup(null, Task.CompletedTask);
         }
         // Clips are kept per process and folder, so the engine picks these up when it asks.
-        var sounds = Task.Factory.StartNew(() => _ = new Resources(root, new Log { Keep = false }).Clips, TaskCreationOptions.LongRunning);
-        // Meanwhile the scene reader and the component registry get their first-use costs out of the way.
+        var recipes = Task.Factory.StartNew(() => _ = new Resources(root, new Log { Keep = false }).Clips, TaskCreationOptions.LongRunning);
         var scenes = Task.Factory.StartNew(() =>
         {
             ComponentTypes.Register(typeof(SprinkleGame).Assembly);
             _ = new FileSceneFactory(root);
         }, TaskCreationOptions.LongRunning);
-        return new ContentWarmup(root, Task.WhenAll(sounds, scenes));
+        return new ContentWarmup(root, Task.WhenAll(recipes, scenes));
+    }
+
+    /// <summary>
+    /// For a window run: the first scene's pictures start rasterising at once, largest first,
+    /// while the game is built and the window opens. On a cold start they are what the first
+    /// frame waits for longest.
+    /// </summary>
+    public void StartFirstScenePictures(DesktopOptions options)
+    {
+        if (_root is not { } root) return;
+        _early = Task.Factory.StartNew(() => StartEarlySprites(root, options.Scene ?? "MainMenu", options.Height), TaskCreationOptions.LongRunning);
+    }
+
+    private static EarlySprites? StartEarlySprites(string root, string scene, int height)
+    {
+        try
+        {
+            var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir());
+            var workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
+            var scanner = new SceneSpriteScanner(root);
+            var resources = new Resources(root, new Log { Keep = false });
+            var sprites = scanner.SpritePaths(SprinkleGame.StartupSceneName).Concat(scanner.SpritePaths(scene))
+                .Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprite>().Distinct()
+                .OrderByDescending(s => s.WidthPx * s.HeightPx).ToList();
+            var scale = TextureStore.ScaleForHeight(height);
+            foreach (var sprite in sprites) workers.Enqueue(new RasterJob(sprite, TextureStore.TargetFor(sprite, scale)), urgent: true);
+            return new EarlySprites(workers, rasterizer, sprites, scale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
+        {
+            // Whatever stops the early start is met again, and reported, where the window needs it.
+            return null;
+        }
+    }
+
+    /// <summary>The early pictures and the workers drawing them; null for a run that did not start them.</summary>
+    public EarlySprites? TakeEarlySprites()
+    {
+        try
+        {
+            return _early.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     /// <summary>The content folder; throws <see cref="DirectoryNotFoundException"/> naming where it looked.</summary>
     public string ContentRoot => _root ?? SprinkleGame.FindContentRoot();
 
     /// <summary>
-    /// Waits for the sounds, so the engine does not synthesise them a second time alongside. A broken
-    /// recipe or scene list is left for the engine to meet and report.
+    /// Waits until the recipes are read. A broken recipe or scene list is left for the engine to
+    /// meet and report.
     /// </summary>
     public void WaitForSounds()
     {
         try
         {
-            _sounds.Wait();
+            _reading.Wait();
         }
         catch (AggregateException)
         {
             // Reported when the engine loads the same recipes.
         }
     }
+
 }

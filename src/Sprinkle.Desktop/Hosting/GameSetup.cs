@@ -39,6 +39,8 @@ public static class GameSetup
         if (scene is null) return null;
         if (scene == SprinkleGame.StartupSceneName) return $"--scene: '{scene}' is the start-up scene itself; name the scene to open after it";
         // The file alone says it; reading the build list here would hold up the window.
+        if (scene == Sprinkle.Runtime.Scenes.FileSceneFactory.BuildListName)
+            return $"--scene: there is no scene named '{scene}' (that file lists the scenes)";
         var file = Path.Combine(contentRoot, "scenes", scene + ".yaml");
         return File.Exists(file) ? null : $"--scene: there is no scene named '{scene}' (looked for {file})";
     }

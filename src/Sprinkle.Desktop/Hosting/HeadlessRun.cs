@@ -33,7 +33,8 @@ public static class HeadlessRun
         var untilPlayerDone = o.Autoplay && o.Seconds is null;
         var seconds = o.Seconds ?? DesktopOptions.DefaultHeadlessSeconds;
         Autoplayer? player = null;
-        while (!engine.QuitRequested)
+        var stats = new RunStats();
+        while (!engine.QuitRequested && engine.Scenes.MissingScene is null)
         {
             // The built-in player sets the pointer itself; the host's own pointer would undo it.
             if (Autoplayer.Active) engine.Step(host.StepSeconds);
@@ -51,6 +52,7 @@ public static class HeadlessRun
                 return 1;
             }
         }
-        return 0;
+        if (o.Stats) Console.Out.WriteLine(stats.HeadlessSummary(engine.Time.UnscaledTime));
+        return RunEnd.ExitCode(engine, Console.Error);
     }
 }

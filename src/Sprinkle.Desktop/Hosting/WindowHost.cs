@@ -19,6 +19,7 @@ namespace Sprinkle.Desktop.Hosting;
 public sealed class WindowHost : IDisposable
 {
     public const string Title = "Sprinkle";
+
     private static readonly RlColor Cream = new(255, 248, 231, 255);
 
     /// <summary>Longest step of game time one frame may take, so a stall does not fling things about.</summary>
@@ -34,25 +35,28 @@ public sealed class WindowHost : IDisposable
     private readonly Log _log = new() { Keep = false };
     private readonly DesktopDevice _device = new();
     private readonly RaylibAudio _audio;
-    private readonly RasterWorkers _workers;
+    private RasterWorkers? _workers;
     private readonly SceneSpriteScanner _scanner;
     private readonly RenderList _list = new();
     private readonly TextPainter _text;
+    private readonly WindowInput _input = new();
+    private readonly RunStats _stats = new();
+    private int _maxFps = 60;
     private TextureStore? _textures;
     private Renderer? _renderer;
     private Engine? _engine;
     private bool _windowOpen;
     private bool _sceneChanged = true;
+    private bool _collectAfterScene;
     private bool _cursorShown = true;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
+        StartupTrace.Mark("window host starts");
         _options = options;
         _content = content;
-        _log.AddSink((level, message) => Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
-        var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir()) { Warn = m => _log.Warning(m) };
-        _workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
-        _workers.WarmUp();
+        TerminalLog.Attach(_log, options.Verbose);
+        NativeLogs.Attach(_log);
         _scanner = new SceneSpriteScanner(content.ContentRoot);
         // The sound card opens on its own thread while the window does.
         _audio = new RaylibAudio(_log);
@@ -79,64 +83,115 @@ public sealed class WindowHost : IDisposable
             // Never leave the game being built on another thread behind; its error comes out below.
             ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
         }
+        StartupTrace.Mark("window open");
         var engine = boot.GetAwaiter().GetResult();
-        _renderer = new Renderer(_textures!, _text);
+        _renderer = new Renderer(_textures!, _text, Cream, _options.Msaa);
 
         var first = true;
         var screenshotTaken = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var lastStep = clock.Elapsed;
+        var period = _maxFps > 0 ? TimeSpan.FromSeconds(1.0 / _maxFps) : TimeSpan.Zero;
+        var nextFrame = clock.Elapsed;
         while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            Poll(engine);
+            if (_input.EndOfWait(engine.Input)) Raylib.ToggleBorderlessWindowed();
             FitCamera(engine);
-            var realDt = Raylib.GetFrameTime();
+            var now = clock.Elapsed;
+            var realDt = (float)(now - lastStep).TotalSeconds;
+            lastStep = now;
             // The first step already ran while the window opened.
             if (!first)
             {
-                if (!Autoplayer.Active) engine.Input.Set(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-                engine.Input.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape));
+                _input.ReadKeys(engine.Keys);
                 engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
             }
+            Poll(engine);
             _device.Update(engine, realDt);
             _audio.Update();
             ShowCursor(engine.Input.CursorVisible);
 
-            var last = engine.QuitRequested || (_options.Seconds is { } s && engine.Time.UnscaledTime >= s - 1e-4f);
+            // A run with a time limit is a check: meeting a scene that does not exist ends it.
+            var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
             DrawFrame(engine, last && _options.Screenshot is not null);
+            if (first) StartupTrace.Mark("first frame shown");
+            _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
             if (first) _textures!.OpenPrewarm();
             first = false;
+            nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }
         // Closed by the user: the screenshot still shows the last state.
         if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
-        return 0;
+        if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
+        return RunEnd.ExitCode(engine, Console.Error);
     }
+
+    /// <summary>Polls input in short sleeps until the next frame is due, so no quick tap falls between frames.</summary>
+    private TimeSpan WaitForNextFrame(Engine engine, System.Diagnostics.Stopwatch clock, TimeSpan due, TimeSpan period)
+    {
+        if (period == TimeSpan.Zero) return clock.Elapsed;
+        due += period;
+        var now = clock.Elapsed;
+        // Fell behind (a slow frame): start counting afresh rather than rushing to catch up.
+        if (due < now - period) due = now;
+        while (due - clock.Elapsed > PollSlack)
+        {
+            Thread.Sleep(1);
+            Poll(engine);
+        }
+        return due;
+    }
+
+    private static readonly TimeSpan PollSlack = TimeSpan.FromMilliseconds(0.5);
+
+    private void Poll(Engine engine) => _input.Poll(engine.Input, !Autoplayer.Active);
 
     private Engine Boot()
     {
-        _content.WaitForSounds();
+        StartupTrace.Mark("boot starts");
+        // The first scene's pictures have been rasterising since the command line was read.
+        var early = _content.TakeEarlySprites();
+        var rasterizer = early?.Rasterizer ?? new SvgRasterizer(DataFolders.SpriteCacheDir());
+        rasterizer.Warn = m => _log.Warning(m);
+        _workers = early?.Workers ?? new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
+        _workers.WarmUp();
+        _workers.TrimCache();
+        _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log) { Persist = _workers.Persist };
+        _textures.SetScreenHeight(_options.Height);
+        if (early is not null) _textures.Adopt(early.Sprites, early.Scale);
+        if (StartupTrace.On) StartupTrace.Mark($"first scene's sprites taken over ({early?.Sprites.Count ?? 0})");
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
-        var textures = _textures = new TextureStore(_workers, _log);
+        StartupTrace.Mark("engine made");
+        var textures = _textures;
         textures.SetScreenHeight(engine.Camera.ScreenHeight);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         engine.Step(FirstStep * _options.Speed);
         _list.Build(engine);
         textures.Request(_list);
+        StartupTrace.Mark("first step done, sprites asked for");
         return engine;
     }
 
     private void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Sprites are antialiased when rasterised and shapes by their geometry; multisampling on a
+        // software renderer would double the cost of every frame for the same picture.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        // Some displays (a virtual one, for instance) ignore vsync; this keeps the loop from spinning.
-        Raylib.SetTargetFPS(refresh is > 0 and <= 240 ? refresh : 60);
+        // The loop paces itself (polling input while it waits); some displays, a virtual one for
+        // instance, ignore vsync, so the rate is kept here.
+        Raylib.SetTargetFPS(0);
+        _maxFps = _options.MaxFps ?? (refresh is > 0 and <= 240 ? refresh : 60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
@@ -155,23 +210,40 @@ public sealed class WindowHost : IDisposable
     {
         _list.Build(engine);
         _textures!.Prepare(_list, _sceneChanged ? SceneWait : FrameWait);
+        if (_collectAfterScene)
+        {
+            // The last scene's objects and the rasters just uploaded are garbage now; collecting
+            // them (large buffers included) here, as the new scene opens, keeps the peak down.
+            _collectAfterScene = false;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeMemory.Trim();
+        }
+        if (_sceneChanged) StartupTrace.Mark("scene's sprites ready");
         _sceneChanged = false;
+        Poll(engine);
+        var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Cream);
-        _renderer!.Draw(_list);
+        _renderer!.Draw(_list, w, h);
         if (capture) SaveScreenshot(_options.Screenshot!);
-        Raylib.EndDrawing();
+        _renderer.Present(w, h);
+        Poll(engine);
     }
 
     private void OnSceneLoaded(Scene scene)
     {
         _sceneChanged = true;
+        _collectAfterScene = true;
         var textures = _textures!;
-        textures.SceneChanged();
-        textures.Prewarm(SceneSprites.Of(scene, _engine!.Resources));
+        var resources = _engine!.Resources;
+        var shown = SceneSprites.Of(scene, resources).Concat(SceneSprites.Of(_engine.Scenes.Survivors, resources)).ToList();
         // Opening the loading screen: its target comes next, so its sprites are drawn meanwhile.
-        if (LoadingScene.SceneName is { Length: > 0 } next && next != scene.Name)
-            textures.Prewarm(_scanner.SpritePaths(next).Select(p => _engine.Resources.LoadSprite(p)).OfType<Sprinkle.Runtime.Assets.Sprite>());
+        var next = LoadingScene.SceneName is { Length: > 0 } target && target != scene.Name
+            ? _scanner.SpritePaths(target).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
+            : [];
+        textures.SceneChanged(shown.Concat(next));
+        textures.Prewarm(shown);
+        textures.Prewarm(next);
     }
 
     private void ShowCursor(bool visible)
@@ -185,7 +257,6 @@ public sealed class WindowHost : IDisposable
     private static void SaveScreenshot(string file)
     {
         var full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var image = Raylib.LoadImageFromScreen();
         try
         {
@@ -199,12 +270,15 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        StartupTrace.Mark("closing");
         _text.Dispose();
         _textures?.Dispose();
         _engine?.Dispose();
-        _workers.Dispose();
+        _workers?.Dispose();
         _audio.Dispose();
+        StartupTrace.Mark("workers and sound stopped");
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        StartupTrace.Mark("closed");
     }
 }

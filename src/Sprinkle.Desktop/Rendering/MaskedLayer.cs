@@ -18,12 +18,33 @@ public sealed class MaskedLayer : IDisposable
     private RenderTexture2D _target;
     private bool _open;
     private Vector2 _min, _max;
+    private uint _outside;
 
     /// <summary>True between a begin and an end item.</summary>
     public bool IsOpen => _open;
 
+    /// <summary>A step of the frame plan for a layer item.</summary>
+    public void Draw(DrawOpKind step, in DrawItem item)
+    {
+        switch (step)
+        {
+            case DrawOpKind.LayerBegin: Begin(item); break;
+            case DrawOpKind.LayerPaint: Paint(item); break;
+            case DrawOpKind.LayerErase: Erase(item); break;
+            case DrawOpKind.LayerEnd: End(); break;
+        }
+    }
+
+    /// <summary>
+    /// Opens the off-screen picture, as large as what is drawn into now. Under a repaint's scissor
+    /// only that part of it is cleared, drawn and laid back, which is all the repaint shows.
+    /// </summary>
     public void Begin(in DrawItem item)
     {
+        if (_open) return;
+        Rlgl.DrawRenderBatchActive();
+        // Whatever is drawn into (the window, or the frame check's picture) is as large as the window.
+        _outside = Rlgl.GetActiveFramebuffer();
         var w = Raylib.GetRenderWidth();
         var h = Raylib.GetRenderHeight();
         if (w <= 0 || h <= 0) return;
@@ -34,7 +55,6 @@ public sealed class MaskedLayer : IDisposable
         }
         _min = Vector2.Min(Vector2.Min(item.C0, item.C1), Vector2.Min(item.C2, item.C3));
         _max = Vector2.Max(Vector2.Max(item.C0, item.C1), Vector2.Max(item.C2, item.C3));
-        Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Accumulate();
@@ -120,6 +140,7 @@ public sealed class MaskedLayer : IDisposable
         _open = false;
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        if (_outside != 0) BackInto(_outside, _target.Texture.Width, _target.Texture.Height);
         var w = (float)_target.Texture.Width;
         var h = (float)_target.Texture.Height;
         var x0 = Math.Clamp(MathF.Floor(_min.X), 0, w);
@@ -139,6 +160,19 @@ public sealed class MaskedLayer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Draws into another off-screen picture again (the renderer's frame check draws into one).</summary>
+    private static void BackInto(uint framebuffer, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     private static void Corner(float x, float y, float w, float h)

@@ -6,7 +6,7 @@ namespace Sprinkle.Desktop.Rendering;
 /// Worker threads that rasterise sprites (or read them from the disk cache) off the main thread.
 /// Urgent jobs (sprites the next frame needs) go before pre-warming.
 /// </summary>
-public sealed class RasterWorkers : IDisposable
+public sealed class RasterWorkers : IRasterQueue, IDisposable
 {
     private readonly SvgRasterizer _rasterizer;
     private readonly ConcurrentQueue<RasterJob> _urgent = new();
@@ -16,9 +16,16 @@ public sealed class RasterWorkers : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _threads;
 
+    private readonly BlockingCollection<RasterImage> _toKeep = new();
+    private readonly Thread _keeper;
+
     public RasterWorkers(SvgRasterizer rasterizer, int threads)
     {
         _rasterizer = rasterizer;
+        // Cache files are written by one thread of their own, after the pictures are on screen.
+        // At normal priority: a starved writer would hold every picture it has not written in memory.
+        _keeper = new Thread(Keep) { IsBackground = true, Name = "sprite cache writer" };
+        _keeper.Start();
         _threads = new Thread[Math.Max(1, threads)];
         for (var i = 0; i < _threads.Length; i++)
         {
@@ -38,6 +45,47 @@ public sealed class RasterWorkers : IDisposable
     {
         if (!_rasterizer.CacheIsEmpty) return;
         new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "sprite raster warm-up" }.Start();
+    }
+
+    /// <summary>Keeps a shown raster in the disk cache, on the writer thread.</summary>
+    public void Persist(RasterImage image)
+    {
+        try
+        {
+            _toKeep.Add(image);
+        }
+        catch (InvalidOperationException)
+        {
+            // Closing down: the picture is drawn again next time.
+        }
+    }
+
+    /// <summary>Trims the disk cache to its cap on the writer thread, before anything is written.</summary>
+    public void TrimCache() => Persist(TrimMarker);
+
+    private static readonly RasterImage TrimMarker = new(1, 1, new byte[4], 0, 1, fromCache: true);
+
+    private void Keep()
+    {
+        try
+        {
+            foreach (var image in _toKeep.GetConsumingEnumerable(_stop.Token))
+            {
+                if (ReferenceEquals(image, TrimMarker)) _rasterizer.Trim();
+                else _rasterizer.Persist(image);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private volatile IReadOnlySet<Sprinkle.Runtime.Assets.Sprite>? _firstInLine;
+
+    public IReadOnlySet<Sprinkle.Runtime.Assets.Sprite>? FirstInLine
+    {
+        get => _firstInLine;
+        set => _firstInLine = value;
     }
 
     public void Enqueue(RasterJob job, bool urgent)
@@ -74,18 +122,34 @@ public sealed class RasterWorkers : IDisposable
                 return;
             }
             if (!_urgent.TryDequeue(out var job) && !_later.TryDequeue(out job)) continue;
+            if (FirstInLine is { } first && !first.Contains(job.Sprite) && !_urgent.IsEmpty)
+            {
+                // Not what the frame waits for: after what it does, with the pre-warming.
+                _later.Enqueue(job);
+                _jobs.Release();
+                continue;
+            }
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var result = Run(job);
+            if (Hosting.StartupTrace.On) Hosting.StartupTrace.Mark($"rasterised {job.Sprite.Path} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms{(result.Image?.FromCache == true ? " (cache)" : "")}");
             if (token.IsCancellationRequested) return;
             _done.Add(result, CancellationToken.None);
         }
     }
 
-    private RasterResult Run(RasterJob job)
+    private RasterResult Run(RasterJob job) => Execute(_rasterizer, job);
+
+    /// <summary>Does one job where it is called: a raster (or the reason it failed), with mipmaps when asked.</summary>
+    public static RasterResult Execute(SvgRasterizer rasterizer, RasterJob job)
     {
+        var _rasterizer = rasterizer;
         var sprite = job.Sprite;
         try
         {
             var image = _rasterizer.Rasterize(sprite.FilePath!, sprite.WidthPx, sprite.HeightPx, job.Scale);
+            // Worked out here, off the window's thread.
+            _ = image.IsOpaque;
+            _ = image.OpaqueRect;
             return new RasterResult(job, image, job.Mipmaps ? MipmapChain(image) : null, null);
         }
         catch (Exception e)
@@ -96,7 +160,7 @@ public sealed class RasterWorkers : IDisposable
     }
 
     /// <summary>The image with every smaller level, each from the one above (straight alpha is weighted by coverage).</summary>
-    private static unsafe Raylib_cs.Image MipmapChain(RasterImage image)
+    internal static unsafe Raylib_cs.Image MipmapChain(RasterImage image)
     {
         var native = Raylib_cs.Raylib.GenImageColor(image.Width, image.Height, Raylib_cs.Color.Blank);
         image.Pixels.CopyTo(new Span<byte>(native.Data, image.Width * image.Height * 4));
@@ -106,6 +170,9 @@ public sealed class RasterWorkers : IDisposable
 
     public void Dispose()
     {
+        // What is waiting to be kept is written first: the next start reads it.
+        _toKeep.CompleteAdding();
+        _keeper.Join(TimeSpan.FromSeconds(2));
         _stop.Cancel();
         var joined = true;
         foreach (var t in _threads) joined &= t.Join(TimeSpan.FromSeconds(2));

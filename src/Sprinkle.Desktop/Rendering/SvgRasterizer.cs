@@ -30,8 +30,15 @@ public sealed class SvgRasterizer
     // filtering and mipmaps do not pull dark fringes into the edges.
     private const int BleedPasses = 2;
 
+    private static int s_warmedUp;
     private int _hits;
     private int _misses;
+
+    static SvgRasterizer()
+    {
+        // Skia's caches of drawn paths and glyphs would otherwise grow large; each picture is drawn once.
+        SKGraphics.SetResourceCacheTotalByteLimit(16L * 1024 * 1024);
+    }
 
     public SvgRasterizer(string? cacheDir)
     {
@@ -75,19 +82,67 @@ public sealed class SvgRasterizer
         if (cacheFile is not null && TryRead(cacheFile, w, h, scale) is { } cached)
         {
             Interlocked.Increment(ref _hits);
+            Touch(cacheFile);
             return cached;
         }
         Interlocked.Increment(ref _misses);
         var image = Render(svg, widthPx, heightPx, w, h, scale);
-        if (cacheFile is not null) Write(cacheFile, image);
+        // Written to the cache once the picture is shown (see Persist), so only sizes in use are kept.
+        image.CacheFile = cacheFile;
         return image;
+    }
+
+    /// <summary>Keeps a freshly drawn picture in the disk cache (once); safe to call from any thread.</summary>
+    public void Persist(RasterImage image)
+    {
+        if (image.FromCache || image.CacheFile is not { } file) return;
+        image.CacheFile = null;
+        Write(file, image);
+    }
+
+    /// <summary>Largest the disk cache may grow; beyond it the least recently used files go first.</summary>
+    public const long CacheCapBytes = 256L * 1024 * 1024;
+
+    /// <summary>Removes the least recently used cache files until the cache fits <paramref name="capBytes"/>.</summary>
+    public int Trim(long capBytes = CacheCapBytes)
+    {
+        if (CacheDir is null || !Directory.Exists(CacheDir)) return 0;
+        var files = new DirectoryInfo(CacheDir).GetFiles("*.rgba").OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+        long total = 0;
+        var removed = 0;
+        foreach (var f in files)
+        {
+            total += f.Length;
+            if (total <= capBytes) continue;
+            TryDelete(f.FullName);
+            removed++;
+        }
+        return removed;
     }
 
     /// <summary>Draws a small shape without the cache, to load and prepare the SVG library.</summary>
     public static void WarmUp()
     {
-        var svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect x="1" y="1" width="6" height="6" rx="2" fill="#f8a"/></svg>"""u8.ToArray();
-        Render(svg, 8, 8, 8, 8, 1);
+        if (Interlocked.Exchange(ref s_warmedUp, 1) == 1) return;
+        // Every kind of element and paint the game's pictures use, so each is ready before it is met.
+        var svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="0 0 16 16">
+              <defs>
+                <linearGradient id="a" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff5e6"/><stop offset="1" stop-color="#ffc2d4"/></linearGradient>
+                <radialGradient id="b" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffe58a"/><stop offset="1" stop-color="#ffb020" stop-opacity="0.5"/></radialGradient>
+              </defs>
+              <g opacity="0.8" transform="translate(1 1)">
+                <rect x="1" y="1" width="6" height="6" rx="2" fill="url(#a)" stroke="#b23a57" stroke-width="1"/>
+                <circle cx="10" cy="4" r="3" fill="url(#b)"/>
+                <ellipse cx="4" cy="11" rx="3" ry="2" fill="#4a9dff"/>
+              </g>
+              <path d="M2 14 Q8 8 14 14 Z" fill="#3cc7a6" stroke="#1e7a65" stroke-linejoin="round"/>
+              <polygon points="9,9 13,9 11,13" fill="#9b6bff"/>
+              <polyline points="1,1 4,3 7,1" fill="none" stroke="#ff6b8b" stroke-linecap="round"/>
+              <line x1="0" y1="15" x2="15" y2="15" stroke="#c7834a"/>
+            </svg>
+            """u8.ToArray();
+        Render(svg, 16, 16, 16, 16, 1);
     }
 
     private static string CacheKey(byte[] svg, float scale)
@@ -98,13 +153,23 @@ public sealed class SvgRasterizer
         return Convert.ToHexStringLower(sha.GetHashAndReset());
     }
 
+    /// <summary>An SVG reader that never looks for fonts: the game's pictures hold no text, and the font search costs a start-up dearly.</summary>
+    internal static SKSvg NewReader()
+    {
+        var svg = new SKSvg();
+        svg.Settings.TypefaceProviders?.Clear();
+        return svg;
+    }
+
     private static RasterImage Render(byte[] svgBytes, float widthPx, float heightPx, int w, int h, float scale)
     {
-        using var svg = new SKSvg();
+        using var svg = NewReader();
         using var stream = new MemoryStream(svgBytes, writable: false);
         var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be read");
         var buffer = new byte[HeaderSize + w * h * 4];
         WriteHeader(buffer, w, h);
+        // Drawn in one piece: split into clipped bands on several threads, pictures with group
+        // opacity come out measurably different (layers take their bounds from the clip).
         using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             using (var canvas = new SKCanvas(bitmap))
@@ -125,18 +190,39 @@ public sealed class SvgRasterizer
             }
         }
         var image = new RasterImage(w, h, buffer, HeaderSize, scale, fromCache: false);
-        for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image);
+        // The colour bleed is plain arithmetic over rows, split across threads for big pictures.
+        for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image, w * h >= ParallelBleedFrom);
         return image;
     }
 
+    private const int ParallelBleedFrom = 512 * 512;
+    private const int BandRows = 96;
+
     /// <summary>Gives each fully transparent pixel next to a visible one the average colour of its visible neighbours.</summary>
-    private static void BleedIntoTransparent(RasterImage image)
+    private static void BleedIntoTransparent(RasterImage image, bool parallel)
+    {
+        var h = image.Height;
+        // The pass reads a copy of the picture as it was; the copy is borrowed, not left for the collector.
+        var pixels = image.Pixels;
+        var src = System.Buffers.ArrayPool<byte>.Shared.Rent(pixels.Length);
+        try
+        {
+            pixels.CopyTo(src);
+            if (parallel) Parallel.For(0, (h + BandRows - 1) / BandRows, b => BleedRows(image, src, b * BandRows, Math.Min(h, (b + 1) * BandRows)));
+            else BleedRows(image, src, 0, h);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(src);
+        }
+    }
+
+    private static void BleedRows(RasterImage image, byte[] src, int y0, int y1)
     {
         var w = image.Width;
         var h = image.Height;
         var px = image.Pixels;
-        var src = px.ToArray();
-        for (var y = 0; y < h; y++)
+        for (var y = y0; y < y1; y++)
         {
             for (var x = 0; x < w; x++)
             {
@@ -174,6 +260,19 @@ public sealed class SvgRasterizer
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(4), FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(8), w);
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(12), h);
+    }
+
+    /// <summary>Marks a cache file as just used, for <see cref="Trim"/>.</summary>
+    private static void Touch(string file)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only cache still serves; it is only trimmed less well.
+        }
     }
 
     private static void TryDelete(string file)

@@ -12,7 +12,7 @@ namespace Sprinkle.Desktop.Rendering;
 /// earlier when a scene being opened is pre-warmed; the raster work runs on <see cref="RasterWorkers"/>
 /// and only the upload happens here, on the window's thread. Used by one thread at a time.
 /// </summary>
-public sealed class TextureStore : IDisposable
+public sealed class TextureStore : ITextureLookup, IDisposable
 {
     /// <summary>Drawn this much larger than its raster, a sprite is rasterised again, sharper.</summary>
     private const float UpgradeAt = 1.15f;
@@ -20,12 +20,10 @@ public sealed class TextureStore : IDisposable
     /// <summary>Drawn at less than this fraction of its raster, a sprite gets mipmaps.</summary>
     private const float MipmapBelow = 0.5f;
 
-    /// <summary>Scene changes a texture may go undrawn before it is let go.</summary>
-    private const int KeepForScenes = 2;
-
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
 
-    private readonly RasterWorkers _workers;
+    private readonly IRasterQueue _workers;
+    private readonly ITextureDevice _device;
     private readonly Log _log;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<Entry> _missing = new();
@@ -34,16 +32,42 @@ public sealed class TextureStore : IDisposable
     private bool _prewarmOpen;
     private int _generation;
 
-    public TextureStore(RasterWorkers workers, Log log)
+    public TextureStore(IRasterQueue workers, ITextureDevice device, Log log)
     {
         _workers = workers;
+        _device = device;
         _log = log;
     }
+
+    /// <summary>Called with each freshly drawn raster once it is shown, to keep it on disk.</summary>
+    public Action<RasterImage>? Persist { get; init; }
+
+    /// <summary>Textures on the GPU now.</summary>
+    public int TextureCount => _entries.Values.Count(e => e.HasTexture);
 
     /// <summary>Raster pixels per SVG pixel that world sprites need at the current window height.</summary>
     public float ScreenScale { get; private set; } = 0.72f;
 
-    public void SetScreenHeight(int height) => ScreenScale = height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
+    public void SetScreenHeight(int height) => ScreenScale = ScaleForHeight(height);
+
+    public static float ScaleForHeight(int height) => height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
+
+    /// <summary>The raster scale a sprite of the world gets at a screen scale.</summary>
+    public static float TargetFor(Sprite sprite, float screenScale) => Target(sprite, screenScale);
+
+    /// <summary>Takes on sprites already sent to the workers (at start-up), so they are not asked for twice.</summary>
+    public void Adopt(IEnumerable<Sprite> sprites, float screenScale)
+    {
+        foreach (var sprite in sprites)
+        {
+            var e = EntryFor(sprite);
+            e.Requested = MathF.Max(e.Requested, Target(sprite, screenScale));
+            e.Urgent = true;
+        }
+        _adopted = true;
+    }
+
+    private bool _adopted;
 
     /// <summary>Rasterises sprites ahead of need, after anything a frame is waiting for.</summary>
     public void Prewarm(IEnumerable<Sprite> sprites)
@@ -70,16 +94,27 @@ public sealed class TextureStore : IDisposable
     {
         if (_prewarmOpen) return;
         _prewarmOpen = true;
+        _workers.FirstInLine = null;
         Prewarm(_heldPrewarm);
         _heldPrewarm.Clear();
     }
 
-    /// <summary>Marks textures that went undrawn for a few scenes; the next <see cref="Prepare"/> lets them go.</summary>
-    public void SceneChanged()
+    /// <summary>
+    /// A scene was opened: textures no loaded scene uses (nor the scene being readied next) are let
+    /// go at the next <see cref="Prepare"/>; their rasters stay in the disk cache for when they are
+    /// needed again.
+    /// </summary>
+    public void SceneChanged(IEnumerable<Sprite> inUse)
     {
         _generation++;
+        var keep = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in inUse)
+            if (sprite.FilePath is { } f) keep.Add(f);
         foreach (var (key, e) in _entries)
-            if (e.LastUsed < _generation - KeepForScenes && e.HasTexture) _evict.Add(key);
+        {
+            if (keep.Contains(key)) e.LastUsed = _generation;
+            else _evict.Add(key);
+        }
     }
 
     /// <summary>
@@ -89,6 +124,8 @@ public sealed class TextureStore : IDisposable
     public void Request(RenderList list)
     {
         _missing.Clear();
+        var first = _adopted;
+        _adopted = false;
         foreach (var item in list.Items)
         {
             if (item.Kind is not (DrawKind.Sprite or DrawKind.Particle) || item.Sprite is not { FilePath: not null } sprite) continue;
@@ -99,6 +136,7 @@ public sealed class TextureStore : IDisposable
             var target = Target(sprite, MathF.Max(ScreenScale, drawn));
             if (!e.HasTexture)
             {
+                if (Hosting.StartupTrace.On && e.Urgent && e.Requested < target) Hosting.StartupTrace.Mark($"{sprite.Path} asked again at {target} (first asked at {e.Requested})");
                 if (!e.Urgent || e.Requested < target) Request(e, target, urgent: true);
                 _missing.Add(e);
                 continue;
@@ -110,6 +148,8 @@ public sealed class TextureStore : IDisposable
                 _workers.Enqueue(new RasterJob(e.Sprite, e.Scale, Mipmaps: true), urgent: false);
             }
         }
+        // The first frame is known now: of the pictures asked for at start, the ones it shows go first.
+        if (first) _workers.FirstInLine = _missing.Select(e => e.Sprite).ToHashSet();
     }
 
     /// <summary>
@@ -135,15 +175,25 @@ public sealed class TextureStore : IDisposable
         foreach (var key in _evict)
         {
             // Drawn again since it was marked: keep it.
-            if (!_entries.TryGetValue(key, out var e) || e.LastUsed >= _generation - KeepForScenes) continue;
-            if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+            if (!_entries.TryGetValue(key, out var e) || e.LastUsed >= _generation) continue;
+            if (e.HasTexture) _device.Unload(e.Texture);
             _entries.Remove(key);
         }
         _evict.Clear();
     }
 
-    public Texture2D? Get(Sprite sprite) =>
-        sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture ? e.Texture : null;
+    public bool TryGet(Sprite sprite, out TextureRef texture)
+    {
+        if (sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture)
+        {
+            texture = new TextureRef(e.Texture, e.Opaque, e.OpaqueRect);
+            return true;
+        }
+        texture = default;
+        return false;
+    }
+
+    public uint White => Rlgl.GetTextureIdDefault();
 
     /// <summary>Raster pixels per SVG pixel the item is drawn at.</summary>
     public static float DrawnScale(in DrawItem item, Sprite sprite)
@@ -180,6 +230,12 @@ public sealed class TextureStore : IDisposable
     private void Apply(RasterResult result)
     {
         var e = EntryFor(result.Job.Sprite);
+        // A sprite let go while its raster was on the way: nothing to show it in.
+        if (!_entries.ContainsKey(result.Job.Sprite.FilePath!))
+        {
+            _device.Discard(result);
+            return;
+        }
         if (result.Image is not { } image)
         {
             if (e.HasTexture) return;
@@ -187,24 +243,29 @@ public sealed class TextureStore : IDisposable
             e.Failed = true;
             return;
         }
-        if (result.Mipmapped is { } chain)
+        if (result.Mipmapped is not null)
         {
             // Mipmaps for the raster on screen; a sharper one that came meanwhile wins.
             if (e.HasTexture && image.Scale < e.Scale)
             {
-                Raylib.UnloadImage(chain);
+                _device.Discard(result);
                 return;
             }
-            Replace(e, UploadChain(chain), image.Scale, mipmapped: true);
+            Replace(e, _device.UploadMipmapped(result), image.Scale, mipmapped: true);
+            e.Opaque = image.IsOpaque;
+            e.OpaqueRect = image.OpaqueRect;
             return;
         }
         if (e.HasTexture && image.Scale <= e.Scale) return;
-        Replace(e, Upload(image), image.Scale, mipmapped: false);
+        Replace(e, _device.Upload(image), image.Scale, mipmapped: false);
+        e.Opaque = image.IsOpaque;
+        e.OpaqueRect = image.OpaqueRect;
+        if (!image.FromCache) Persist?.Invoke(image);
     }
 
-    private static void Replace(Entry e, Texture2D texture, float scale, bool mipmapped)
+    private void Replace(Entry e, uint texture, float scale, bool mipmapped)
     {
-        if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+        if (e.HasTexture) _device.Unload(e.Texture);
         e.Texture = texture;
         e.HasTexture = true;
         e.Scale = scale;
@@ -212,46 +273,17 @@ public sealed class TextureStore : IDisposable
         e.MipmapsRequested = mipmapped;
     }
 
-    private static unsafe Texture2D Upload(RasterImage image)
-    {
-        Texture2D texture;
-        fixed (byte* p = &image.Buffer[image.Offset])
-        {
-            texture = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = p,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // Repeat (the default) would bleed the opposite edge into a sprite's border.
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
-    private static Texture2D UploadChain(Image chain)
-    {
-        var texture = Raylib.LoadTextureFromImage(chain);
-        Raylib.UnloadImage(chain);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
     public void Dispose()
     {
         foreach (var e in _entries.Values)
-            if (e.HasTexture) Raylib.UnloadTexture(e.Texture);
+            if (e.HasTexture) _device.Unload(e.Texture);
         _entries.Clear();
     }
 
     private sealed class Entry(Sprite sprite)
     {
         public Sprite Sprite { get; } = sprite;
-        public Texture2D Texture;
+        public uint Texture;
         public bool HasTexture;
         public float Scale;
         public float Requested;
@@ -259,6 +291,8 @@ public sealed class TextureStore : IDisposable
         public bool Failed;
         public bool Mipmapped;
         public bool MipmapsRequested;
+        public bool Opaque;
+        public RectF OpaqueRect;
         public int LastUsed;
     }
 }

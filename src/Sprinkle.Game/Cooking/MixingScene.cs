@@ -18,6 +18,7 @@ namespace Sprinkle.Game.Cooking;
 public sealed class MixingScene : Behaviour
 {
     public const string ObjectName = "MixingScene";
+    public const string NextScene = "MiniGame2";
 
     private static readonly Vector3 OfferA = new(3.74f, -0.79f, 0);
     private static readonly Vector3 OfferB = new(3.64f, -1.46f, 0);
@@ -372,7 +373,7 @@ public sealed class MixingScene : Behaviour
     {
         SoundManager.Play(m => m.buttonClick);
         AnalyticsInit.Log("Next_Button_3");
-        SceneFlow.LoadThroughLoadingScene("MiniGame2");
+        SceneFlow.LoadThroughLoadingScene(NextScene);
     }
 
     // ---- the pieces every step is made of ----

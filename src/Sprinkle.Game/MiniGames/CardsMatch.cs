@@ -127,7 +127,7 @@ public sealed class CardsMatch : Behaviour
     protected override void Update()
     {
         if (GameManager.Instance.ForUI || !GameStart || !Engine.Input.PressedThisFrame) return;
-        var world = Engine.Camera.ScreenToWorld(Engine.Input.Position);
+        var world = Engine.Camera.ScreenToWorld(Engine.Input.PressPosition);
         var hit = Engine.OverlapPoint(world);
         if (hit is null || hit.GameObject.Tag != CardTag) return;
         var index = int.Parse(hit.GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);

@@ -12,20 +12,24 @@ public sealed class CardsMatchGuide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame2"];
 
-    public Move? NextMove(Engine engine)
+    public Move? NextMove(Engine engine) => Moves(engine).FirstOrDefault();
+
+    /// <summary>The card to turn next, then every other closed card.</summary>
+    public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
-        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
-        if (engine.FindObjectOfType<CardsMatch>() is not { GameStart: true, SecondGuess: false } game) return null;
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
+        if (engine.FindObjectOfType<CardsMatch>() is not { GameStart: true, SecondGuess: false } game) return [];
         var closed = Enumerable.Range(0, game.pressB.Count).Where(k => Tappable(game, k)).ToList();
-        if (closed.Count == 0) return null;
+        if (closed.Count == 0) return [];
+        var first = closed[0];
         if (game.FirstGuess)
         {
             var face = game.GamePuzzle[game.FirstGuessIndex].Name;
             var twin = closed.FirstOrDefault(k => game.GamePuzzle[k].Name == face, -1);
-            return new TapMove(game.pressB[twin >= 0 ? twin : closed[0]]);
+            if (twin >= 0) first = twin;
         }
-        return new TapMove(game.pressB[closed[0]]);
+        return closed.OrderBy(k => k == first ? 0 : 1).Select(k => (Move)new TapMove(game.pressB[k])).ToList();
     }
 
     private static bool Tappable(CardsMatch game, int card) =>

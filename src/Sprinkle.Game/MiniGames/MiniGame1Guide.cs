@@ -9,21 +9,29 @@ public sealed class MiniGame1Guide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame1"];
 
-    public Move? NextMove(Engine engine)
+    public Move? NextMove(Engine engine) => Moves(engine).FirstOrDefault();
+
+    public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
-        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
-        if (engine.FindObjectOfType<MiniGame1>() is not { } game) return null;
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
+        if (engine.FindObjectOfType<MiniGame1>() is not { } game) return [];
+        var moves = new List<Move>();
         foreach (var piece in game.DragAbleObjects)
         {
             if (piece.GetComponent<MiniGame1Drag>() is not { IsActiveAndEnabled: true }) continue;
-            if (OwnShadow(game, piece) is { } shadow) return new DragMove(piece, Flat(shadow));
+            if (OwnShadow(game, piece) is { } shadow) moves.Add(new DragMove(piece, Flat(shadow)));
         }
-        return null;
+        return moves;
     }
 
-    public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
-        engine.FindObjectOfType<MiniGame1>() is { } game ? game.ShadowObjects.Select(Flat).ToList() : [];
+    /// <summary>Every shadow, the piece's own first.</summary>
+    public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item)
+    {
+        if (engine.FindObjectOfType<MiniGame1>() is not { } game) return [];
+        var own = OwnShadow(game, item);
+        return game.ShadowObjects.OrderBy(s => s == own ? 0 : 1).Select(Flat).ToList();
+    }
 
     public static GameObject? OwnShadow(MiniGame1 game, GameObject piece) =>
         game.ShadowObjects.FirstOrDefault(s => PieceDrop.SameSprite(s, piece));

@@ -13,16 +13,18 @@ public sealed class MiniGame3Guide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame3"];
 
-    public Move? NextMove(Engine engine)
+    public Move? NextMove(Engine engine) => Moves(engine).FirstOrDefault();
+
+    public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (GameManager.Instance.ForUI) return null;
-        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
-        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
+        if (GameManager.Instance.ForUI) return [];
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
         return engine.FindObjectOfType<MiniGame3>() is { } game
-            ? SlotMoves.NextPiece<MiniGame3Drag>(game.Boxes, game.GridItems, MiniGame3Drag.Raise)
-            : null;
+            ? SlotMoves.Pieces<MiniGame3Drag>(game.Boxes, game.GridItems, MiniGame3Drag.Raise).ToList<Move>()
+            : [];
     }
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
-        engine.FindObjectOfType<MiniGame3>() is { } game ? SlotMoves.SlotsFor(game.Boxes, game.GridItems).Select(SlotMoves.Flat).ToList() : [];
+        engine.FindObjectOfType<MiniGame3>() is { } game ? SlotMoves.TargetsFor(game.Boxes, game.GridItems, item) : [];
 }

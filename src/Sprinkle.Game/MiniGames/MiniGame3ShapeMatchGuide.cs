@@ -13,18 +13,18 @@ public sealed class MiniGame3ShapeMatchGuide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame3.1"];
 
-    public Move? NextMove(Engine engine)
+    public Move? NextMove(Engine engine) => Moves(engine).FirstOrDefault();
+
+    public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (GameManager.Instance.ForUI) return null;
-        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
-        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
+        if (GameManager.Instance.ForUI) return [];
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
         return engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
-            ? SlotMoves.NextPiece<MiniGame3ShapeMatchDrag>(game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise)
-            : null;
+            ? SlotMoves.Pieces<MiniGame3ShapeMatchDrag>(game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise).ToList<Move>()
+            : [];
     }
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
-        engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
-            ? SlotMoves.SlotsFor(game.Boxes, game.Shapes).Select(SlotMoves.Flat).ToList()
-            : [];
+        engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game ? SlotMoves.TargetsFor(game.Boxes, game.Shapes, item) : [];
 }

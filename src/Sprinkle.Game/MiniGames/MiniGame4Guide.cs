@@ -13,17 +13,21 @@ public sealed class MiniGame4Guide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame4"];
 
-    public Move? NextMove(Engine engine)
+    public Move? NextMove(Engine engine) => Moves(engine).FirstOrDefault();
+
+    /// <summary>A line for every pair still to join, in the order the pairs stand.</summary>
+    public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
-        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
-        if (engine.FindObjectOfType<MiniGame4>() is not { } game || !MiniGame4.LinesAL) return null;
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
+        if (engine.FindObjectOfType<MiniGame4>() is not { } game || !MiniGame4.LinesAL) return [];
+        var moves = new List<Move>();
         for (var k = 0; k < Math.Min(game.LeftEgg.Count, game.RightEgg.Count); k++)
         {
             var (from, to) = k % 2 == 0 ? (game.LeftEgg[k], game.RightEgg[k]) : (game.RightEgg[k], game.LeftEgg[k]);
-            if (CanDraw(from) && CanDraw(to)) return new DragMove(from, Flat(to));
+            if (CanDraw(from) && CanDraw(to)) moves.Add(new DragMove(from, Flat(to)));
         }
-        return null;
+        return moves;
     }
 
     /// <summary>The egg still starts lines and takes the finger.</summary>

@@ -9,17 +9,20 @@ public sealed class MiniGame5Guide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame5"];
 
-    public Move? NextMove(Engine engine)
+    public Move? NextMove(Engine engine) => Moves(engine).FirstOrDefault();
+
+    public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return new TapMove(play);
-        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return new TapMove(next);
-        if (engine.FindObjectOfType<MiniGame5>() is not { } game) return null;
+        if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
+        if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
+        if (engine.FindObjectOfType<MiniGame5>() is not { } game) return [];
+        var moves = new List<Move>();
         foreach (var number in game.Numbers)
         {
             if (number.GetComponent<MiniGame5NumberMatchDrag>() is not { IsActiveAndEnabled: true }) continue;
-            if (OwnBox(game, number) is { } box) return new DragMove(number, Flat(box));
+            if (OwnBox(game, number) is { } box) moves.Add(new DragMove(number, Flat(box)));
         }
-        return null;
+        return moves;
     }
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item)

@@ -35,14 +35,24 @@ public static class SlotMoves
 
     /// <summary>The first piece that can be carried now into its own slot, as a move.</summary>
     public static DragMove? NextPiece<TDrag>(IReadOnlyList<GameObject> boxes, IReadOnlyList<GameObject> pieces, float raise)
+        where TDrag : Behaviour => Pieces<TDrag>(boxes, pieces, raise).FirstOrDefault();
+
+    /// <summary>Every piece that can be carried now into its own slot, in the order of the pieces.</summary>
+    public static IEnumerable<DragMove> Pieces<TDrag>(IReadOnlyList<GameObject> boxes, IReadOnlyList<GameObject> pieces, float raise)
         where TDrag : Behaviour
     {
         foreach (var piece in pieces)
         {
             if (piece.GetComponent<TDrag>() is not { IsActiveAndEnabled: true }) continue;
-            if (OwnSlot(boxes, piece) is { } slot) return Carry(piece, Flat(slot), raise);
+            if (OwnSlot(boxes, piece) is { } slot) yield return Carry(piece, Flat(slot), raise);
         }
-        return null;
+    }
+
+    /// <summary>Every open slot the pieces fit, the held piece's own first.</summary>
+    public static IReadOnlyList<Vector2> TargetsFor(IReadOnlyList<GameObject> boxes, IReadOnlyList<GameObject> pieces, GameObject item)
+    {
+        var own = OwnSlot(boxes, item);
+        return SlotsFor(boxes, pieces).OrderBy(s => s == own ? 0 : 1).Select(Flat).ToList();
     }
 
     public static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);

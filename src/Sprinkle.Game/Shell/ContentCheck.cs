@@ -32,7 +32,8 @@ public static class ContentCheck
         }
         var log = new Log { Keep = false };
         Engine MakeEngine() => new(new EngineOptions { ContentRoot = contentRoot, Log = log });
-        problems.AddRange(factory.CheckAll(MakeEngine, InspectScene));
+        var buildList = factory.BuildList;
+        problems.AddRange(factory.CheckAll(MakeEngine, (scene, found) => InspectScene(scene, buildList, found)));
         using var engine = MakeEngine();
         foreach (var (folder, atLeast) in SpriteFolders)
         {
@@ -54,12 +55,23 @@ public static class ContentCheck
     }
 
     /// <summary>Rules about a scene's values that loading alone does not check.</summary>
-    private static void InspectScene(Scene scene, List<string> problems)
+    private static void InspectScene(Scene scene, IReadOnlyList<string> buildList, List<string> problems)
     {
+        var where = $"scenes/{scene.Name}.yaml";
         foreach (var obj in scene.AllObjects())
+        {
             foreach (var gate in obj.GetComponents<AgeConsent>())
                 foreach (var problem in gate.PictureProblems())
-                    problems.Add($"scenes/{scene.Name}.yaml: object '{obj.Name}': AgeConsent: {problem}");
+                    problems.Add($"{where}: object '{obj.Name}': AgeConsent: {problem}");
+            // Scenes a scene file names: the start-up scene's first scene, buttons that open one by build index.
+            foreach (var startup in obj.GetComponents<StartupScene>())
+                if (!buildList.Contains(startup.firstScene))
+                    problems.Add($"{where}: object '{obj.Name}': StartupScene: firstScene '{startup.firstScene}' is not in the build list");
+            if (obj.GetComponent<Runtime.Ui.UiButton>() is { } button)
+                foreach (var binding in button.OnClick)
+                    if (binding.Method.Name == nameof(SwitchScene.ChangeScene) && binding.Argument is int index && (index < 0 || index >= buildList.Count))
+                        problems.Add($"{where}: object '{obj.Name}': button opens build index {index}, but the build list has {buildList.Count} scenes");
+        }
     }
 
     /// <summary>Every <see cref="IContentRequirements"/> of the game, by reflection.</summary>

@@ -45,6 +45,9 @@ public sealed record GameOptions
     public Task? AnalyticsGate { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in player plays with Space alone, through keyboard play (a single switch).</summary>
+    public bool AutoplayThroughKeys { get; init; }
+
     /// <summary>Calmer, slower endless motion and no screen shake (also the prefs key "ReducedMotion").</summary>
     public bool ReducedMotion { get; init; }
 

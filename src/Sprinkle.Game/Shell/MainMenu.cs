@@ -9,6 +9,9 @@ namespace Sprinkle.Game.Shell;
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
+    public const string SceneName = "MainMenu";
+    public const string NextScene = "SelectionScene";
+
     static MainMenu() => RunState.Register(() => ExitIsOk = false);
 
     /// <summary>Whether the back key may open the exit popup; false while the privacy notice is up.</summary>
@@ -46,7 +49,7 @@ public sealed class MainMenu : Behaviour
     public void PlayBtn()
     {
         SoundManager.Play(m => m.buttonClick);
-        SceneFlow.LoadThroughLoadingScene("SelectionScene");
+        SceneFlow.LoadThroughLoadingScene(NextScene);
     }
 
     /// <summary>The store page, behind the parental gate.</summary>

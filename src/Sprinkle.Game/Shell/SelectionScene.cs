@@ -7,6 +7,9 @@ namespace Sprinkle.Game.Shell;
 /// <summary>The cake selection screen: the chosen cake's number is kept for the whole cooking chain.</summary>
 public sealed class SelectionScene : Behaviour
 {
+    public const string SceneName = "SelectionScene";
+    public const string NextScene = "MiniGame1";
+
     static SelectionScene() => RunState.Register(() => CakeSelection = 0);
 
     /// <summary>The chosen cake, counted from 1; 0 until the first choice of the run.</summary>
@@ -26,6 +29,6 @@ public sealed class SelectionScene : Behaviour
         Engine.Log.Info(number);
         AnalyticsInit.Log("Cake_Button_" + number);
         SoundManager.Play(m => m.SelectClick);
-        SceneFlow.LoadThroughLoadingScene("MiniGame1");
+        SceneFlow.LoadThroughLoadingScene(NextScene);
     }
 }

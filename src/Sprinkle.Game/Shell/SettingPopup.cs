@@ -7,11 +7,19 @@ namespace Sprinkle.Game.Shell;
 
 /// <summary>
 /// The settings popup: an open button and a panel that pauses the game and holds the sound,
-/// music and vibration toggles, a close button and Home. The toggles are kept in the prefs.
+/// music, vibration and helping-hand toggles, a close button and Home. The toggles are kept in
+/// the prefs.
 /// </summary>
 public sealed class SettingPopup : Behaviour
 {
     public const float MusicVolume = 0.3f;
+
+    private static SettingPopup? s_open;
+
+    static SettingPopup() => RunState.Register(() => s_open = null);
+
+    /// <summary>True while a settings panel is open.</summary>
+    public static bool IsOpen => Live.OrNull(s_open) is { SettingPanelPopup.ActiveInHierarchy: true };
 
     public GameObject? SettingPanelPopup;
     public UiButton? SettingOpenButton;
@@ -20,6 +28,7 @@ public sealed class SettingPopup : Behaviour
     public UiButton? VolumeButton;
     public UiButton? MusicButton;
     public UiButton? VibrationButton;
+    public UiButton? HandButton;
     public UiImage? VolumeInnerBg;
     public Sprite? VolumeBgOn;
     public Sprite? VolumeBgOff;
@@ -28,6 +37,8 @@ public sealed class SettingPopup : Behaviour
     public Sprite? MusicBgOff;
     public Sprite? VibrationOn;
     public Sprite? VibrationOff;
+    public Sprite? HandOn;
+    public Sprite? HandOff;
 
     private static Prefs Prefs => Engine.Current.Prefs;
     private static SoundManager? Sounds => SoundManager.instance;
@@ -49,6 +60,7 @@ public sealed class SettingPopup : Behaviour
         MusicButton?.AddListener(MusicBtn);
         HomeButton?.AddListener(HomeBtn);
         VibrationButton?.AddListener(VibrationBtn);
+        HandButton?.AddListener(HandBtn);
         SettingOpenButton?.AddListener(settingPanelOpen);
         SettingCloseButton?.AddListener(settingPanelClose);
     }
@@ -65,6 +77,7 @@ public sealed class SettingPopup : Behaviour
         Show(MusicInnerBg, musicOn ? MusicBgOn : MusicBgOff);
 
         ShowVibration(Prefs.GetInt("Vibration") == 1);
+        ShowHand(Help.HelpingHand.IsOn(Prefs));
     }
 
     private static void WriteFirstRunDefaults()
@@ -73,6 +86,7 @@ public sealed class SettingPopup : Behaviour
         Prefs.SetInt("Music", 1);
         Prefs.SetInt("Volume", 1);
         Prefs.SetInt("Vibration", 1);
+        Prefs.SetInt(Help.HelpingHand.PrefsKey, 1);
         SetEffectVolume(1);
         SetLoopVolume(1);
         SetMusicVolume(MusicVolume);
@@ -87,6 +101,7 @@ public sealed class SettingPopup : Behaviour
         SetLoopVolume(0);
         GameManager.Instance.ForUI = true;
         Engine.Time.TimeScale = 0;
+        s_open = this;
     }
 
     public void settingPanelClose()
@@ -97,6 +112,7 @@ public sealed class SettingPopup : Behaviour
         GameManager.Instance.ForUI = false;
         SetInteractable(SettingCloseButton, false);
         SettingPanelPopup?.SetActive(false);
+        if (s_open == this) s_open = null;
     }
 
     public void VolumBtn()
@@ -118,6 +134,31 @@ public sealed class SettingPopup : Behaviour
         Show(MusicInnerBg, wasOn ? MusicBgOff : MusicBgOn);
     }
 
+    /// <summary>
+    /// The desktop's mute key: if anything sounds, sound effects and music both go off, else both
+    /// come on; stored like the toggles and shown on the popup's toggles, whether it is open or not.
+    /// </summary>
+    public static void ToggleMuteAll()
+    {
+        // Before any settings popup has run, everything sounds: the defaults are written first, so
+        // the first popup to start keeps the choice made here.
+        if (Prefs.GetInt("IsFirstTime") != 1) WriteFirstRunDefaults();
+        var mute = Prefs.GetInt("Volume") == 1 || Prefs.GetInt("Music") == 1;
+        var on = mute ? 0 : 1;
+        Prefs.SetInt("Volume", on);
+        Prefs.SetInt("Music", on);
+        SetEffectVolume(on);
+        // While the panel is open the loop waits for the panel to close, as with the sound toggle.
+        if (!IsOpen) SetLoopVolume(on);
+        SetMusicVolume(mute ? 0 : MusicVolume);
+        foreach (var popup in Engine.Current.FindObjectsOfType<SettingPopup>())
+        {
+            Show(popup.VolumeInnerBg, mute ? popup.VolumeBgOff : popup.VolumeBgOn);
+            Show(popup.MusicInnerBg, mute ? popup.MusicBgOff : popup.MusicBgOn);
+        }
+        Engine.Current.Log.Info(mute ? "mute: all sound off" : "mute: sound back on");
+    }
+
     public void VibrationBtn()
     {
         SoundManager.Play(m => m.buttonClick);
@@ -130,6 +171,15 @@ public sealed class SettingPopup : Behaviour
         Prefs.SetInt("Vibration", 1);
         Engine.Device.Vibrate();
         ShowVibration(true);
+    }
+
+    /// <summary>The helping hand on or off; a device that never chose has it on.</summary>
+    public void HandBtn()
+    {
+        SoundManager.Play(m => m.buttonClick);
+        var on = !Help.HelpingHand.IsOn(Prefs);
+        Prefs.SetInt(Help.HelpingHand.PrefsKey, on ? 1 : 0);
+        ShowHand(on);
     }
 
     public void HomeBtn()
@@ -157,6 +207,9 @@ public sealed class SettingPopup : Behaviour
 
     private void ShowVibration(bool on) =>
         Show(VibrationButton?.GetComponent<UiImage>(), on ? VibrationOn : VibrationOff);
+
+    private void ShowHand(bool on) =>
+        Show(HandButton?.GetComponent<UiImage>(), on ? HandOn : HandOff);
 
     private static void Show(UiImage? image, Sprite? picture)
     {

@@ -71,7 +71,8 @@ public static class SprinkleGame
             Warn = log.Warning,
         };
         StartupScene.Target = options.StartScene;
-        StartupScene.WithAutoplay = options.Autoplay;
+        StartupScene.WithAutoplay = options.Autoplay || options.AutoplayThroughKeys;
+        StartupScene.AutoplayThroughKeys = options.AutoplayThroughKeys;
         Autoplay.SelectionScenePlayer.Choice = options.Cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;

@@ -12,10 +12,14 @@ public sealed class StartupScene : Behaviour
     {
         Target = null;
         WithAutoplay = false;
+        AutoplayThroughKeys = false;
     });
 
     public static string? Target { get; set; }
     public static bool WithAutoplay { get; set; }
+
+    /// <summary>The built-in player plays on a single switch (Space) instead of the pointer.</summary>
+    public static bool AutoplayThroughKeys { get; set; }
 
     public string firstScene = "MainMenu";
 
@@ -24,7 +28,7 @@ public sealed class StartupScene : Behaviour
         if (WithAutoplay)
         {
             var player = Engine.CreateObject("Autoplayer");
-            player.AddComponent<Autoplay.Autoplayer>();
+            player.AddComponent<Autoplay.Autoplayer>().ThroughKeys = AutoplayThroughKeys;
             Engine.Scenes.KeepAlive(player);
         }
         Engine.Scenes.LoadScene(Target ?? firstScene);

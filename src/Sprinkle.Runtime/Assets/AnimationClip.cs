@@ -35,6 +35,15 @@ public sealed class AnimationClip
         {
             throw new FormatException($"{file}: {e.Message}", e);
         }
+        catch (YamlDotNet.Core.YamlException e)
+        {
+            throw new FormatException($"{file}: not a valid animation (line {e.Start.Line}: {e.Message.ReplaceLineEndings(" ").Trim()})", e);
+        }
+        catch (Exception e) when (e is InvalidCastException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            // A damaged file trips the reader in many ways; the player hears of the file.
+            throw new FormatException($"{file}: not a valid animation ({e.Message.ReplaceLineEndings(" ").Trim()})", e);
+        }
     }
 
     public static AnimationClip Parse(string name, string yaml)

@@ -6,7 +6,24 @@ namespace Sprinkle.Runtime.Assets;
 /// <summary>Reads the pixel size of an SVG from its root element (width/height, else viewBox).</summary>
 public static class SvgSize
 {
+    /// <exception cref="FormatException">The file is not a readable SVG; the message names the file.</exception>
     public static (float Width, float Height) Read(string file)
+    {
+        try
+        {
+            return ReadRoot(file);
+        }
+        catch (XmlException e)
+        {
+            throw new FormatException($"{file}: not a readable SVG ({e.Message.ReplaceLineEndings(" ").Trim()})", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"{file}: cannot be read ({e.Message.ReplaceLineEndings(" ").Trim()})", e);
+        }
+    }
+
+    private static (float Width, float Height) ReadRoot(string file)
     {
         using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         while (reader.Read())

@@ -33,9 +33,12 @@ internal sealed class Synthesizer
         _n = clipLength;
     }
 
+    /// <summary>How many samples <see cref="Render"/> gives for the recipe, without rendering it.</summary>
+    public static int SampleCount(SoundRecipe recipe, int sampleRate) => Math.Max(1, (int)Math.Round(recipe.Duration * sampleRate));
+
     public static float[] Render(SoundRecipe recipe, int sampleRate)
     {
-        int n = Math.Max(1, (int)Math.Round(recipe.Duration * sampleRate));
+        int n = SampleCount(recipe, sampleRate);
         var mix = new float[n];
         var synth = new Synthesizer(recipe, sampleRate, n);
         try

@@ -15,17 +15,21 @@ public sealed class SpriteRenderer : Component
     /// <summary>Corners of the drawn quad in world space (counter-clockwise from bottom-left).</summary>
     public Vector2[] WorldCorners()
     {
+        WorldCorners(out var bl, out var br, out var tr, out var tl);
+        return [bl, br, tr, tl];
+    }
+
+    /// <summary>The corners without allocating.</summary>
+    public void WorldCorners(out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
+    {
         var size = Sprite?.Size ?? Vector2.Zero;
         var m = GameObject.WorldMatrix;
         var hx = size.X / 2;
         var hy = size.Y / 2;
-        return
-        [
-            Vector2.Transform(new Vector2(-hx, -hy), m),
-            Vector2.Transform(new Vector2(hx, -hy), m),
-            Vector2.Transform(new Vector2(hx, hy), m),
-            Vector2.Transform(new Vector2(-hx, hy), m),
-        ];
+        bl = Vector2.Transform(new Vector2(-hx, -hy), m);
+        br = Vector2.Transform(new Vector2(hx, -hy), m);
+        tr = Vector2.Transform(new Vector2(hx, hy), m);
+        tl = Vector2.Transform(new Vector2(-hx, hy), m);
     }
 
     /// <summary>World-space axis-aligned bounds of the drawn sprite.</summary>

@@ -58,6 +58,7 @@ public sealed class Engine : IDisposable
     public EngineOptions Options { get; }
     public TimeState Time { get; } = new();
     public PointerInput Input { get; } = new();
+    public KeyInput Keys { get; } = new();
     public Camera Camera { get; } = new();
     public Log Log { get; }
     public GameRandom Random { get; }
@@ -265,38 +266,94 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < children.Count; i++) CollectTree(children[i], into);
     }
 
-    public IEnumerable<GameObject> AllObjects() => Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Where(o => o.IsAlive);
+    /// <summary>Every live object of the loaded scenes, depth first, as they are now.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var all = new List<GameObject>();
+        CollectObjects(all);
+        return all;
+    }
+
+    // Queries walk the scene into their own list (they call no game code, so none runs inside another).
+    private readonly List<GameObject> _queryBuffer = new();
 
     /// <summary>Finds an object by name in every loaded scene, preferring active ones.</summary>
     public GameObject? Find(string name)
     {
+        CollectObjects(_queryBuffer);
         GameObject? inactive = null;
-        foreach (var o in AllObjects())
+        foreach (var o in _queryBuffer)
         {
             if (o.Name != name) continue;
-            if (o.ActiveInHierarchy) return o;
+            if (o.ActiveInHierarchy) return Done(o);
             inactive ??= o;
         }
-        return inactive;
+        return Done(inactive);
     }
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var o in AllObjects())
+        CollectObjects(_queryBuffer);
+        foreach (var o in _queryBuffer)
         {
             var c = o.GetComponent<T>();
-            if (c is not null) return c;
+            if (c is not null) return Done(c);
         }
-        return null;
+        return Done<T>(null);
     }
 
-    public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
-        AllObjects().SelectMany(o => o.GetComponents<T>());
+    /// <summary>Lets go of the walked objects, so a query keeps nothing of an unloaded scene alive.</summary>
+    private T? Done<T>(T? result) where T : class
+    {
+        _queryBuffer.Clear();
+        return result;
+    }
+
+    /// <summary>Every component of the type on the loaded scenes' objects, as they are now.</summary>
+    public IEnumerable<T> FindObjectsOfType<T>() where T : class
+    {
+        CollectObjects(_queryBuffer);
+        List<T>? found = null;
+        foreach (var o in _queryBuffer)
+            foreach (var c in o.ComponentList)
+                if (!c.IsRemoved && c is T t) (found ??= new List<T>()).Add(t);
+        _queryBuffer.Clear();
+        return found ?? (IEnumerable<T>)Array.Empty<T>();
+    }
 
     // ---- physics ----
     /// <summary>The topmost enabled 2D collider under a world point (by draw order, then depth).</summary>
-    public BoxCollider2D? OverlapPoint(Vector2 world) =>
-        CollidersAt(world).OfType<BoxCollider2D>().FirstOrDefault();
+    public BoxCollider2D? OverlapPoint(Vector2 world) => TopColliderAt(world, boxOnly: true) as BoxCollider2D;
+
+    /// <summary>
+    /// The first of <see cref="CollidersAt"/> (topmost by draw order, then nearest, then newest),
+    /// found without sorting or allocating.
+    /// </summary>
+    public Collider? TopColliderAt(Vector2 world, bool boxOnly = false)
+    {
+        CollectObjects(_queryBuffer);
+        Collider? best = null;
+        int bestOrder = 0;
+        float bestZ = 0;
+        foreach (var o in _queryBuffer)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Collider c || c.IsRemoved || !c.Enabled || (boxOnly && c is not BoxCollider2D) || !c.ContainsPoint(world)) continue;
+                var order = o.GetComponent<SpriteRenderer>()?.Order ?? int.MinValue;
+                var z = o.WorldZ;
+                // Ties in order and depth go to the newer object; within one object, to its first collider.
+                var better = best is null || order > bestOrder || (order == bestOrder && (z < bestZ || (z == bestZ && o.Id > best.GameObject.Id)));
+                if (!better) continue;
+                best = c;
+                bestOrder = order;
+                bestZ = z;
+            }
+        }
+        return Done(best);
+    }
 
     /// <summary>Enabled colliders of active objects under the point, topmost first.</summary>
     public IEnumerable<Collider> CollidersAt(Vector2 world) =>
@@ -327,6 +384,7 @@ public sealed class Engine : IDisposable
         MakeCurrent();
         Time.Advance(unscaledDt);
         Input.BeginFrame();
+        Keys.BeginFrame();
 
         RunPendingStarts();
         Router.Route();

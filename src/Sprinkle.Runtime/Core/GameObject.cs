@@ -62,27 +62,52 @@ public sealed class GameObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            _matrixStale = true;
+        }
     }
 
     /// <summary>Rotation about the screen (z) axis in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            _matrixStale = true;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            _matrixStale = true;
+        }
     }
 
-    /// <summary>Local to world, 2D affine (x, y); z is carried separately.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+    private Matrix3x2 _localMatrix;
+    private bool _matrixStale = true;
+
+    /// <summary>Local to world, 2D affine (x, y); z is carried separately. Worked out again only after the transform changes.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_matrixStale)
+            {
+                _localMatrix = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+                _matrixStale = false;
+            }
+            return _localMatrix;
+        }
+    }
 
     public Matrix3x2 WorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
 
@@ -99,18 +124,27 @@ public sealed class GameObject
             if (_parent is null)
             {
                 _localPosition = value;
+                _matrixStale = true;
                 return;
             }
             Matrix3x2.Invert(_parent.WorldMatrix, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
             _localPosition = new Vector3(p.X, p.Y, value.Z - _parent.WorldPosition.Z);
+            _matrixStale = true;
         }
     }
+
+    /// <summary>The world depth alone, without working out the whole world position.</summary>
+    public float WorldZ => _parent is null ? _localPosition.Z : _localPosition.Z + _parent.WorldZ;
 
     public float WorldRotation
     {
         get => _parent is null ? _localRotation : _localRotation + _parent.WorldRotation;
-        set => _localRotation = _parent is null ? value : value - _parent.WorldRotation;
+        set
+        {
+            _localRotation = _parent is null ? value : value - _parent.WorldRotation;
+            _matrixStale = true;
+        }
     }
 
     /// <summary>The product of the local scales up the parent chain.</summary>
@@ -144,6 +178,7 @@ public sealed class GameObject
             WorldRotation = worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDiv(lossy.X, ps.X), SafeDiv(lossy.Y, ps.Y), SafeDiv(lossy.Z, ps.Z));
+            _matrixStale = true;
             WorldPosition = worldPos;
         }
         var isActive = ActiveInHierarchy;

@@ -27,4 +27,17 @@ public struct DrawItem
     public int LineStart;
     public int LineCount;
     public bool FlipX;
+
+    /// <summary>Who draws it (object and slot), the same from frame to frame while the object lives.</summary>
+    public long Key;
+
+    /// <summary>Exactly the same drawing as another item (line points are compared by the caller).</summary>
+    public readonly bool SameAs(in DrawItem o) =>
+        Kind == o.Kind && ReferenceEquals(Sprite, o.Sprite) && C0 == o.C0 && C1 == o.C1 && C2 == o.C2 && C3 == o.C3
+        && Color == o.Color && Fill == o.Fill && FillAmount == o.FillAmount && Clip == o.Clip
+        && string.Equals(Text, o.Text, StringComparison.Ordinal) && FontSize == o.FontSize && Align == o.Align
+        && Outline == o.Outline && CornerRadius == o.CornerRadius && LineWidth == o.LineWidth
+        && LineCount == o.LineCount && FlipX == o.FlipX && Key == o.Key;
+
+    public static long KeyOf(long objectId, int slot) => (objectId << 16) | (uint)(slot & 0xFFFF);
 }

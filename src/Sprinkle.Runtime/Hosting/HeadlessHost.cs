@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Input;
 using Sprinkle.Runtime.Ui;
 
 namespace Sprinkle.Runtime.Hosting;
@@ -88,6 +89,18 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>A press and a release that both happen between two frames, as a quick touchpad tap does.</summary>
+    public void QuickTapScreen(Vector2 screen)
+    {
+        _pointer = screen;
+        Engine.Input.Press(screen);
+        Engine.Input.Release(screen);
+        _held = false;
+        Frame();
+    }
+
+    public void QuickTap(Vector2 world) => QuickTapScreen(ToScreen(world));
+
     /// <summary>Presses, drags and releases an object from its position to a world point.</summary>
     public void Drag(GameObject obj, Vector2 to, int frames = 8)
     {
@@ -136,6 +149,31 @@ public sealed class HeadlessHost : IDisposable
         Engine.Input.SetBack(false);
         Frame();
     }
+
+    // ---- keys ----
+    /// <summary>Presses a key for one frame and lets it go in the next, as a quick tap on a key (or a switch) does.</summary>
+    public void PressKey(Key key)
+    {
+        Engine.Keys.Set(key, true);
+        Frame();
+        Engine.Keys.Set(key, false);
+        Frame();
+    }
+
+    /// <summary>Presses a key with Shift held (Shift+Tab): Shift goes down a frame before, as fingers do.</summary>
+    public void PressKeyWithShift(Key key)
+    {
+        Engine.Keys.Set(Key.Shift, true);
+        Frame();
+        PressKey(key);
+        Engine.Keys.Set(Key.Shift, false);
+        Frame();
+    }
+
+    /// <summary>Holds a key down from the coming frame on, until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => Engine.Keys.Set(key, true);
+
+    public void ReleaseKey(Key key) => Engine.Keys.Set(key, false);
 
     public void Dispose() => Engine.Dispose();
 }

@@ -64,17 +64,24 @@ internal sealed class LayerDraws
         if (!shape.IsCutting) return;
         var layer = _layers[index];
         var m = shape.GameObject.WorldMatrix;
-        foreach (var d in shape.Discs)
+        var id = shape.GameObject.Id;
+        var discs = shape.Discs;
+        for (var i = 0; i < discs.Count; i++)
         {
+            var d = discs[i];
             if (d.Z <= 0) continue;
-            if (shape.Rim > 0) layer.Bands.Add(Disc(DrawKind.LayerPaint, d, d.Z + shape.Rim, shape.RimColor, m, cam));
-            if (shape.Edge > 0) layer.Lines.Add(Disc(DrawKind.LayerPaint, d, d.Z + shape.Edge, shape.EdgeColor, m, cam));
-            layer.Erase.Add(Disc(DrawKind.Erase, d, d.Z, Color.White, m, cam));
+            if (shape.Rim > 0) layer.Bands.Add(Disc(DrawKind.LayerPaint, d, d.Z + shape.Rim, shape.RimColor, m, cam, KeyOf(id, 3 * i)));
+            if (shape.Edge > 0) layer.Lines.Add(Disc(DrawKind.LayerPaint, d, d.Z + shape.Edge, shape.EdgeColor, m, cam, KeyOf(id, 3 * i + 1)));
+            layer.Erase.Add(Disc(DrawKind.Erase, d, d.Z, Color.White, m, cam, KeyOf(id, 3 * i + 2)));
         }
     }
 
-    private static DrawItem Disc(DrawKind kind, Vector3 d, float r, Color color, Matrix3x2 m, Camera cam) => new()
+    /// <summary>Keys of a layer's own items, apart from every object's item keys (which are never negative).</summary>
+    private static long KeyOf(long objectId, int slot) => ~DrawItem.KeyOf(objectId, slot);
+
+    private static DrawItem Disc(DrawKind kind, Vector3 d, float r, Color color, Matrix3x2 m, Camera cam, long key) => new()
     {
+        Key = key,
         Kind = kind,
         C0 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X - r, d.Y - r), m)),
         C1 = cam.WorldToScreen(Vector2.Transform(new Vector2(d.X + r, d.Y - r), m)),
@@ -85,7 +92,7 @@ internal sealed class LayerDraws
 
     /// <summary>
     /// Writes a layer into the list: a begin item holding the screen bounds of its pictures, the
-    /// content in order, the cuts' edges, the cuts, and an end item. A layer with nothing cut is plain content.
+    /// content in order, the cuts' edges, the cuts, and an end item with the begin's bounds. A layer with nothing cut is plain content.
     /// </summary>
     public void Expand(int index, List<DrawItem> into, List<Vector2> linePoints)
     {
@@ -114,7 +121,7 @@ internal sealed class LayerDraws
             }
             Grow(it.C0); Grow(it.C1); Grow(it.C2); Grow(it.C3);
         }
-        into.Add(new DrawItem
+        var begin = new DrawItem
         {
             Kind = DrawKind.LayerBegin,
             C0 = new Vector2(x0, y1),
@@ -122,12 +129,15 @@ internal sealed class LayerDraws
             C2 = new Vector2(x1, y0),
             C3 = new Vector2(x0, y0),
             Color = Color.White,
-        });
+            Key = KeyOf(layer.Owner.GameObject.Id, 0xFFF0),
+        };
+        into.Add(begin);
         foreach (var c in layer.Content) into.Add(c.Item);
         into.AddRange(layer.Bands);
         into.AddRange(layer.Lines);
         into.AddRange(layer.Erase);
-        into.Add(new DrawItem { Kind = DrawKind.LayerEnd, Color = Color.White });
+        // The end covers what the begin covers, so a repaint of any part of the layer closes it.
+        into.Add(begin with { Kind = DrawKind.LayerEnd, Key = KeyOf(layer.Owner.GameObject.Id, 0xFFF1) });
 
         void Grow(Vector2 p)
         {

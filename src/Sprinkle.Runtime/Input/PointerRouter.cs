@@ -26,9 +26,16 @@ internal sealed class PointerRouter
     public void Route()
     {
         var input = _engine.Input;
-        if (input.PressedThisFrame) Press(input.Position);
-        else if (input.Held) Hold(input.Position);
-        if (input.ReleasedThisFrame) Release(input.Position);
+        var events = input.Events;
+        // Each press and release in the order it happened, so a tap shorter than a frame is one too.
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Down) Press(e.Position);
+            else Release(e.Position);
+        }
+        // Drags follow a press from the frame after it.
+        if (input.Held && !input.PressedThisFrame) Hold(input.Position);
     }
 
     private void Press(Vector2 screen)
@@ -45,7 +52,7 @@ internal sealed class PointerRouter
             return;
         }
         var world = _engine.Camera.ScreenToWorld(screen);
-        var hit = _engine.CollidersAt(world).FirstOrDefault();
+        var hit = _engine.TopColliderAt(world);
         if (hit is null) return;
         _worldTarget = hit.GameObject;
         Send<IPressHandler>(_worldTarget, h => h.OnPress());
@@ -92,17 +99,29 @@ internal sealed class PointerRouter
         Send<IReleaseHandler>(target, h => h.OnRelease());
         if (!target.IsAlive) return;
         var world = _engine.Camera.ScreenToWorld(screen);
-        if (target.GetComponents<Components.Collider>().Any(c => c.Enabled && c.ContainsPoint(world)))
-            Send<ITapHandler>(target, h => h.OnTap());
+        if (ReleasedOver(target, world)) Send<ITapHandler>(target, h => h.OnTap());
     }
 
-    private static void Send<T>(GameObject target, Action<T> call) where T : class
+    private static bool ReleasedOver(GameObject target, Vector2 world)
     {
-        foreach (var c in target.Components.ToArray())
+        foreach (var c in target.ComponentList)
+            if (c is Components.Collider { IsRemoved: false, Enabled: true } collider && collider.ContainsPoint(world)) return true;
+        return false;
+    }
+
+    private readonly List<Component> _targets = new();
+
+    private void Send<T>(GameObject target, Action<T> call) where T : class
+    {
+        // The components as they were when the event came: a handler may add or remove some.
+        _targets.Clear();
+        _targets.AddRange(target.ComponentList);
+        foreach (var c in _targets)
         {
             if (c is not T handler) continue;
             if (c.IsRemoved || (c is Behaviour b && !b.IsActiveAndEnabled)) continue;
             call(handler);
         }
+        _targets.Clear();
     }
 }

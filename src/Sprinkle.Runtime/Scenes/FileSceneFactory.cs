@@ -46,7 +46,10 @@ public sealed class FileSceneFactory : ISceneFactory
         return main;
     }
 
-    public bool Exists(string name) => Assets.Resources.IsSafePath(name) && File.Exists(SceneFile(name));
+    /// <summary>The file that lists the scenes; it is not a scene itself.</summary>
+    public const string BuildListName = "build";
+
+    public bool Exists(string name) => Assets.Resources.IsSafePath(name) && name != BuildListName && File.Exists(SceneFile(name));
 
     private static YamlMappingNode Load(string file)
     {
@@ -113,6 +116,38 @@ public sealed class FileSceneFactory : ISceneFactory
                 engine.BeginBatch();
                 Populate(scene, engine);
                 inspect?.Invoke(scene, problems);
+            }
+            catch (SceneLoadException e)
+            {
+                problems.AddRange(e.Errors);
+            }
+        }
+        return problems;
+    }
+
+    /// <summary>Applies every particle preset (used by a scene or not) to a scratch emitter; returns every problem found.</summary>
+    public List<string> CheckPresets(Func<Engine> makeEngine)
+    {
+        var problems = new List<string>();
+        var dir = Path.Combine(_content, "particles");
+        if (!Directory.Exists(dir)) return problems;
+        var files = Directory.GetFiles(dir, "*.yaml");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            using var engine = makeEngine();
+            try
+            {
+                Load(file);
+                var emitter = new YamlMappingNode(new YamlScalarNode("preset"), new YamlScalarNode(name));
+                var components = new YamlSequenceNode(new YamlMappingNode(new YamlScalarNode("ParticleEmitter"), emitter));
+                var objects = new YamlSequenceNode(new YamlMappingNode(
+                    new YamlScalarNode("name"), new YamlScalarNode(name),
+                    new YamlScalarNode("components"), components));
+                engine.BeginBatch();
+                var builder = new SceneBuilder(Path.GetRelativePath(_content, file), engine, _ => null, n => SharedFile("particles", n));
+                builder.Build(new Scene("ParticleCheck", -1), objects);
             }
             catch (SceneLoadException e)
             {

@@ -359,7 +359,11 @@ public sealed class SceneBuilder
             }
             if (type == typeof(Sprite))
             {
-                if (s is not null && _engine.Resources.SpriteExists(s)) { value = _engine.Resources.LoadSprite(s); return true; }
+                try
+                {
+                    if (s is not null && _engine.Resources.SpriteExists(s)) { value = _engine.Resources.LoadSprite(s); return true; }
+                }
+                catch (FormatException e) { return Fail(path, field, e.Message); }
                 return Fail(path, field, $"no sprite at '{s}'");
             }
             if (type == typeof(AudioClip))

@@ -34,12 +34,20 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when the game asks for a scene that does not exist (the current scene stays).</summary>
+    public event Action<string>? SceneMissing;
+
+    /// <summary>The first scene asked for that does not exist, if any; a host turns it into a failed run.</summary>
+    public string? MissingScene { get; private set; }
+
     /// <summary>Opens a scene at the end of the frame; an unknown name is logged and the current scene stays.</summary>
     public void LoadScene(string name)
     {
         if (_factory is not null && !_factory.Exists(name))
         {
             _engine.Log.Error($"scenes: there is no scene named '{name}'");
+            MissingScene ??= name;
+            SceneMissing?.Invoke(name);
             return;
         }
         _pending = name;

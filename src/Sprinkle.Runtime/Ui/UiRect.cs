@@ -84,15 +84,19 @@ public sealed class UiRect : Component
     /// <summary>The four corners on screen (bottom-left, bottom-right, top-right, top-left).</summary>
     public Vector2[] ScreenCorners(Camera cam)
     {
+        ScreenCorners(cam, out var bl, out var br, out var tr, out var tl);
+        return [bl, br, tr, tl];
+    }
+
+    /// <summary>The four corners on screen, without allocating.</summary>
+    public void ScreenCorners(Camera cam, out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
+    {
         var r = LocalRect(cam);
         var m = CanvasMatrix(cam);
-        return
-        [
-            CanvasToScreen(cam, Vector2.Transform(new Vector2(r.X, r.Y), m)),
-            CanvasToScreen(cam, Vector2.Transform(new Vector2(r.XMax, r.Y), m)),
-            CanvasToScreen(cam, Vector2.Transform(new Vector2(r.XMax, r.YMax), m)),
-            CanvasToScreen(cam, Vector2.Transform(new Vector2(r.X, r.YMax), m)),
-        ];
+        bl = CanvasToScreen(cam, Vector2.Transform(new Vector2(r.X, r.Y), m));
+        br = CanvasToScreen(cam, Vector2.Transform(new Vector2(r.XMax, r.Y), m));
+        tr = CanvasToScreen(cam, Vector2.Transform(new Vector2(r.XMax, r.YMax), m));
+        tl = CanvasToScreen(cam, Vector2.Transform(new Vector2(r.X, r.YMax), m));
     }
 
     /// <summary>The screen-space centre of the rectangle.</summary>
@@ -112,11 +116,11 @@ public sealed class UiRect : Component
     /// <summary>Axis-aligned screen bounds (for masks).</summary>
     public RectF ScreenBounds(Camera cam)
     {
-        var c = ScreenCorners(cam);
-        var minX = c.Min(v => v.X);
-        var maxX = c.Max(v => v.X);
-        var minY = c.Min(v => v.Y);
-        var maxY = c.Max(v => v.Y);
+        ScreenCorners(cam, out var a, out var b, out var c, out var d);
+        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         return new RectF(minX, minY, maxX - minX, maxY - minY);
     }
 }

@@ -48,19 +48,64 @@ public static class UiSystem
     public static GameObject? HitTest(Engine engine, Vector2 screen)
     {
         var cam = engine.Camera;
-        var canvases = Canvases(engine);
-        for (var ci = canvases.Count - 1; ci >= 0; ci--)
+        // Hit tests run on the game's thread, one at a time and calling no game code.
+        var canvases = s_canvases;
+        var elements = s_elements;
+        CollectCanvases(engine, canvases);
+        try
         {
-            var elements = DrawOrder(canvases[ci].GameObject).ToList();
-            for (var i = elements.Count - 1; i >= 0; i--)
+            for (var ci = canvases.Count - 1; ci >= 0; ci--)
             {
-                var o = elements[i];
-                if (!TakesPointer(o)) continue;
-                if (o.GetComponent<UiRect>() is not { } rect || !rect.ContainsScreenPoint(cam, screen)) continue;
-                if (!InsideMasks(cam, o, screen)) continue;
-                return o;
+                elements.Clear();
+                CollectDrawOrder(canvases[ci].GameObject, elements);
+                for (var i = elements.Count - 1; i >= 0; i--)
+                {
+                    var o = elements[i];
+                    if (!TakesPointer(o)) continue;
+                    if (o.GetComponent<UiRect>() is not { } rect || !rect.ContainsScreenPoint(cam, screen)) continue;
+                    if (!InsideMasks(cam, o, screen)) continue;
+                    return o;
+                }
             }
+            return null;
         }
-        return null;
+        finally
+        {
+            canvases.Clear();
+            elements.Clear();
+            s_objects.Clear();
+        }
+    }
+
+    [ThreadStatic] private static List<Canvas>? t_canvases;
+    [ThreadStatic] private static List<GameObject>? t_elements;
+    [ThreadStatic] private static List<GameObject>? t_objects;
+    private static List<Canvas> s_canvases => t_canvases ??= new List<Canvas>();
+    private static List<GameObject> s_elements => t_elements ??= new List<GameObject>();
+    private static List<GameObject> s_objects => t_objects ??= new List<GameObject>();
+    private static readonly Comparison<Canvas> CanvasOrder = (a, b) =>
+    {
+        var c = a.SortOrder.CompareTo(b.SortOrder);
+        return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
+    };
+
+    /// <summary><see cref="Canvases"/> into a list, without allocating.</summary>
+    private static void CollectCanvases(Engine engine, List<Canvas> into)
+    {
+        into.Clear();
+        var objects = s_objects;
+        engine.CollectObjects(objects);
+        foreach (var o in objects)
+            if (o.ActiveInHierarchy && o.GetComponent<Canvas>() is { Enabled: true } c) into.Add(c);
+        into.Sort(CanvasOrder);
+    }
+
+    /// <summary><see cref="DrawOrder"/> into a list, without allocating.</summary>
+    private static void CollectDrawOrder(GameObject root, List<GameObject> into)
+    {
+        if (!root.ActiveInHierarchy) return;
+        into.Add(root);
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++) CollectDrawOrder(children[i], into);
     }
 }

@@ -75,7 +75,11 @@ public sealed class SvgRasterizerTests : IDisposable
     public void ASecondRasteriserReadsTheDiskCache()
     {
         var file = WriteSvg(TwoHalves);
-        var first = new SvgRasterizer(CacheDir).Rasterize(file, 40, 20, 1);
+        var drawer = new SvgRasterizer(CacheDir);
+        var first = drawer.Rasterize(file, 40, 20, 1);
+        // Kept on disk only once it is shown.
+        Assert.False(Directory.Exists(CacheDir) && Directory.GetFiles(CacheDir).Length > 0);
+        drawer.Persist(first);
         var again = new SvgRasterizer(CacheDir);
         var second = again.Rasterize(file, 40, 20, 1);
 
@@ -83,6 +87,25 @@ public sealed class SvgRasterizerTests : IDisposable
         Assert.True(second.FromCache);
         Assert.Equal((1, 0), (again.CacheHits, again.CacheMisses));
         Assert.Equal(first.Pixels.ToArray(), second.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void TheCacheIsTrimmedToItsCapLeastRecentlyUsedFirst()
+    {
+        var rasterizer = new SvgRasterizer(CacheDir);
+        var files = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            var image = rasterizer.Rasterize(WriteSvg(TwoHalves.Replace("#ff0000", $"#ff00{i:x2}")), 40, 20, 1);
+            rasterizer.Persist(image);
+            files.Add(Directory.GetFiles(CacheDir).Except(files).Single());
+            File.SetLastWriteTimeUtc(files[^1], DateTime.UtcNow.AddMinutes(i - 10));
+        }
+        var size = new FileInfo(files[0]).Length;
+
+        Assert.Equal(2, rasterizer.Trim(capBytes: 2 * size));
+
+        Assert.Equal(files[2..].Order(), Directory.GetFiles(CacheDir).Order());
     }
 
     [Fact]
@@ -108,10 +131,12 @@ public sealed class SvgRasterizerTests : IDisposable
         var file = WriteSvg(TwoHalves);
         var rasterizer = new SvgRasterizer(CacheDir);
         var original = rasterizer.Rasterize(file, 40, 20, 1);
+        rasterizer.Persist(original);
         var cached = Assert.Single(Directory.GetFiles(CacheDir));
         File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..100]);
 
         var redrawn = rasterizer.Rasterize(file, 40, 20, 1);
+        rasterizer.Persist(redrawn);
         var reread = rasterizer.Rasterize(file, 40, 20, 1);
 
         Assert.False(redrawn.FromCache);

@@ -1,4 +1,5 @@
 using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Help;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Ui;
@@ -28,7 +29,7 @@ public sealed class SettingPopupTests
         using var g = GameHost.Start("MainMenu");
         var prefs = g.Engine.Prefs;
 
-        Assert.Equal([1, 1, 1, 1], new[] { prefs.GetInt("IsFirstTime"), prefs.GetInt("Volume"), prefs.GetInt("Music"), prefs.GetInt("Vibration") });
+        Assert.Equal([1, 1, 1, 1, 1], new[] { prefs.GetInt("IsFirstTime"), prefs.GetInt("Volume"), prefs.GetInt("Music"), prefs.GetInt("Vibration"), prefs.GetInt("HelpingHand") });
         Assert.Equal(1f, Sounds.effectSource!.Volume);
         Assert.Equal(1f, Sounds.loopSource!.Volume);
         Assert.Equal(0.3f, Music(g));
@@ -139,6 +140,43 @@ public sealed class SettingPopupTests
     }
 
     [Fact]
+    public void The_hand_switch_turns_the_helping_hand_off_for_good_and_on_again()
+    {
+        using var dir = new TempDataDir();
+        using (var first = GameHost.Start("MixingScene", dataDir: dir))
+        {
+            Assert.Equal("UI/HandOn", Picture(first, "HandButton"));
+            first.TapUi("SettingOpenButton");
+            first.TapUi("HandButton");
+            Assert.Equal((0, "UI/HandOff"), (first.Engine.Prefs.GetInt("HelpingHand"), Picture(first, "HandButton")));
+            Assert.Equal("buttonClick", first.Audio.OneShots.Last());
+            first.TapUi("SettingCloseButton");
+            Assert.False(first.RunUntil(() => HelpingHand.Instance!.Showing is not null, 25));
+        }
+
+        using var g = GameHost.Start("MixingScene", dataDir: dir);
+        Assert.Equal("UI/HandOff", Picture(g, "HandButton"));
+        Assert.False(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 25));
+        g.TapUi("SettingOpenButton");
+        g.TapUi("HandButton");
+        g.TapUi("SettingCloseButton");
+        Assert.Equal((1, "UI/HandOn"), (g.Engine.Prefs.GetInt("HelpingHand"), Picture(g, "HandButton")));
+        Assert.True(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 10));
+    }
+
+    [Fact]
+    public void A_device_set_up_before_the_hand_switch_existed_has_the_hand_on()
+    {
+        using var dir = new TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "prefs"), """{ "IsFirstTime": 1, "Volume": 1, "Music": 1, "Vibration": 0 }""");
+        using var g = GameHost.Start("MixingScene", dataDir: dir);
+
+        Assert.False(g.Engine.Prefs.HasKey("HelpingHand"));
+        Assert.Equal("UI/HandOn", Picture(g, "HandButton"));
+        Assert.True(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 15));
+    }
+
+    [Fact]
     public void Home_resumes_time_clicks_and_leaves_for_the_menu_through_the_loading_screen_a_quarter_second_later()
     {
         using var g = GameHost.Start("SelectionScene");
@@ -181,5 +219,41 @@ public sealed class SettingPopupTests
 
         Assert.Equal("MainMenu", g.ActiveScene);
         Assert.DoesNotContain("LoadingScene", g.Engine.Scenes.History.SkipWhile(s => s != "SelectionScene"));
+    }
+
+    [Theory]
+    [InlineData("FlowA")]
+    [InlineData("EffectsTest")]
+    public void Ctrl_m_mutes_everything_then_brings_it_back_and_the_toggles_and_prefs_follow(string scene)
+    {
+        // FlowA has no settings popup, so its settings were never written and everything sounds.
+        using var g = GameHost.Start(scene);
+        g.Run(0.2f);
+        var sounds = Sprinkle.Game.Shell.SoundManager.instance!;
+        var music = g.Find("BgSound").GetComponent<Sprinkle.Runtime.Components.AudioSource>()!;
+        string? Toggle(string button) => g.Engine.Find(button)?.GetComponent<Sprinkle.Runtime.Ui.UiImage>()?.Sprite?.Name;
+        var hasPopup = g.Engine.Find("VolumeButton") is not null;
+
+        void CtrlM()
+        {
+            g.Host.HoldKey(Sprinkle.Runtime.Input.Key.Control);
+            g.Host.PressKey(Sprinkle.Runtime.Input.Key.M);
+            g.Host.ReleaseKey(Sprinkle.Runtime.Input.Key.Control);
+            g.Host.Frame();
+        }
+
+        CtrlM();
+        Assert.Equal((0, 0, 1), (g.Engine.Prefs.GetInt("Volume"), g.Engine.Prefs.GetInt("Music"), g.Engine.Prefs.GetInt("IsFirstTime")));
+        Assert.Equal((0f, 0f, 0f), (sounds.effectSource!.Volume, sounds.loopSource!.Volume, music.Volume));
+        if (hasPopup) Assert.Equal(("SoundOff", "MusicOff"), (Toggle("VolumeButton"), Toggle("MusicButton")));
+
+        CtrlM();
+        Assert.Equal((1, 1), (g.Engine.Prefs.GetInt("Volume"), g.Engine.Prefs.GetInt("Music")));
+        Assert.Equal((1f, 1f), (sounds.effectSource.Volume, sounds.loopSource.Volume));
+        Assert.Equal(0.3f, music.Volume, 3);
+        if (hasPopup) Assert.Equal(("SoundOn", "MusicOn"), (Toggle("VolumeButton"), Toggle("MusicButton")));
+
+        g.Host.PressKey(Sprinkle.Runtime.Input.Key.M);
+        Assert.Equal(1, g.Engine.Prefs.GetInt("Volume"));
     }
 }

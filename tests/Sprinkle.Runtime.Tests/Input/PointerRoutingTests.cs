@@ -117,6 +117,49 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_reach_the_object_as_a_tap()
+    {
+        var far = ProbeOf("Far");
+        far.Calls.Clear();
+        _host.QuickTap(new Vector2(5, 0));
+        Assert.Equal(["Press", "Release", "Tap"], far.Calls.Where(c => c is "Press" or "Drag" or "Release" or "Tap"));
+
+        // Two quick taps on different objects in one frame, each whole and in order.
+        far.Calls.Clear();
+        var input = _host.Engine.Input;
+        var onFar = _host.ToScreen(new Vector2(5, 0));
+        var onHigh = _host.ToScreen(new Vector2(0.3f, 0));
+        input.Press(onFar);
+        input.Release(onFar);
+        input.Press(onHigh);
+        input.Release(onHigh);
+        _host.Engine.Step(1 / 60f);
+        Assert.Equal(["Press", "Release", "Tap"], far.Calls.Where(c => c is "Press" or "Drag" or "Release" or "Tap"));
+        Assert.Equal(["Press", "Release", "Tap"], ProbeOf("High").Calls.Where(c => c is "Press" or "Drag" or "Release" or "Tap"));
+        Assert.False(input.Held);
+    }
+
+    [Fact]
+    public void A_quick_tap_on_a_button_clicks_it()
+    {
+        var engine = _host.Engine;
+        var canvas = engine.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>().Stretch();
+        var buttonObj = engine.CreateObject("Button", canvas);
+        buttonObj.AddComponent<UiRect>().SizeDelta = new Vector2(200, 200);
+        buttonObj.AddComponent<UiImage>();
+        var button = buttonObj.AddComponent<UiButton>();
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+
+        _host.QuickTapScreen(_host.ScreenCenterOf(buttonObj));
+
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
     public void Point_query_finds_the_topmost_2d_collider_only()
     {
         var engine = _host.Engine;

@@ -106,10 +106,16 @@ public sealed class SceneLoadingTests
         using var content = new TestContent(("First", First));
         using var engine = content.Engine();
         engine.Scenes.LoadSceneNow("First");
+        var missing = new List<string>();
+        engine.Scenes.SceneMissing += missing.Add;
         engine.Scenes.LoadScene("Nowhere");
+        // The list of scenes is a file beside them, not a scene.
+        engine.Scenes.LoadScene("build");
         engine.Step(1 / 60f);
         Assert.Equal("First", engine.Scenes.ActiveScene.Name);
         Assert.Contains("scenes: there is no scene named 'Nowhere'", engine.Log.Lines);
+        Assert.Equal(["Nowhere", "build"], missing);
+        Assert.Equal("Nowhere", engine.Scenes.MissingScene);
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadScene(3));
     }
 }

@@ -77,12 +77,26 @@ public sealed class AutoplayDriver
     public IEnumerator DragWorld(Vector2 from, Vector2 to, float seconds = 0.6f)
     {
         yield return Wait.Seconds(Think);
-        var a = _engine.Camera.WorldToScreen(from);
-        var b = _engine.Camera.WorldToScreen(to);
+        yield return PressAt(from);
+        yield return CarryTo(to, seconds);
+        yield return Release();
+    }
+
+    /// <summary>Puts the finger down at a world point (it stays down until <see cref="Release"/>).</summary>
+    public IEnumerator PressAt(Vector2 world)
+    {
+        var a = _engine.Camera.WorldToScreen(world);
         Point(a, false);
         yield return Wait.NextFrame;
         Point(a, true);
         yield return Wait.NextFrame;
+    }
+
+    /// <summary>Moves the pressed finger to a world point over some seconds of unscaled time, easing in and out.</summary>
+    public IEnumerator CarryTo(Vector2 world, float seconds = 0.6f)
+    {
+        var a = _screen;
+        var b = _engine.Camera.WorldToScreen(world);
         var t = 0f;
         while (t < seconds)
         {
@@ -94,7 +108,12 @@ public sealed class AutoplayDriver
         }
         Point(b, true);
         yield return Wait.NextFrame;
-        Point(b, false);
+    }
+
+    /// <summary>Lifts the finger where it is.</summary>
+    public IEnumerator Release()
+    {
+        Point(_screen, false);
         yield return Wait.NextFrame;
     }
 
@@ -120,8 +139,7 @@ public sealed class AutoplayDriver
                 yield return TapWorld(new Vector2(p.X, p.Y));
                 break;
             case DragMove drag:
-                var from = drag.Item.WorldPosition;
-                yield return DragWorld(new Vector2(from.X, from.Y) + drag.PressAt, drag.FingerTo, seconds);
+                yield return DragWorld(drag.PressWorld(_engine.Camera), drag.FingerTo, seconds);
                 break;
             case RubMove rub:
                 yield return Rub(rub, () => SceneGuides.NextMove(_engine) is RubMove again && again.Item == rub.Item);

@@ -23,6 +23,12 @@ public sealed class Autoplayer : Behaviour
     /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
     public static bool Active => Engine.CurrentOrNull?.Input.DrivenByGame == true;
 
+    /// <summary>
+    /// Plays every scene with a guide through keyboard play with Space alone, as a child with a
+    /// single switch would (the scene players and their deliberate mistakes are left out).
+    /// </summary>
+    public bool ThroughKeys { get; set; }
+
     public string? CurrentPlayer { get; private set; }
 
     /// <summary>
@@ -48,14 +54,23 @@ public sealed class Autoplayer : Behaviour
 
     public static IScenePlayer? PlayerFor(string scene) => s_players.Value.FirstOrDefault(p => p.Scenes.Contains(scene));
 
-    protected override void Awake() => Engine.Input.DrivenByGame = true;
+    protected override void Awake()
+    {
+        Engine.Input.DrivenByGame = true;
+        Engine.Keys.DrivenByGame = true;
+    }
 
-    protected override void OnDestroy() => Engine.Input.DrivenByGame = false;
+    protected override void OnDestroy()
+    {
+        Engine.Input.DrivenByGame = false;
+        Engine.Keys.DrivenByGame = false;
+    }
 
     protected override void Update()
     {
-        // A full-screen ad can come up in any scene; the scene's player waits under it.
-        if (Monetization.HouseAdOverlay.FullScreenAdShowing && _adWatch is not { IsDone: false })
+        // A full-screen ad can come up in any scene; the scene's player waits under it. On the
+        // switch, the ad is closed like anything else.
+        if (!ThroughKeys && Monetization.HouseAdOverlay.FullScreenAdShowing && _adWatch is not { IsDone: false })
         {
             _driver ??= new AutoplayDriver(Engine);
             _adWatch = StartSequence(AdWatcher.Watch(_driver));
@@ -75,6 +90,12 @@ public sealed class Autoplayer : Behaviour
         }
         _running?.Stop();
         _driver ??= new AutoplayDriver(Engine);
+        if (ThroughKeys && Guidance.SceneGuides.For(scene.Name) is not null)
+        {
+            CurrentPlayer = nameof(SwitchPlayer);
+            _running = StartSequence(SwitchPlayer.Play(Engine));
+            return;
+        }
         var player = PlayerFor(scene.Name);
         CurrentPlayer = player?.GetType().Name;
         if (player is null && scene.Name != SprinkleGame.StartupSceneName)

@@ -24,4 +24,8 @@ public sealed record DragMove(GameObject Item, Vector2 To) : Move
 
     /// <summary>Where the finger is let go: the destination plus the grip.</summary>
     public Vector2 FingerTo => To + Grip;
+
+    public override Vector2 PressWorld(Camera cam) => WorldPointOf(Item, cam) + PressAt;
+
+    public override Vector2 ReleaseWorld(Camera cam) => FingerTo;
 }

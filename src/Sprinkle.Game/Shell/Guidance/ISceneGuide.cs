@@ -19,6 +19,12 @@ public interface ISceneGuide
     Move? NextMove(Engine engine);
 
     /// <summary>
+    /// Every move that would take the scene on now, the next move first: where a puzzle offers
+    /// several pieces, keyboard play lets the child choose among them. By default the next move alone.
+    /// </summary>
+    IReadOnlyList<Move> Moves(Engine engine) => NextMove(engine) is { } move ? [move] : [];
+
+    /// <summary>
     /// Where a held item may be put down, best first, for keyboard play; by default only where the
     /// next move takes it.
     /// </summary>

@@ -21,4 +21,18 @@ public abstract record Move
         var p = obj.WorldPosition;
         return cam.WorldToScreen(new Vector2(p.X, p.Y));
     }
+
+    /// <summary>The same point in world units (an interface element's centre seen through the camera).</summary>
+    public static Vector2 WorldPointOf(GameObject obj, Camera cam)
+    {
+        if (obj.GetComponent<UiRect>() is { } rect) return cam.ScreenToWorld(rect.ScreenCenter(cam));
+        var p = obj.WorldPosition;
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where the finger goes down, in world units.</summary>
+    public virtual Vector2 PressWorld(Camera cam) => WorldPointOf(Target, cam);
+
+    /// <summary>Where the finger comes up once the move is done, in world units.</summary>
+    public virtual Vector2 ReleaseWorld(Camera cam) => PressWorld(cam);
 }

@@ -7,4 +7,6 @@ namespace Sprinkle.Game.Shell.Guidance;
 public sealed record RubMove(GameObject Item, Vector2 Centre, Vector2 HalfExtent) : Move
 {
     public override GameObject Target => Item;
+
+    public override Vector2 ReleaseWorld(Camera cam) => Centre;
 }

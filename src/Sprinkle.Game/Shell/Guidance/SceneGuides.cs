@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Guidance;
@@ -17,13 +18,28 @@ public static class SceneGuides
 
     /// <summary>
     /// The next move in the active scene, or null when the scene has no guide or nothing waits.
-    /// A full-screen ad on top comes first: nothing in the scene can be reached under it.
+    /// What stands on top comes first: a full-screen ad (nothing in the scene can be reached under
+    /// it), then a popup's way out.
     /// </summary>
     public static Move? NextMove(Engine engine)
     {
         if (Monetization.HouseAdOverlay.FullScreenAdShowing) return Monetization.HouseAdGuide.NextMove(engine);
+        if (CommonMoves.ClosePopups(engine) is { } close) return close;
         return For(engine.Scenes.ActiveScene.Name)?.NextMove(engine);
     }
+
+    /// <summary>Every move that takes the active scene on now, the next move first (see <see cref="ISceneGuide.Moves"/>).</summary>
+    public static IReadOnlyList<Move> Moves(Engine engine)
+    {
+        if (Monetization.HouseAdOverlay.FullScreenAdShowing)
+            return Monetization.HouseAdGuide.NextMove(engine) is { } ad ? [ad] : [];
+        if (CommonMoves.ClosePopups(engine) is { } close) return [close];
+        return For(engine.Scenes.ActiveScene.Name)?.Moves(engine) ?? [];
+    }
+
+    /// <summary>Where the active scene's guide lets a held item be put down, best first.</summary>
+    public static IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
+        For(engine.Scenes.ActiveScene.Name)?.DropTargets(engine, item) ?? [];
 
     /// <summary>True when an interface element is shown and its button takes taps.</summary>
     public static bool IsTappable(GameObject? element) =>

@@ -1,0 +1,64 @@
+using Raylib_cs;
+using Sprinkle.Runtime.Input;
+
+namespace Sprinkle.Desktop.Hosting;
+
+/// <summary>
+/// Reads the mouse and keys many times a frame (while the frame waits, and between its stages), so
+/// a press and release quicker than a frame both reach the game, in order. The window library keeps
+/// only the latest button state, so every poll's change is queued here.
+/// </summary>
+public sealed class WindowInput
+{
+    private readonly HashSet<KeyboardKey> _pressedKeys = new();
+    private readonly Func<KeyboardKey, bool> _keyDown;
+    private bool _down;
+
+    public WindowInput() => _keyDown = k => Raylib.IsKeyDown(k) || _pressedKeys.Contains(k);
+    private bool _escape;
+    private bool _fullscreenToggle;
+
+    /// <summary>Fetches the window's events and queues what changed since the last look.</summary>
+    public void Poll(PointerInput pointer, bool pointerFree)
+    {
+        Raylib.PollInputEvents();
+        Sample(pointer, pointerFree);
+    }
+
+    /// <summary>Queues what changed, without fetching new events (right after the frame fetched them).</summary>
+    public void Sample(PointerInput pointer, bool pointerFree)
+    {
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var at = Raylib.GetMousePosition();
+        if (pointerFree)
+        {
+            if (down != _down) pointer.Set(at, down);
+            else pointer.MoveTo(at);
+        }
+        _down = down;
+        if (Raylib.IsKeyDown(KeyboardKey.Escape)) _escape = true;
+        // Each fetch of events starts a new queue of key presses: gathered here, so a key tapped
+        // between two frames is still seen in the next.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedKeys.Add((KeyboardKey)k);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenToggle = true;
+    }
+
+    /// <summary>The game's keys for the coming frame: held now, or pressed at any poll since the last frame.</summary>
+    public void ReadKeys(KeyInput keys)
+    {
+        KeyboardReader.Read(keys, _keyDown);
+        _pressedKeys.Clear();
+    }
+
+    /// <summary>Hands the keys seen since the last frame to the game; true when F11 was pressed.</summary>
+    public bool EndOfWait(PointerInput pointer)
+    {
+        // A press shorter than the wait still counts for this frame.
+        if (_escape) pointer.SetBack(true);
+        pointer.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape));
+        _escape = false;
+        var toggle = _fullscreenToggle;
+        _fullscreenToggle = false;
+        return toggle;
+    }
+}

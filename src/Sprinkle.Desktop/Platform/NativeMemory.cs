@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Sprinkle.Desktop.Platform;
+
+/// <summary>
+/// Keeps the C heap from holding on to memory it no longer uses. Rasterising pictures allocates
+/// and frees many large native buffers on several threads; glibc's default is to raise its
+/// threshold for handing large blocks straight to the system after the first is freed, and to keep
+/// a heap per thread, so the process grows with every scene. Linux with glibc only; elsewhere nothing.
+/// </summary>
+public static class NativeMemory
+{
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Large blocks (128 KiB and up) always come from and go back to the system; few heaps.</summary>
+    public static void KeepSmall()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(MmapThreshold, 128 * 1024);
+            mallopt(ArenaMax, 4);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    /// <summary>Gives freed heap memory back to the system (after a scene's garbage is gone).</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")] private static extern int mallopt(int param, int value);
+    [DllImport("libc", EntryPoint = "malloc_trim")] private static extern int malloc_trim(nuint pad);
+}

@@ -1,0 +1,10 @@
+using Sprinkle.Game.Shell;
+
+namespace Sprinkle.Game.MiniGames;
+
+/// <summary>The scenes the shadow match and the memory cards open: Next, Home, Replay, the cake selection.</summary>
+public sealed class FirstPuzzlesContent : IContentRequirements
+{
+    public IEnumerable<string> SceneNames() =>
+        ["MiniGame1", MiniGame1.NextScene, "MiniGame2", CardsMatch.NextScene, MainMenu.SceneName, SelectionScene.SceneName];
+}

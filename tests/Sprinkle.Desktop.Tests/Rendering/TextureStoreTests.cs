@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using Sprinkle.Desktop.Rendering;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Hosting;
+
+namespace Sprinkle.Desktop.Tests.Rendering;
+
+/// <summary>Textures follow the loaded scenes: let go when no scene uses them, back from the disk cache, the same picture.</summary>
+public sealed class TextureStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-textures-").FullName;
+    private readonly SvgRasterizer _rasterizer;
+    private readonly Device _device = new();
+    private readonly TextureStore _store;
+
+    public TextureStoreTests()
+    {
+        _rasterizer = new SvgRasterizer(Path.Combine(_dir, "cache"));
+        _store = new TextureStore(new InPlaceQueue(_rasterizer), _device, new Log { Keep = false }) { Persist = _rasterizer.Persist };
+        _store.SetScreenHeight(720);
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private Sprite SpriteFile(string name, string fill)
+    {
+        var file = Path.Combine(_dir, name + ".svg");
+        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" width="120" height="80"><rect x="4" y="4" width="112" height="72" rx="20" fill="{fill}" stroke="#8a3350" stroke-width="4"/></svg>""");
+        return new Sprite("Test/" + name, 120, 80, file);
+    }
+
+    /// <summary>A frame showing the sprites at their own size, as a scene would.</summary>
+    private static RenderList Frame(params Sprite[] sprites)
+    {
+        var list = new RenderList();
+        foreach (var s in sprites)
+        {
+            var (w, h) = (s.WidthPx * 0.72f, s.HeightPx * 0.72f);
+            list.Items.Add(new DrawItem
+            {
+                Kind = DrawKind.Sprite, Sprite = s, Color = Color.White,
+                C0 = new Vector2(0, h), C1 = new Vector2(w, h), C2 = new Vector2(w, 0), C3 = Vector2.Zero,
+            });
+        }
+        return list;
+    }
+
+    [Fact]
+    public void A_texture_no_loaded_scene_uses_is_let_go_and_comes_back_from_the_cache_as_the_same_picture()
+    {
+        var cake = SpriteFile("Cake", "#FFC2D4");
+        var bowl = SpriteFile("Bowl", "#B8E6FF");
+
+        _store.Prepare(Frame(cake, bowl), TimeSpan.Zero);
+        Assert.True(_store.TryGet(cake, out var first));
+        var firstPicture = _device.Pixels[first.Id];
+        Assert.Equal(2, _store.TextureCount);
+
+        // The next scene shows only the bowl.
+        _store.SceneChanged([bowl]);
+        _store.Prepare(Frame(bowl), TimeSpan.Zero);
+        Assert.False(_store.TryGet(cake, out _));
+        Assert.Contains(first.Id, _device.Unloaded);
+        Assert.True(_store.TryGet(bowl, out _));
+        Assert.Equal(1, _store.TextureCount);
+
+        // And back: drawn again from the disk cache, not rasterised anew.
+        var misses = _rasterizer.CacheMisses;
+        _store.SceneChanged([cake]);
+        _store.Prepare(Frame(cake), TimeSpan.Zero);
+        Assert.True(_store.TryGet(cake, out var again));
+        Assert.NotEqual(first.Id, again.Id);
+        Assert.Equal(misses, _rasterizer.CacheMisses);
+        Assert.Equal(firstPicture, _device.Pixels[again.Id]);
+    }
+
+    [Fact]
+    public void A_sprite_the_next_scene_is_readied_with_is_kept()
+    {
+        var cake = SpriteFile("Cake", "#FFC2D4");
+        _store.Prepare(Frame(cake), TimeSpan.Zero);
+
+        // The loading screen opens and names the cake among what comes next.
+        _store.SceneChanged([cake]);
+        _store.Prepare(Frame(), TimeSpan.Zero);
+
+        Assert.True(_store.TryGet(cake, out _));
+        Assert.Empty(_device.Unloaded);
+    }
+
+    /// <summary>Rasterises each job where it is asked, so the test waits on no thread.</summary>
+    private sealed class InPlaceQueue(SvgRasterizer rasterizer) : IRasterQueue
+    {
+        private readonly Queue<RasterResult> _done = new();
+
+        public void Enqueue(RasterJob job, bool urgent) => _done.Enqueue(RasterWorkers.Execute(rasterizer, job));
+
+        public bool TryTake(out RasterResult result, TimeSpan timeout) => _done.TryDequeue(out result!);
+
+        public IReadOnlySet<Sprite>? FirstInLine { get; set; }
+    }
+
+    /// <summary>Keeps a hash of every uploaded picture by texture name.</summary>
+    private sealed class Device : ITextureDevice
+    {
+        private uint _next = 10;
+        public Dictionary<uint, string> Pixels { get; } = new();
+        public List<uint> Unloaded { get; } = new();
+
+        public uint Upload(RasterImage image)
+        {
+            var id = _next++;
+            Pixels[id] = $"{image.Width}x{image.Height}:{Convert.ToHexString(SHA256.HashData(image.Pixels))}";
+            return id;
+        }
+
+        public uint UploadMipmapped(RasterResult result) => Upload(result.Image!);
+
+        public void Discard(RasterResult result) { }
+
+        public void Unload(uint texture) => Unloaded.Add(texture);
+    }
+}
