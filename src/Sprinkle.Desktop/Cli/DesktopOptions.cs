@@ -28,6 +28,7 @@ public sealed record DesktopOptions
     public float Speed { get; init; } = 1f;
     public bool CheckContent { get; init; }
     public bool Fullscreen { get; init; }
+    public bool ReducedMotion { get; init; }
 
     /// <summary>Screen pixels, origin bottom-left.</summary>
     public RectF? SafeArea { get; init; }

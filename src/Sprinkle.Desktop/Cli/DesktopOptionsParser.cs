@@ -60,7 +60,8 @@ public static class DesktopOptionsParser
                 s => $"--speed: '{s}' is not a multiplier above 0 and up to {MaxSpeed:0}"),
         };
         var checkContent = new Option<bool>("--check-content") { Description = "Validate every scene and resource path, then exit" };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 toggles)" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 or Ctrl+F toggles)" };
+        var reducedMotion = new Option<bool>("--reduced-motion") { Description = "Calmer, slower endless motion and no screen shake (also kept in the prefs as ReducedMotion)" };
         var safeArea = new Option<RectF?>("--safe-area")
         {
             HelpName = "X,Y,W,H",
@@ -98,7 +99,7 @@ public static class DesktopOptionsParser
 
         var root = new RootCommand("Sprinkle: a baking game for small children.")
         {
-            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
+            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, reducedMotion, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
         };
         // The library's own --version would answer with the assembly's version and never reach the game's.
         foreach (var builtIn in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(builtIn);
@@ -119,6 +120,7 @@ public static class DesktopOptionsParser
             Speed = result.GetValue(speed),
             CheckContent = result.GetValue(checkContent),
             Fullscreen = result.GetValue(fullscreen),
+            ReducedMotion = result.GetValue(reducedMotion),
             SafeArea = result.GetValue(safeArea),
             Ads = result.GetValue(ads),
             Cake = result.GetValue(cake),

@@ -30,6 +30,7 @@ public static class GameSetup
             FallbackAds = new AdSettings { Mode = o.Ads },
             Cake = o.Cake,
             Autoplay = o.Autoplay,
+            ReducedMotion = o.ReducedMotion,
         };
     }
 

@@ -119,7 +119,12 @@ public sealed class WindowHost : IDisposable
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
-            if (first) _textures!.OpenPrewarm();
+            if (first)
+            {
+                _textures!.OpenPrewarm();
+                // After the first frame, so that nothing the first frame needs waits for it.
+                WindowIcon.Set(_content.ContentRoot, m => _log.Warning(m));
+            }
             first = false;
             nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }

@@ -40,7 +40,9 @@ public sealed class WindowInput
         // Each fetch of events starts a new queue of key presses: gathered here, so a key tapped
         // between two frames is still seen in the next.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedKeys.Add((KeyboardKey)k);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenToggle = true;
+        // F11, or Ctrl+F, switches between the window and the whole screen.
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (control && Raylib.IsKeyPressed(KeyboardKey.F))) _fullscreenToggle = true;
     }
 
     /// <summary>The game's keys for the coming frame: held now, or pressed at any poll since the last frame.</summary>
@@ -50,7 +52,7 @@ public sealed class WindowInput
         _pressedKeys.Clear();
     }
 
-    /// <summary>Hands the keys seen since the last frame to the game; true when F11 was pressed.</summary>
+    /// <summary>Hands the keys seen since the last frame to the game; true when F11 or Ctrl+F was pressed.</summary>
     public bool EndOfWait(PointerInput pointer)
     {
         // A press shorter than the wait still counts for this frame.
