@@ -10,6 +10,12 @@ public enum DrawOpKind : byte
 
     /// <summary>Clears its rectangle (or everything) to the background colour.</summary>
     Clear,
+
+    /// <summary>A masked layer's steps, each drawn from its render list item (see <see cref="MaskedLayer"/>).</summary>
+    LayerBegin,
+    LayerPaint,
+    LayerErase,
+    LayerEnd,
 }
 
 /// <summary>One step of drawing a frame, with the scissor rectangle it needs (screen pixels, top-left origin).</summary>

@@ -89,6 +89,7 @@ public sealed class FramePlan
         (_keys, _lastKeys) = (_lastKeys, _keys);
         _keys.Clear();
         _covers.Clear();
+        var inLayer = false;
         for (var i = start; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -96,7 +97,9 @@ public sealed class FramePlan
             // Not rasterised yet: nothing to draw this frame.
             if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture)) continue;
             _entries.Add(new Entry(i, Bounds(item, list), texture));
-            if (CoverOf(item, texture) is { } cover) _covers.Add((_entries.Count - 1, cover));
+            // A masked layer's pictures may be cut away, so they hide nothing beneath them.
+            if (item.Kind is DrawKind.LayerBegin or DrawKind.LayerEnd) inLayer = item.Kind == DrawKind.LayerBegin;
+            else if (!inLayer && CoverOf(item, texture) is { } cover) _covers.Add((_entries.Count - 1, cover));
         }
         var drawn = 0;
         for (var n = 0; n < _entries.Count; n++)
@@ -180,9 +183,13 @@ public sealed class FramePlan
     /// <summary>Index of the last opaque picture that covers the whole screen (0 when none does).</summary>
     private static int CoverStart(ReadOnlySpan<DrawItem> items, ITextureLookup textures, int width, int height)
     {
+        var inLayer = false;
         for (var i = items.Length - 1; i > 0; i--)
         {
             ref readonly var it = ref items[i];
+            // Walking back, a layer's end comes before its pictures, which cover nothing.
+            if (it.Kind is DrawKind.LayerBegin or DrawKind.LayerEnd) inLayer = it.Kind == DrawKind.LayerEnd;
+            if (inLayer) continue;
             if (it.Kind != DrawKind.Sprite || it.Sprite is null || it.Clip is not null || it.Fill != FillMethod.None || it.Color.A < 0.999f) continue;
             if (!textures.TryGet(it.Sprite, out var t) || !t.Opaque) continue;
             if (!IsAxisAligned(it)) continue;
@@ -421,6 +428,17 @@ public sealed class FramePlan
                 break;
             case DrawKind.Text:
                 op.Kind = DrawOpKind.Text;
+                Ops.Add(op);
+                return;
+            case DrawKind.LayerBegin or DrawKind.LayerPaint or DrawKind.Erase or DrawKind.LayerEnd:
+                // The masked layer's steps: the renderer draws them from the item (MaskedLayer).
+                op.Kind = item.Kind switch
+                {
+                    DrawKind.LayerBegin => DrawOpKind.LayerBegin,
+                    DrawKind.LayerPaint => DrawOpKind.LayerPaint,
+                    DrawKind.Erase => DrawOpKind.LayerErase,
+                    _ => DrawOpKind.LayerEnd,
+                };
                 Ops.Add(op);
                 return;
         }

@@ -20,6 +20,7 @@ public sealed class Renderer
     private readonly TextPainter _text;
     private readonly RlColor _clear;
     private readonly PartialPresenter? _presenter;
+    private readonly MaskedLayer _layer = new();
     private bool _blending = true;
     private bool _scissor;
     private (int, int, int, int) _scissorRect;
@@ -125,6 +126,10 @@ public sealed class Renderer
                 case DrawOpKind.Text:
                     SetBlending(true);
                     _text.Draw(list.Items[op.Item]);
+                    break;
+                case DrawOpKind.LayerBegin or DrawOpKind.LayerPaint or DrawOpKind.LayerErase or DrawOpKind.LayerEnd:
+                    SetBlending(true);
+                    _layer.Draw(op.Kind, list.Items[op.Item]);
                     break;
                 default:
                     SetBlending(!op.Opaque);

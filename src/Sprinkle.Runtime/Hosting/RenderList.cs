@@ -8,6 +8,7 @@ namespace Sprinkle.Runtime.Hosting;
 /// <summary>
 /// What a frame shows, in drawing order: world sprites, lines and particles by draw order
 /// (then depth, then creation), then the canvases bottom to top, each element after its parent.
+/// A masked layer takes one place among the world's items and holds its own (see <see cref="MaskLayer"/>).
 /// Building it allocates nothing once its lists have grown to the scene's size.
 /// </summary>
 public sealed class RenderList
@@ -21,6 +22,8 @@ public sealed class RenderList
     private readonly List<WorldEntry> _world = new();
     private readonly List<GameObject> _objects = new();
     private readonly List<Canvas> _canvases = new();
+    private readonly LayerDraws _layers = new();
+    private int _layer = -1;
     private static readonly Comparison<WorldEntry> WorldOrder = CompareWorld;
     private static readonly Comparison<Canvas> CanvasOrder = CompareCanvas;
 
@@ -56,12 +59,17 @@ public sealed class RenderList
         _world.Clear();
         _worldItems.Clear();
         _canvases.Clear();
+        _layers.Clear();
+        var layersSeen = false;
         var cam = engine.Camera;
         engine.CollectObjects(_objects);
         for (var oi = 0; oi < _objects.Count; oi++)
         {
             var obj = _objects[oi];
             if (!obj.ActiveInHierarchy) continue;
+            // Objects come parents first, so no object lies in a layer before one has been met.
+            layersSeen |= obj.GetComponent<MaskLayer>() is not null;
+            _layer = layersSeen ? _layers.IndexOf(obj) : -1;
             var components = obj.ComponentList;
             for (var ci = 0; ci < components.Count; ci++)
             {
@@ -106,18 +114,39 @@ public sealed class RenderList
                     case Canvas { Enabled: true } canvas:
                         _canvases.Add(canvas);
                         break;
+                    case EraseShape shape when _layer >= 0:
+                        _layers.AddShape(_layer, shape, cam);
+                        break;
                 }
             }
         }
+        // Each layer takes its place among the world's items by its own order.
+        _layer = -1;
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            var owner = _layers.OwnerOf(i);
+            AddWorld(owner.Order, owner.GameObject, 0, new DrawItem { Kind = DrawKind.LayerBegin, LineStart = i });
+        }
         _world.Sort(WorldOrder);
-        for (var i = 0; i < _world.Count; i++) Items.Add(_worldItems[_world[i].Index]);
+        for (var i = 0; i < _world.Count; i++)
+        {
+            ref readonly var item = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[_world[i].Index];
+            if (item.Kind == DrawKind.LayerBegin) _layers.Expand(item.LineStart, Items, LinePoints);
+            else Items.Add(item);
+        }
 
         _canvases.Sort(CanvasOrder);
         for (var i = 0; i < _canvases.Count; i++) AddCanvas(_canvases[i].GameObject, cam, null);
     }
 
+    /// <summary>A world item, into the open world or into the layer of the object being visited.</summary>
     private void AddWorld(int order, GameObject obj, int sub, in DrawItem item)
     {
+        if (_layer >= 0)
+        {
+            _layers.AddContent(_layer, order, obj.WorldZ, obj.Id, sub, item);
+            return;
+        }
         _world.Add(new WorldEntry(order, obj.WorldZ, obj.Id, sub, _worldItems.Count));
         _worldItems.Add(item);
     }

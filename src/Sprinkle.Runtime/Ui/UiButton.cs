@@ -15,6 +15,9 @@ public sealed class UiButton : Component
 
     public int ClickCount { get; private set; }
 
+    /// <summary>The button whose click listeners are running (the selected element during its click), else null.</summary>
+    public static UiButton? Clicking { get; private set; }
+
     public void AddListener(Action action) => _listeners.Add(action);
     public void RemoveAllListeners() => _listeners.Clear();
 
@@ -22,7 +25,16 @@ public sealed class UiButton : Component
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         ClickCount++;
-        foreach (var b in OnClick.ToArray()) b.Invoke();
-        foreach (var l in _listeners.ToArray()) l();
+        var outer = Clicking;
+        Clicking = this;
+        try
+        {
+            foreach (var b in OnClick.ToArray()) b.Invoke();
+            foreach (var l in _listeners.ToArray()) l();
+        }
+        finally
+        {
+            Clicking = outer;
+        }
     }
 }

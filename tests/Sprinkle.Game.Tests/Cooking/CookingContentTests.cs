@@ -42,6 +42,7 @@ public sealed class CookingContentTests : IDisposable
             [
                 "sprites/PouringScene/ShapMixture4/ShapFront4.svg: missing; BakingSceneContent builds this path at run time",
                 "sprites/PouringScene/ShapMixture5/ShapCooked5.svg: missing; BakingSceneContent builds this path at run time",
+                "sprites/PouringScene/ShapMixture5/ShapCooked5.svg: missing; Decoration2ndContent builds this path at run time",
                 "sprites/PouringScene/ShapMixture4/ShapFront4.svg: missing; DecorationContent builds this path at run time",
                 "sprites/PouringScene/ShapMixture5/ShapCooked5.svg: missing; DecorationContent builds this path at run time",
                 "sprites/PouringScene/ShapMixture4/ShapFront4.svg: missing; MoldFillingSceneContent builds this path at run time",

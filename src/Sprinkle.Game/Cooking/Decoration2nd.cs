@@ -1,0 +1,361 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Tweening;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Game.Cooking;
+
+/// <summary>
+/// The second decoration scene: the finished cake from the first one, two tray decorations placed
+/// with a tap, five kinds of toppings dragged onto the cake (each exchangeable once it has popped
+/// in), then eating it bite by bite, refilling it, and back to the cake selection.
+/// </summary>
+public sealed class Decoration2nd : Behaviour
+{
+    public const string ObjectName = "Decoration2";
+
+    static Decoration2nd() => RunState.Register(() =>
+    {
+        FinalHorn = FinalEar = FinalIceCream = FinalSheet = FinalSprinkles = 0;
+    });
+
+    // ---- decorating ----
+    public GameObject[] MainCake = [];
+    public int BowlNumber;
+    public GameObject[] MainDecorationsObj = [];
+    public static int FinalHorn;
+    public static int FinalEar;
+    public static int FinalIceCream;
+    public static int FinalSheet;
+    public static int FinalSprinkles;
+    public GameObject NextButton = null!;
+    public GameObject MainSelection = null!;
+    public GameObject[] MainButtons = [];
+    public bool DecoAll;
+    public bool Deco1;
+    public bool Deco2;
+    public bool Deco3;
+    public bool Deco4;
+    public bool Deco5;
+    public bool Deco6;
+    public bool Deco7;
+    public bool VibrateOneTime;
+
+    // ---- eating ----
+    public GameObject BiteButton = null!;
+    public GameObject[] BiteObjects = [];
+    public int BiteCounter;
+    public GameObject tapToEat = null!;
+    public GameObject RefillBtn = null!;
+    public int NextBtnCounter;
+
+    /// <summary>Where the bites are taken on each cake shape; the bites are laid out when the scene starts.</summary>
+    public BiteSpots[] BitePlans = [];
+
+    /// <summary>The controller, as the drag behaviours reach it: on the object "Decoration2".</summary>
+    public static Decoration2nd? Find() => Engine.Current.Find(ObjectName)?.GetComponent<Decoration2nd>();
+
+    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+
+    /// <summary>True from the first Next on: the decoration interface is gone and the cake is eaten.</summary>
+    public bool Eating => NextBtnCounter > 0;
+
+    /// <summary>True while a refill takes the bites back.</summary>
+    public bool Refilling { get; private set; }
+
+    protected override void Start()
+    {
+        MobAdsNetwork.instance?.ShowBanner();
+        AnalyticsInit.Log("Decoration_2_Scene_Start");
+        RatingPopup.ForceShow();
+        ResetState();
+        ShowCake();
+        SoundManager.Play(m => m.Decoration2StartSound);
+    }
+
+    private void ResetState()
+    {
+        NextBtnCounter = 0;
+        NextButton.SetActive(true);
+        VibrateOneTime = false;
+        BiteButton.SetActive(false);
+        foreach (var b in MainButtons) b.SetActive(false);
+        DecoAll = Deco1 = Deco2 = Deco3 = Deco4 = Deco5 = Deco6 = Deco7 = false;
+        RefillBtn.SetActive(false);
+        foreach (var cake in MainCake) cake.SetActive(false);
+        BiteCounter = 0;
+        Refilling = false;
+        foreach (var bite in BiteObjects) bite.SetActive(false);
+    }
+
+    /// <summary>The cake as the first decoration scene finished it: its shape, colour, cream and plate.</summary>
+    private void ShowCake()
+    {
+        BowlNumber = Cakes.Chosen(ObjectName);
+        var cake = MainCake[BowlNumber - 1];
+        cake.SetActive(true);
+        // A cake that was never sprayed is the plain baked sponge.
+        cake.Sprite!.Sprite = Picture(Decoration.FinalCakeNumber, n => DecorationContent.ColouredBase(BowlNumber, n))
+            ?? Engine.Resources.LoadSprite(DecorationContent.Cooked(BowlNumber));
+
+        var cream = cake.GetChild(0).Sprite!;
+        if (Picture(Decoration.FinalCreamNumber, n => DecorationContent.Cream(BowlNumber, n)) is { } creamPicture) cream.Sprite = creamPicture;
+        else cream.Color = Color.Clear;
+
+        var tray = Engine.Find("Tray")!.Sprite!;
+        if (Picture(Decoration.FinalTrayNumber, DecorationContent.Plate) is { } plate) tray.Sprite = plate;
+        else tray.Color = Color.Clear;
+
+        LayBites(cake);
+    }
+
+    /// <summary>
+    /// The picture of a number, or null when the number is 0 or less (its step was skipped) or
+    /// names no picture (with a log line).
+    /// </summary>
+    private Sprite? Picture(int number, Func<int, string> path)
+    {
+        if (number <= 0) return null;
+        var picture = path(number);
+        if (Engine.Resources.SpriteExists(picture)) return Engine.Resources.LoadSprite(picture);
+        Engine.Log.Warning($"Decoration2: no picture '{picture}'");
+        return null;
+    }
+
+    private void LayBites(GameObject cake)
+    {
+        if (BowlNumber > BitePlans.Length) return;
+        var plan = BitePlans[BowlNumber - 1];
+        if (BiteObjects.Length > 0 && BiteObjects[0].Parent is { } bites) bites.LocalScale = new Vector3(plan.size, plan.size, 1);
+        var spots = plan.spots;
+        var frame = cake.WorldMatrix;
+        for (var i = 0; i < BiteObjects.Length && i < spots.Length; i++)
+        {
+            var p = Vector2.Transform(new Vector2(spots[i].X, spots[i].Y), frame);
+            BiteObjects[i].WorldPosition = new Vector3(p.X, p.Y, 0);
+            BiteObjects[i].WorldRotation = spots[i].Z + cake.WorldRotation;
+            if (BiteObjects[i].GetComponent<EraseShape>() is { } shape)
+            {
+                shape.RimColor = plan.rim;
+                shape.EdgeColor = plan.edge;
+            }
+        }
+    }
+
+    // ---- decorating ----
+    public void DecorationBtn(int DecoNumber)
+    {
+        foreach (var panel in MainDecorationsObj) panel.SetActive(false);
+        MainDecorationsObj[DecoNumber].SetActive(true);
+        NextButton.SetActive(true);
+        SetAlpha(Engine.Find("MainBar"), 1);
+    }
+
+    public void TrayDeco1Set() => TrayDecoSet(1);
+
+    public void TrayDeco2Set() => TrayDecoSet(2);
+
+    private void TrayDecoSet(int n)
+    {
+        if (n == 1) Deco1 = true;
+        else Deco2 = true;
+        VibrateOneTime = true;
+        if (UiButton.Clicking is { } selected) selected.Interactable = false;
+        StopWobble(Engine.Find("DecoBtn" + n));
+        StepCues.StepComplete();
+        Engine.Find("TrayDeco" + n)!.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
+    }
+
+    public void HornSet(GameObject item) => Place(Topping.Horn, item);
+
+    public void EarSet(GameObject item) => Place(Topping.Ear, item);
+
+    public void IceCreamSet(GameObject item) => Place(Topping.IceCream, item);
+
+    public void SheetSet(GameObject item) => Place(Topping.Sheet, item);
+
+    public void SprinklesSet(GameObject item) => Place(Topping.Sprinkles, item);
+
+    /// <summary>A topping dropped on the cake: its kind waits, disabled, while the new one pops in.</summary>
+    private void Place(Topping kind, GameObject item)
+    {
+        foreach (var other in kind.Items()) Disable(other);
+        var number = kind.NumberOf(item.Name);
+        kind.Remember(number);
+        var target = Engine.Find(kind.Target)!;
+        target.Sprite!.Sprite = Engine.Resources.LoadSprite(kind.Picture(number));
+        target.LocalScale = Vector3.Zero;
+        target.Sprite.Color = Color.White;
+        SetFlag(kind.Flag);
+        VibrateOneTime = true;
+        var main = Engine.Find(kind.MainButton);
+        if (main?.GetComponent<UiButton>() is { } button) button.Interactable = false;
+        StopWobble(main);
+        StepCues.StepComplete();
+        target.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f)
+            .OnComplete(() => { foreach (var other in kind.Items()) Enable(other); });
+    }
+
+    private static void Disable(GameObject item)
+    {
+        if (item.GetComponent<Decoration2ndDrag>() is { } drag)
+        {
+            Engine.Current.Destroy(drag);
+            Engine.Current.Destroy(item.GetComponent<BoxCollider2D>());
+        }
+        SetAlpha(item.Parent, 0.5f);
+        StopWobble(item.Parent);
+    }
+
+    private static void Enable(GameObject item)
+    {
+        if (item.GetComponent<Decoration2ndDrag>() is null) item.AddComponent<Decoration2ndDrag>();
+        SetAlpha(item.Parent, 1);
+        if (item.Parent is { } button && button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
+    }
+
+    private void SetFlag(int flag)
+    {
+        switch (flag)
+        {
+            case 3: Deco3 = true; break;
+            case 4: Deco4 = true; break;
+            case 5: Deco5 = true; break;
+            case 6: Deco6 = true; break;
+            case 7: Deco7 = true; break;
+        }
+    }
+
+    /// <summary>Every placement signals once, at the next check; tray decoration 1 alone signals only before the first signal.</summary>
+    protected override void Update()
+    {
+        if (!(Deco2 || Deco3 || Deco4 || Deco5 || Deco6 || Deco7) && (!Deco1 || DecoAll)) return;
+        if (VibrateOneTime)
+        {
+            Engine.Log.Info("NextyBtn");
+            AnalyticsInit.Log("Decoration_2_Scene_Complete");
+            Vibration.VibrateIfEnabled();
+            NextButton.SetActive(true);
+            VibrateOneTime = false;
+        }
+        DecoAll = true;
+    }
+
+    // ---- eating ----
+    public void NextBtn()
+    {
+        SoundManager.Play(m => m.buttonClick);
+        var c = NextBtnCounter;
+        NextBtnCounter = c + 1;
+        if (c != 0)
+        {
+            ReplayBtn();
+            return;
+        }
+        foreach (var panel in MainDecorationsObj) panel.SetActive(false);
+        SetAlpha(Engine.Find("MainBar"), 0);
+        Engine.Time.TimeScale = 1;
+        MainSelection.SetActive(false);
+        NextButton.SetActive(false);
+        SoundManager.Play(m => m.Decoration2EndSound);
+        HintIn();
+        BiteButton.SetActive(true);
+    }
+
+    public void BiteEatBtn()
+    {
+        if (BiteCounter < BiteObjects.Length)
+        {
+            SoundManager.Play(m => m.EatingSound);
+            var bite = BiteObjects[BiteCounter];
+            PlayClip(bite, "BiteAnimation");
+            bite.SetActive(true);
+            BiteCounter++;
+        }
+        if (BiteCounter == 3)
+        {
+            SoundManager.Play(m => m.EatingSound);
+            PlayClip(tapToEat, "TaptoEatBackAnim");
+            RefillBtn.SetActive(true);
+        }
+        if (BiteCounter == 9)
+        {
+            NextButton.SetActive(true);
+            Engine.Log.Info("Next Button");
+        }
+    }
+
+    public void RefillBtnPress()
+    {
+        AnalyticsInit.Log("Refill_Button_11");
+        BiteButton.SetActive(false);
+        RefillBtn.SetActive(false);
+        Refilling = true;
+        StartSequence(EatingBiteReset());
+    }
+
+    public IEnumerator EatingBiteReset()
+    {
+        yield return Wait.Seconds(0);
+        if (BiteCounter == BiteObjects.Length) BiteCounter--;
+        Engine.Log.Info(BiteCounter.ToString(CultureInfo.InvariantCulture));
+        for (var i = BiteCounter; i >= 0; i--)
+        {
+            if (i >= BiteObjects.Length) continue;
+            PlayClip(BiteObjects[i], "BiteIdelAnimation");
+            yield return Wait.Seconds(0.08f);
+            BiteObjects[i].SetActive(false);
+        }
+        BiteCounter = 0;
+        Refilling = false;
+        HintIn();
+        BiteButton.SetActive(true);
+    }
+
+    public void ReplayBtn()
+    {
+        AnalyticsInit.Log("Next_Button_11");
+        SceneFlow.LoadThroughLoadingScene("SelectionScene");
+    }
+
+    public void HomeBtn()
+    {
+        SoundManager.Play(m => m.buttonClick);
+        SceneFlow.LoadThroughLoadingScene("MainMenu");
+    }
+
+    private void HintIn() => PlayClip(tapToEat, "TaptoEatAnim");
+
+    /// <summary>
+    /// Plays a clip from its start. An animator that sleeps until it is first needed gets its clip
+    /// before it wakes, so it never starts on its default one.
+    /// </summary>
+    private static void PlayClip(GameObject obj, string clip)
+    {
+        if (obj.GetComponent<Animator>() is not { } animator) return;
+        animator.Play(clip);
+        animator.Enabled = true;
+    }
+
+    // ---- small pieces ----
+    private static void SetAlpha(GameObject? obj, float alpha)
+    {
+        if (obj?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.White with { A = alpha };
+    }
+
+    /// <summary>Stops a button's wobble: the effect goes, its tween is killed and it stands straight.</summary>
+    private static void StopWobble(GameObject? button)
+    {
+        if (button is null) return;
+        if (button.GetComponent<ButtonEffect>() is { } wobble) Engine.Current.Destroy(wobble);
+        button.KillTweens();
+        button.LocalRotation = 0;
+    }
+}

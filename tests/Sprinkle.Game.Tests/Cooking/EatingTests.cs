@@ -1,0 +1,184 @@
+using System.Numerics;
+using Sprinkle.Game.Cooking;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Components;
+using static Sprinkle.Game.Tests.Cooking.Decoration2Recipe;
+
+namespace Sprinkle.Game.Tests.Cooking;
+
+/// <summary>Eating the decorated cake bite by bite, refilling it, and leaving the scene.</summary>
+public sealed class EatingTests
+{
+    private static Animator Animator(Sprinkle.Runtime.Core.GameObject obj) => obj.GetComponent<Animator>()!;
+
+    private static Vector2 CentreOf(Sprinkle.Runtime.Core.GameObject bite) => new(bite.WorldPosition.X, bite.WorldPosition.Y);
+
+    [Fact]
+    public void The_first_next_even_on_an_undecorated_cake_starts_eating_in_the_same_scene()
+    {
+        using var g = Open();
+        Scene(g).DecorationBtn(2);
+        g.Engine.Time.TimeScale = 0.5f;
+        g.Audio.Clear();
+
+        StartEating(g);
+
+        Assert.Equal("Decoration2", g.ActiveScene);
+        Assert.Equal(["buttonClick", "Decoration2EndSound"], g.Audio.OneShots);
+        Assert.Equal(1f, g.Engine.Time.TimeScale);
+        Assert.False(g.Find("MainSelection").ActiveInHierarchy);
+        Assert.False(g.Find("NextBtn").ActiveInHierarchy);
+        Assert.True(g.Find("BiteBtn").ActiveInHierarchy);
+        Assert.All(Scene(g).MainDecorationsObj, p => Assert.False(p.ActiveSelf));
+        Assert.Equal(0f, Alpha(g.Find("MainBar")));
+        Assert.Equal("TaptoEatAnim", Animator(g.Find("TapToEat")).History[^1]);
+        Assert.DoesNotContain("Next_Button_11", g.Events);
+        g.Run(0.5f);
+        Assert.Equal(1f, g.Find("TapToEat").LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Each_bite_cuts_the_next_mask_out_of_the_cake_the_third_shows_refill_and_the_ninth_next()
+    {
+        using var g = Open();
+        Place(g, Topping.Horn, 1);
+        g.Run(0.6f);
+        StartEating(g);
+        var bites = Scene(g).BiteObjects;
+        var layer = Layer(g);
+        var first = CentreOf(bites[0]);
+        var farLeft = Vector2.Transform(new Vector2(-1.2f, 0.3f), Scene(g).MainCake[0].WorldMatrix);
+        Assert.False(layer.IsErasedAt(first));
+
+        for (var n = 1; n <= 9; n++)
+        {
+            g.Audio.Clear();
+            Bite(g);
+            Assert.Equal(n, Scene(g).BiteCounter);
+            Assert.Equal(n, Shown(g));
+            Assert.Equal("BiteAnimation", Animator(bites[n - 1]).History[^1]);
+            Assert.Equal(n == 3 ? 2 : 1, g.Audio.Events.Count(e => e is { Kind: AudioEventKind.OneShot, Clip: "EatingSound" }));
+            Assert.Equal(n >= 3, g.Find("RefillBtn").ActiveInHierarchy);
+            Assert.Equal(n >= 9, g.Find("NextBtn").ActiveInHierarchy);
+            if (n == 3)
+            {
+                // The two crunches of the third bite sound together.
+                var crunches = g.Audio.Events.Where(e => e.Clip == "EatingSound").Select(e => e.Time).ToList();
+                Assert.Equal(crunches[0], crunches[1]);
+                Assert.Equal("TaptoEatBackAnim", Animator(g.Find("TapToEat")).History[^1]);
+            }
+        }
+        Assert.Single(g.Engine.Log.Lines, l => l == "Next Button");
+        Assert.True(layer.IsErasedAt(first));
+        Assert.False(layer.IsErasedAt(farLeft));
+        g.Run(0.3f);
+        Assert.Equal(1f, bites[8].LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_refill_after_five_bites_takes_masks_five_to_zero_back_a_twelfth_of_a_second_apart()
+    {
+        using var g = Open();
+        StartEating(g);
+        Bite(g, 5);
+        var bites = Scene(g).BiteObjects;
+        var first = CentreOf(bites[0]);
+        g.Audio.Clear();
+
+        g.TapUi("RefillBtn");
+        var pressed = g.Engine.Time.Time;
+        Assert.Contains("Refill_Button_11", g.Events);
+        Assert.False(g.Find("BiteBtn").ActiveInHierarchy);
+        Assert.False(g.Find("RefillBtn").ActiveInHierarchy);
+
+        var idle = new List<int>();
+        var hidden = new Dictionary<int, float>();
+        while (!g.Find("BiteBtn").ActiveInHierarchy && g.Engine.Time.Time - pressed < 2)
+        {
+            g.Host.Frame();
+            for (var i = 0; i <= 5; i++)
+            {
+                if (!idle.Contains(i) && Animator(bites[i]).History.LastOrDefault() == "BiteIdelAnimation") idle.Add(i);
+                if (i < 5 && !bites[i].ActiveSelf && !hidden.ContainsKey(i)) hidden[i] = g.Engine.Time.Time - pressed;
+            }
+        }
+
+        Assert.Equal([5, 4, 3, 2, 1, 0], idle);
+        Assert.Contains("5", g.Engine.Log.Lines);
+        // Mask 5 was never shown, so the first 0.08 s pass before mask 4 goes.
+        for (var i = 4; i >= 0; i--) Assert.InRange(hidden[i], 0.08f * (6 - i) - 0.02f, 0.08f * (6 - i) + 0.04f);
+        Assert.InRange(g.Engine.Time.Time - pressed, 0.48f, 0.54f);
+        Assert.Equal(0, Scene(g).BiteCounter);
+        Assert.Equal(0, Shown(g));
+        Assert.False(Layer(g).IsErasedAt(first));
+        Assert.Equal("TaptoEatAnim", Animator(g.Find("TapToEat")).History[^1]);
+
+        Bite(g, 3);
+        Assert.True(bites[0].ActiveSelf);
+        Assert.True(g.Find("RefillBtn").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_every_mask_shown_more_bites_change_nothing_and_a_refill_starts_at_the_last_mask()
+    {
+        using var g = Open();
+        StartEating(g);
+        var bites = Scene(g).BiteObjects;
+        Assert.Equal(39, bites.Length);
+        Bite(g, 39);
+        g.Audio.Clear();
+
+        Bite(g);
+        Assert.Equal(39, Scene(g).BiteCounter);
+        Assert.DoesNotContain("EatingSound", g.Audio.OneShots);
+
+        g.TapUi("RefillBtn");
+        Assert.True(g.RunUntil(() => g.Find("BiteBtn").ActiveInHierarchy, 5));
+        Assert.Contains("38", g.Engine.Log.Lines);
+        Assert.Equal("BiteIdelAnimation", Animator(bites[38]).History[^1]);
+        Assert.Equal(0, Shown(g));
+        Assert.Equal(0, Scene(g).BiteCounter);
+        Assert.True(g.Find("NextBtn").ActiveInHierarchy, "Next, once back, stays through a refill");
+    }
+
+    [Fact]
+    public void The_second_next_leads_back_to_the_cake_selection_through_the_loading_screen()
+    {
+        using var g = Open();
+        StartEating(g);
+        Bite(g, 9);
+        g.Audio.Clear();
+
+        g.TapUi("NextBtn");
+        g.Host.Frame();
+
+        Assert.Equal("LoadingScene", g.ActiveScene);
+        Assert.Equal(("Decoration2", "SelectionScene"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal("Next_Button_11", g.Events.Last());
+        Assert.Equal("buttonClick", g.Audio.OneShots.First());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Home_leads_to_the_main_menu_and_logs_nothing(bool eating)
+    {
+        using var g = Open();
+        if (eating)
+        {
+            StartEating(g);
+            Bite(g, 2);
+        }
+        var events = g.Events.Count();
+        g.Audio.Clear();
+
+        g.TapUi("HomeBtn");
+        g.Host.Frame();
+
+        Assert.Equal("LoadingScene", g.ActiveScene);
+        Assert.Equal(("Decoration2", "MainMenu"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(events, g.Events.Count());
+        Assert.Equal(["buttonClick"], g.Audio.OneShots);
+    }
+}
