@@ -6,8 +6,9 @@ Writes content/sprites/MiniGame5/*.svg; rerunning it reproduces them byte for by
 """
 
 import math
+import sys
 
-from svgart import darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
+from svgart import finish, darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
 
 # ---- numbers: chunky round strokes along a skeleton, outline, body and shine ----
 
@@ -341,3 +342,4 @@ def main():
 
 if __name__ == "__main__":
     main()
+    sys.exit(finish())
