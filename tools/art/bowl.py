@@ -99,23 +99,7 @@ def pictures():
 
 
 def main(argv):
-    root = kit.sprites_root()
-    check = "--check" in argv
-    changed = []
-    for path, svg in pictures():
-        file = os.path.join(root, path + ".svg")
-        old = open(file, encoding="utf-8").read() if os.path.exists(file) else None
-        if old != svg.text():
-            changed.append(path)
-            if not check:
-                kit.write(root, path, svg)
-    if check:
-        for path in changed:
-            print("would change: " + path, file=sys.stderr)
-        return 1 if changed else 0
-    print("2 bowl pictures, %d written" % len(changed))
-    return 0
-
+    return kit.write_or_check(pictures(), argv, "bowl pictures")
 
 if __name__ == "__main__":
     sys.exit(main(sys.argv[1:]))

@@ -789,25 +789,7 @@ def pictures():
 
 
 def main(argv):
-    root = kit.sprites_root()
-    check = "--check" in argv
-    changed = []
-    total = 0
-    for path, svg in pictures():
-        total += 1
-        text = svg.text()
-        file = os.path.join(root, path + ".svg")
-        old = open(file, encoding="utf-8").read() if os.path.exists(file) else None
-        if old != text:
-            changed.append(path)
-            if not check:
-                kit.write(root, path, svg)
-    if check:
-        for path in changed:
-            print("would change: " + path, file=sys.stderr)
-        return 1 if changed else 0
-    print("%d decoration pictures, %d written" % (total, len(changed)))
-    return 0
+    return kit.write_or_check(pictures(), argv, "decoration pictures")
 
 
 if __name__ == "__main__":

@@ -5,8 +5,9 @@ Writes content/sprites/MiniGame4/*.svg; rerunning it reproduces them byte for by
 """
 
 import math
+import sys
 
-from svgart import darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
+from svgart import finish, darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
 
 P = 110  # the pictures' canvas, 1.1 world units
 
@@ -328,3 +329,4 @@ def main():
 
 if __name__ == "__main__":
     main()
+    sys.exit(finish())

@@ -5,6 +5,7 @@ Everything here is deterministic, so rerunning a script writes the same bytes.
 """
 
 import os
+import sys
 
 from svgkit import n, shade, tint
 
@@ -28,13 +29,34 @@ def svg(width, height, body, defs=""):
     return head + ("<defs>" + defs + "</defs>\n" if defs else "") + body + "\n</svg>\n"
 
 
+# With --check on the command line nothing is written; finish() then says what would change.
+CHECK = "--check" in sys.argv
+CHANGED = []
+
+
 def write(path, text):
-    """Writes content/sprites/PATH.svg (PATH uses forward slashes)."""
+    """Writes content/sprites/PATH.svg (PATH uses forward slashes) if its text differs."""
     full = os.path.join(SPRITES, *path.split("/")) + ".svg"
+    old = open(full, encoding="utf-8").read() if os.path.exists(full) else None
+    if old == text:
+        return full
+    CHANGED.append(path)
+    if CHECK:
+        return full
     os.makedirs(os.path.dirname(full), exist_ok=True)
     with open(full, "w", encoding="utf-8", newline="\n") as out:
         out.write(text)
     return full
+
+
+def finish():
+    """The exit code of a script: with --check, 1 when a picture would change."""
+    if CHECK:
+        for path in CHANGED:
+            print("would change: " + path, file=sys.stderr)
+        return 1 if CHANGED else 0
+    print("%d pictures written" % len(CHANGED))
+    return 0
 
 
 def radial(gid, inner, outer, cx=0.4, cy=0.35, r=0.75):

@@ -5,6 +5,7 @@ only these helpers (and seeded random numbers) reproduces its files exactly.
 """
 import math
 import os
+import sys
 
 
 # ---- colours -------------------------------------------------------------------------------
@@ -168,6 +169,29 @@ def write(root, relative, svg):
     with open(path, "w", encoding="utf-8", newline="\n") as f:
         f.write(svg.text())
     return path
+
+
+def write_or_check(pictures, argv, what):
+    """Writes every (path, svg) picture whose file differs; with --check in argv writes nothing,
+    names each picture that would change and returns 1 if any would. The exit code of a script."""
+    root = sprites_root()
+    check = "--check" in argv
+    changed = []
+    total = 0
+    for path, svg in pictures:
+        total += 1
+        file = os.path.join(root, path + ".svg")
+        old = open(file, encoding="utf-8").read() if os.path.exists(file) else None
+        if old != svg.text():
+            changed.append(path)
+            if not check:
+                write(root, path, svg)
+    if check:
+        for path in changed:
+            print("would change: " + path, file=sys.stderr)
+        return 1 if changed else 0
+    print("%d %s, %d written" % (total, what, len(changed)))
+    return 0
 
 
 def sprites_root():

@@ -60,6 +60,8 @@ public static class SprinkleGame
         var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
         // Each network draws its luck from its own generator, seeded from the run's seed.
+        // Like real networks, the stand-ins fill nothing while the device is offline.
+        options.Ads.Reachable = options.FallbackAds.Reachable = () => device.IsOnline;
         GameServices.Ads = new Sprinkle.Services.Ads.LocalMobileAds(options.Ads, scheduler, options.Seed);
         GameServices.FallbackAds = new Sprinkle.Services.Ads.LocalFallbackAds(options.FallbackAds, scheduler, options.Seed + 1);
         GameServices.Clock = options.Clock ?? TimeProvider.System;

@@ -16,8 +16,15 @@ public sealed class AdFill
         _random = s is { } v ? new Random(v) : new Random();
     }
 
+    public const string Offline = "no internet connection";
+
+    /// <summary>Why a load of the unit does not fill, or null when it fills.</summary>
+    public string? Miss(string unitId, string noFill) =>
+        !_settings.Reachable() ? Offline : Fills(unitId) ? null : noFill;
+
     public bool Fills(string unitId)
     {
+        if (!_settings.Reachable()) return false;
         if (_settings.Fills is { } script) return script(unitId);
         return _settings.Mode switch
         {

@@ -26,4 +26,7 @@ public sealed class AdSettings
 
     /// <summary>When set, decides for each load of a unit whether it fills, whatever the mode.</summary>
     public Func<string, bool>? Fills { get; set; }
+
+    /// <summary>Whether the device can reach the network; without it no load ever fills.</summary>
+    public Func<bool> Reachable { get; set; } = () => true;
 }

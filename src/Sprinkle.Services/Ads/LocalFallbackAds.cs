@@ -67,9 +67,9 @@ public sealed class LocalFallbackAds
         }
         Later(Settings.LatencySeconds, () =>
         {
-            if (!_fill.Fills(unitId))
+            if (_fill.Miss(unitId, "no ad to fill the unit") is { } reason)
             {
-                listener.OnAdFailedToLoad(unitId, FallbackLoadError.NoFill, "no ad to fill the unit");
+                listener.OnAdFailedToLoad(unitId, FallbackLoadError.NoFill, reason);
                 return;
             }
             _loaded[unitId] = NextCreative();
@@ -106,7 +106,7 @@ public sealed class LocalFallbackAds
         Later(IsInitialized ? Settings.LatencySeconds : 0, () =>
         {
             if (!IsInitialized) onError("the network has not been initialised");
-            else if (!_fill.Fills(unitId)) onError("no ad to fill the unit");
+            else if (_fill.Miss(unitId, "no ad to fill the unit") is { } reason) onError(reason);
             else
             {
                 _bannerLoaded = unitId;

@@ -83,8 +83,8 @@ public sealed class LocalMobileAds
         }
         void Go() => Later(Settings.LatencySeconds, () =>
         {
-            if (_fill.Fills(unit)) onLoaded(NextCreative());
-            else onFailed(NoFill);
+            if (_fill.Miss(unit, NoFill) is { } reason) onFailed(reason);
+            else onLoaded(NextCreative());
         });
         if (Initialized) Go();
         else _waitingForStart.Add(Go);

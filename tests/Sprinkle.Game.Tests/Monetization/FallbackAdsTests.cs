@@ -34,6 +34,25 @@ public sealed class FallbackAdsTests
     }
 
     [Fact]
+    public void Offline_it_has_nothing_to_show_and_the_loading_screen_moves_on_by_itself()
+    {
+        using var g = GameHost.Start("FlowA", o => o with { Ads = new AdSettings { Fill = true }, FallbackAds = new AdSettings { Fill = true } },
+            network: Sprinkle.Runtime.Services.NetworkReachability.NotReachable);
+        g.Run(1.5f);
+        Assert.Contains(g.Engine.Log.Lines, l => l.StartsWith("Error loading Ad Unit Interstitial_Android", StringComparison.Ordinal) && l.Contains("no internet"));
+
+        SceneFlow.LoadThroughLoadingScene("FlowB");
+        var adShown = false;
+        Assert.True(g.RunUntil(() =>
+        {
+            adShown |= HouseAdOverlay.FullScreenAdShowing;
+            return g.ActiveScene == "FlowB";
+        }, 6));
+        Assert.False(adShown);
+        Assert.Equal(1, g.Engine.Time.TimeScale);
+    }
+
+    [Fact]
     public void Its_interstitial_on_the_loading_screen_pauses_the_bar_until_it_completes()
     {
         using var g = Start("FlowA", fallbackFills: true);

@@ -219,6 +219,7 @@ public sealed class HelpingHandTests
         { "MoldFillingScene", "Bowl" },
         { "BakingScene", "OvenClose" },
         { "Decoration", "ShapCooked" },
+        { "Decoration2", "DecoBtn1" },
         { "MiniGame1", "HintPlay" },
         { "MiniGame1 playing", "a piece" },
         { "MiniGame2", "HintPlay" },
@@ -259,6 +260,13 @@ public sealed class HelpingHandTests
                 g.Run(1);
                 g.TapUi("CakeButton1");
                 Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene", 2));
+                return g;
+            }
+            case "Decoration2":
+            {
+                // The scene opens under the rating popup, which a parent closes.
+                var g = GameHost.Start("Decoration2");
+                g.TapUi("RatingClose");
                 return g;
             }
             case "MiniGame1 playing":

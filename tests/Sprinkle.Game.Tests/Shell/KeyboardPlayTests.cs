@@ -45,6 +45,7 @@ public sealed class KeyboardPlayTests
         { "MiniGame3.1", "BakingScene" },
         { "MiniGame4", "Decoration" },
         { "MiniGame5", "Decoration2" },
+        { "Decoration2", "SelectionScene" },
     };
 
     [Theory]
