@@ -17,7 +17,7 @@ public static class NativeMemory
     private const int ArenaMax = -8;
     private const int TrimThreshold = -1;
 
-    /// <summary>Large blocks (128 KiB and up) always come from and go back to the system; few heaps, each keeping up to 8 MiB free.</summary>
+    /// <summary>Large blocks (128 KiB and up) always come from and go back to the system; few heaps, each keeping up to 2 MiB free.</summary>
     public static void KeepSmall()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -25,7 +25,7 @@ public static class NativeMemory
         {
             mallopt(MmapThreshold, 128 * 1024);
             mallopt(ArenaMax, 4);
-            mallopt(TrimThreshold, 8 * 1024 * 1024);
+            mallopt(TrimThreshold, 2 * 1024 * 1024);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
