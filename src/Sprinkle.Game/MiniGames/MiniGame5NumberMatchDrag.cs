@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Sprinkle.Game.Interaction;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
@@ -12,64 +10,32 @@ namespace Sprinkle.Game.MiniGames;
 /// another box makes that box shake its head.
 /// </summary>
 [RequiresCollider(typeof(BoxCollider2D))]
-public sealed class MiniGame5NumberMatchDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScale: HeldScale)
 {
     /// <summary>Measured from the box itself, not from its slot.</summary>
     public const float HitDistance = 1.35f;
     public const float HeldScale = 0.9f;
 
-    public Vector3 screenPoint;
-    public Vector3 offset;
-    public readonly ActionEvent ActionDownEvent = new();
-    public readonly ActionEvent ActionMoveEvent = new();
-    public readonly ActionEvent ActionUpEvent = new();
     public MiniGame5? miniGame5;
-    public Vector3 pos;
-    public Vector3 scl;
-    public int sort;
-    public float distance;
 
     /// <summary>The slot of the last box the number was over; cleared off the board and at every miss.</summary>
     public GameObject? detectedObj;
-
-    private readonly PieceDrop _drop = new(HitDistance);
-
-    protected override void Start()
-    {
-        miniGame5 = Engine.FindObjectOfType<MiniGame5>();
-        pos = GameObject.LocalPosition;
-        scl = GameObject.LocalScale;
-        sort = DragMechanics.SortOf(GameObject);
-    }
 
     /// <summary>A box's slot waits for its number while it is drawn faded.</summary>
     public static bool IsOpen(GameObject slot) => slot.Sprite is { } s && s.Color.A < 1;
 
     public static GameObject? SlotOf(GameObject box) => box.ChildCount > 0 ? box.GetChild(0) : null;
 
-    public void OnPress()
-    {
-        if (DragMechanics.Blocked) return;
-        offset = DragMechanics.Grab(GameObject);
-        _drop.BeginPress();
-        if (GameObject.Tag == "DragAbleObjects")
-        {
-            PieceDrop.Lift(GameObject, HeldScale);
-            MiniGame5.PlayClip(GameObject, MiniGame5.HeldClip);
-        }
-        ActionDownEvent.Raise();
-    }
+    protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<MiniGame5>();
 
-    public void OnDrag()
+    protected override void Lifted() => MiniGame5.PlayClip(GameObject, MiniGame5.HeldClip);
+
+    protected override float? Measure() =>
+        miniGame5 is null ? null : Drop.Measure(GameObject, Slots(miniGame5), IsOpen, slot => slot.Parent!);
+
+    protected override void Moved()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.Follow(GameObject, offset);
-        if (miniGame5 is not null)
-        {
-            if (_drop.Measure(GameObject, Slots(miniGame5), IsOpen, slot => slot.Parent!) is { } d) distance = d;
-            Detect(miniGame5);
-        }
-        ActionMoveEvent.Raise();
+        if (miniGame5 is not null) Detect(miniGame5);
     }
 
     private static IEnumerable<GameObject> Slots(MiniGame5 game)
@@ -90,16 +56,12 @@ public sealed class MiniGame5NumberMatchDrag : Behaviour, IPressHandler, IDragHa
         }
     }
 
-    public void OnRelease()
+    protected override void Dropped(bool hit)
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.ShowCursor();
-        var hit = _drop.Decide(distance);
         Engine.Log.Info("number " + GameObject.Sprite?.Sprite?.Name + " released " +
             distance.ToString("0.###", CultureInfo.InvariantCulture) + " from its box");
         if (hit && miniGame5 is not null) Fill(miniGame5);
         else Miss();
-        ActionUpEvent.Raise();
     }
 
     private void Fill(MiniGame5 game)
