@@ -6,7 +6,7 @@ cd "$(dirname "$0")/.."
 source bench/build.sh
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
-seconds=${GAME_SECONDS:-115}
+seconds=${GAME_SECONDS:-480}
 run() {
   rm -rf "$tmp/data"
   SPRINKLE_CACHE_DIR="$tmp/cache" /usr/bin/time -f "peak %M KB, %e s" "$game" --scene MainMenu --autoplay --speed 4 \

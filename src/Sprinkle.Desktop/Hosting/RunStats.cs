@@ -6,10 +6,12 @@ namespace Sprinkle.Desktop.Hosting;
 /// <summary>
 /// What --stats prints: frames and frame rate, processor use (cores kept busy, counted after the
 /// first second, so start-up does not blur it) and the process's peak memory.
+/// SPRINKLE_STATS_FROM=seconds starts the count later, to measure a scene's later state alone.
 /// </summary>
 public sealed class RunStats
 {
-    private const double SettleSeconds = 1.0;
+    private static readonly double SettleSeconds =
+        double.TryParse(Environment.GetEnvironmentVariable("SPRINKLE_STATS_FROM"), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 ? s : 1.0;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private int _frames;

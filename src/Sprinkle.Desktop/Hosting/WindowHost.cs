@@ -277,6 +277,7 @@ public sealed class WindowHost : IDisposable
     {
         StartupTrace.Mark("closing");
         _text.Dispose();
+        _renderer?.Dispose();
         _textures?.Dispose();
         _engine?.Dispose();
         _workers?.Dispose();

@@ -6,14 +6,18 @@ namespace Sprinkle.Desktop.Platform;
 /// Keeps the C heap from holding on to memory it no longer uses. Rasterising pictures allocates
 /// and frees many large native buffers on several threads; glibc's default is to raise its
 /// threshold for handing large blocks straight to the system after the first is freed, and to keep
-/// a heap per thread, so the process grows with every scene. Linux with glibc only; elsewhere nothing.
+/// a heap per thread, so the process grows with every scene. Fixing the threshold also fixes the
+/// heap's trim threshold at its small default, and then the software renderer's per-frame buffers
+/// (each copy to the window) shrink and regrow the heap every frame, paying page faults each time:
+/// the heap keeps some free room at its top. Linux with glibc only; elsewhere nothing.
 /// </summary>
 public static class NativeMemory
 {
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
+    private const int TrimThreshold = -1;
 
-    /// <summary>Large blocks (128 KiB and up) always come from and go back to the system; few heaps.</summary>
+    /// <summary>Large blocks (128 KiB and up) always come from and go back to the system; few heaps, each keeping up to 2 MiB free.</summary>
     public static void KeepSmall()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -21,6 +25,7 @@ public static class NativeMemory
         {
             mallopt(MmapThreshold, 128 * 1024);
             mallopt(ArenaMax, 4);
+            mallopt(TrimThreshold, 2 * 1024 * 1024);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

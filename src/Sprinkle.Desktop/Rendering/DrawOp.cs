@@ -16,6 +16,13 @@ public enum DrawOpKind : byte
     LayerPaint,
     LayerErase,
     LayerEnd,
+
+    /// <summary>What follows, up to <see cref="BaseEnd"/>, is drawn into the base picture.</summary>
+    BaseBegin,
+    BaseEnd,
+
+    /// <summary>Copies the base picture into its rectangle, replacing what is there.</summary>
+    CopyBase,
 }
 
 /// <summary>One step of drawing a frame, with the scissor rectangle it needs (screen pixels, top-left origin).</summary>

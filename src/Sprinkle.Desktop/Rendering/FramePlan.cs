@@ -11,9 +11,16 @@ namespace Sprinkle.Desktop.Rendering;
 /// Turns a frame's <see cref="RenderList"/> into draw steps and triangles, touching no GPU state.
 /// On a software renderer filling pixels is what a frame costs, so the plan redraws only what changed:
 /// where the target still holds the last frame (see <see cref="PartialPresenter"/>), only the screen
-/// tiles that an item moved, changed, appeared or vanished in since are repainted (every item over such a tile is drawn again there, in
-/// order, clipped to it). What lies under an opaque picture covering the whole screen is skipped;
-/// opaque pictures are drawn without blending.
+/// tiles that an item moved, changed, appeared or vanished in since are repainted (every item over
+/// such a tile is drawn again there, in order, clipped to it).
+/// <para>
+/// What has stood still for a while at the bottom of the list is kept drawn in a base picture (an
+/// off-screen texture): a repainted tile copies it without blending and draws only what lies above.
+/// Beneath a steady full-screen veil (the translucent backdrop of a popup) the picture is held as it
+/// was when the veil settled, so what moves under a popup costs nothing until the popup goes.
+/// Nothing lying under the opaque middle of a later picture is drawn or repainted there; opaque
+/// pictures are drawn without blending.
+/// </para>
 /// Shapes without a texture (rounded panels, lines with round caps and joins) get a one-pixel soft
 /// edge from their geometry, so they look smooth without multisampling.
 /// </summary>
@@ -25,6 +32,18 @@ public sealed class FramePlan
     /// <summary>With more than this share of the screen changed, the whole of it is redrawn.</summary>
     public const float FullRedrawShare = 0.6f;
 
+    /// <summary>Frames an item must stand still before it goes into the base picture.</summary>
+    public const int SettleFrames = 120;
+
+    /// <summary>A full-screen translucent item at least this opaque is a veil: what lies under it is held still.</summary>
+    public const float VeilFrom = 0.5f;
+
+    /// <summary>Frames a veil must stay unchanged (its fade done) before the picture under it is held.</summary>
+    public const int VeilSteadyFrames = 10;
+
+    /// <summary>Fewer items than this at the bottom are drawn directly: a base of one picture saves nothing.</summary>
+    private const int MinBase = 2;
+
     private const float OverlapMargin = 2f;
 
     private readonly List<Vertex> _vertices = new();
@@ -32,25 +51,42 @@ public sealed class FramePlan
     private readonly List<Entry> _entries = new();
     private List<long> _lastKeys = new();
     private List<long> _keys = new();
-    private readonly List<RectF> _dirty = new();
+    private readonly List<Dirt> _dirty = new();
     private readonly List<(int X, int Y, int W, int H)> _rects = new();
+    private readonly List<int> _rectKeys = new();
+    private readonly List<(int X, int Y, int W, int H)> _baseRects = new();
+    private readonly List<int> _baseRectKeys = new();
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _outer = new();
     private readonly List<long> _stale = new();
     private readonly Stack<Track> _spare = new();
+    private readonly List<(int Index, RectF Rect)> _covers = new();
     private bool[] _tiles = [];
+    private bool[] _baseValid = [];
+    private bool[] _baseNeed = [];
+    private int[] _coverNow = [];
+    private int[] _coverPrev = [];
     private int _frame;
     private int _width, _height;
+    private int _cols, _rows;
     private int _lastCover = -1;
     private bool _forceFull = true;
+    private long _veilKey;
+    private bool _frozen;
 
-    /// <summary>Steps that draw the frame, in order: into the kept picture, or on screen when it is not kept.</summary>
+    /// <summary>Steps that draw the frame, in order: into the base picture first, then into the kept picture or on screen.</summary>
     public List<DrawOp> Ops { get; } = new();
 
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>The target still holds the last frame, so only what changed is drawn; off draws everything every frame.</summary>
     public bool KeepsLastFrame { get; set; } = true;
+
+    /// <summary>A base picture may be kept (only where the target keeps the last frame).</summary>
+    public bool UseBase { get; set; } = true;
+
+    /// <summary>What lies under a steady veil is held still (only with a base picture).</summary>
+    public bool HoldUnderVeil { get; set; } = true;
 
     /// <summary>The rectangles this frame repaints (screen pixels, top-left origin); the whole screen on a full redraw.</summary>
     public IReadOnlyList<(int X, int Y, int W, int H)> Rects => _rects;
@@ -63,6 +99,18 @@ public sealed class FramePlan
     public float RepaintedShare { get; private set; }
     public int CoveredItems { get; private set; }
 
+    /// <summary>Items hidden this frame behind the opaque middle of a picture drawn after them.</summary>
+    public int HiddenItems { get; private set; }
+
+    /// <summary>Items drawn in the base picture this frame (0: none is kept).</summary>
+    public int BaseItems { get; private set; }
+
+    /// <summary>Share of the screen drawn again into the base picture this frame.</summary>
+    public float BaseRepaintShare { get; private set; }
+
+    /// <summary>What lies under a veil is being held still.</summary>
+    public bool HeldUnderVeil => _frozen;
+
     /// <summary>The kept picture was lost or is not yet there: the next frame draws everything.</summary>
     public void Invalidate() => _forceFull = true;
 
@@ -73,22 +121,39 @@ public sealed class FramePlan
         Ops.Clear();
         _entries.Clear();
         _dirty.Clear();
+        _covers.Clear();
+        BaseRepaintShare = 0;
         if (width != _width || height != _height)
         {
             _width = width;
             _height = height;
+            _cols = (width + Tile - 1) / Tile;
+            _rows = (height + Tile - 1) / Tile;
+            var n = _cols * _rows;
+            _tiles = new bool[n];
+            _baseValid = new bool[n];
+            _baseNeed = new bool[n];
+            _coverNow = new int[n];
+            _coverPrev = new int[n];
+            Array.Fill(_coverNow, -1);
+            Array.Fill(_coverPrev, -1);
             _forceFull = true;
         }
+        var layered = KeepsLastFrame && UseBase;
 
         var items = CollectionsMarshal.AsSpan(list.Items);
         var start = CoverStart(items, textures, width, height);
         CoveredItems = start;
         if (start != _lastCover) _forceFull = true;
         _lastCover = start;
+        if (_forceFull || !layered)
+        {
+            if (_frozen) Unfreeze();
+            Array.Clear(_baseValid);
+        }
 
         (_keys, _lastKeys) = (_lastKeys, _keys);
         _keys.Clear();
-        _covers.Clear();
         var inLayer = false;
         for (var i = start; i < items.Length; i++)
         {
@@ -99,63 +164,164 @@ public sealed class FramePlan
             _entries.Add(new Entry(i, Bounds(item, list), texture));
             // A masked layer's pictures may be cut away, so they hide nothing beneath them.
             if (item.Kind is DrawKind.LayerBegin or DrawKind.LayerEnd) inLayer = item.Kind == DrawKind.LayerBegin;
-            else if (!inLayer && CoverOf(item, texture) is { } cover) _covers.Add((_entries.Count - 1, cover));
+            else if (!inLayer && CoverOf(item, texture) is { } cover) _covers.Add((i, cover));
         }
+        MapCovers();
+
         var drawn = 0;
         for (var n = 0; n < _entries.Count; n++)
         {
             var e = _entries[n];
             // Hidden wholly behind the opaque middle of a picture drawn after it: never seen.
-            if (Covered(n, e.Bounds)) continue;
-            ref readonly var item = ref items[e.Index];
-            TrackOf(item, e.Texture, e.Bounds, list);
-            _keys.Add(item.Key);
+            if (Covered(e.Index, e.Bounds)) continue;
             _entries[drawn++] = e;
         }
         HiddenItems = _entries.Count - drawn;
         _entries.RemoveRange(drawn, _entries.Count - drawn);
+
+        // Held under a veil: everything before it stays as the base picture has it.
+        var veil = _frozen ? FindKey(items, _veilKey) : -1;
+        if (_frozen && veil < 0) Unfreeze();
+        var order = int.MinValue;
+        for (var n = _frozen ? veil : 0; n < _entries.Count; n++) TrackOf(items, n, ref order, list);
+        if (_frozen && _tracks[_veilKey].Changed == _frame)
+        {
+            // The veil itself moves or fades: everything is drawn as it is now.
+            Unfreeze();
+            for (var n = 0; n < veil; n++) TrackOf(items, n, ref order, list);
+            veil = -1;
+        }
         // Whatever was drawn last frame and is gone now leaves a hole to repaint.
         foreach (var key in _lastKeys)
-            if (_tracks.TryGetValue(key, out var t) && t.Frame != _frame && t.Frame == _frame - 1 && !t.Gone)
+            if (_tracks.TryGetValue(key, out var t) && t.Frame == _frame - 1 && !t.Gone)
             {
                 t.Gone = true;
-                _dirty.Add(t.Bounds);
+                _dirty.Add(new Dirt(t.Bounds, t.Index, Prev: true));
+                if (t.InBase) InvalidateBase(t.Bounds);
             }
         if (_frame % 120 == 0) ForgetStale();
 
+        // The base picture: what lies under a held veil, or what has stood still long enough.
+        var extendFrom = -1;
+        var enterHold = false;
+        var baseCount = 0;
+        if (layered && !_forceFull)
+        {
+            var candidate = HoldUnderVeil ? SteadyVeil(items) : -1;
+            if (_frozen && candidate > veil)
+            {
+                // A popup settled over a held one: its part joins the held picture.
+                extendFrom = veil + 1;
+                Hold(items, candidate, from: veil);
+                veil = candidate;
+            }
+            else if (!_frozen && candidate >= 0)
+            {
+                enterHold = true;
+                Hold(items, candidate, from: 0);
+                veil = candidate;
+            }
+            baseCount = _frozen ? veil + 1 : SettledCount();
+            if (!_frozen) MarkBaseMembers(baseCount);
+        }
+        BaseItems = baseCount;
+        var baseItem = baseCount == 0 ? int.MinValue : baseCount < _entries.Count ? _entries[baseCount].Index : int.MaxValue;
+
         FullRedraw = !KeepsLastFrame || _forceFull || !MarkTiles();
         _forceFull = false;
+        if (FullRedraw && baseCount == 0 && !enterHold)
+        {
+            WholeFrame(list);
+            return;
+        }
+        if (FullRedraw) Array.Fill(_tiles, true);
+
+        // The base picture where this frame needs it and it is not up to date.
+        if (baseCount > 0)
+        {
+            var need = false;
+            for (var t = 0; t < _tiles.Length; t++)
+            {
+                _baseNeed[t] = enterHold || (_tiles[t] && _coverNow[t] < baseItem && !_baseValid[t]);
+                need |= _baseNeed[t];
+            }
+            if (need || extendFrom >= 0)
+            {
+                Ops.Add(new DrawOp { Kind = DrawOpKind.BaseBegin });
+                if (need)
+                {
+                    // Entering the hold draws the whole base: nothing under the veil can be drawn later.
+                    CollectRects(_baseNeed, enterHold ? null : _coverNow, _baseRects, _baseRectKeys);
+                    var area = 0f;
+                    for (var r = 0; r < _baseRects.Count; r++)
+                    {
+                        var rect = _baseRects[r];
+                        area += rect.W * rect.H;
+                        RepaintRect(list, rect, _baseRectKeys[r], 0, baseCount, copyBase: false);
+                    }
+                    BaseRepaintShare = area / MathF.Max(1, width * height);
+                    for (var t = 0; t < _tiles.Length; t++) _baseValid[t] |= _baseNeed[t];
+                }
+                if (extendFrom >= 0)
+                    for (var n = extendFrom; n < baseCount; n++) Emit(list, _entries[n], null);
+                Ops.Add(new DrawOp { Kind = DrawOpKind.BaseEnd });
+            }
+        }
+
+        CollectRects(_tiles, _coverNow, _rects, _rectKeys);
+        var screenArea = 0f;
+        for (var r = 0; r < _rects.Count; r++)
+        {
+            var rect = _rects[r];
+            screenArea += rect.W * rect.H;
+            var key = _rectKeys[r];
+            if (baseCount > 0 && key < baseItem)
+            {
+                // The base picture holds everything up to its top, the cover included.
+                Ops.Add(new DrawOp { Kind = DrawOpKind.CopyBase, Clipped = true, ClipX = rect.X, ClipY = rect.Y, ClipW = rect.W, ClipH = rect.H });
+                RepaintRect(list, rect, int.MinValue, baseCount, _entries.Count, copyBase: true);
+            }
+            else RepaintRect(list, rect, key, 0, _entries.Count, copyBase: false);
+        }
         if (FullRedraw)
         {
             _rects.Clear();
             _rects.Add((0, 0, width, height));
-            RepaintedRects = 1;
-            RepaintedShare = 1;
-            Ops.Add(new DrawOp { Kind = DrawOpKind.Clear });
-            foreach (var e in _entries) Emit(list, e, null);
-            return;
         }
-        CollectRects();
-        var area = 0f;
-        foreach (var r in _rects)
+        RepaintedRects = FullRedraw ? 1 : _rects.Count;
+        RepaintedShare = FullRedraw ? 1 : screenArea / MathF.Max(1, width * height);
+    }
+
+    /// <summary>Everything drawn afresh, in order, without clipping.</summary>
+    private void WholeFrame(RenderList list)
+    {
+        _rects.Clear();
+        _rects.Add((0, 0, _width, _height));
+        RepaintedRects = 1;
+        RepaintedShare = 1;
+        Ops.Add(new DrawOp { Kind = DrawOpKind.Clear });
+        foreach (var e in _entries) Emit(list, e, null);
+    }
+
+    /// <summary>
+    /// Draws the entries from <paramref name="from"/> to <paramref name="to"/> over a rectangle. With a
+    /// cover (<paramref name="cover"/>, an item index) over all of it, nothing before the cover is
+    /// drawn and nothing needs clearing.
+    /// </summary>
+    private void RepaintRect(RenderList list, (int X, int Y, int W, int H) r, int cover, int from, int to, bool copyBase)
+    {
+        if (!copyBase && cover < 0) Ops.Add(new DrawOp { Kind = DrawOpKind.Clear, Clipped = true, ClipX = r.X, ClipY = r.Y, ClipW = r.W, ClipH = r.H });
+        var rect = new RectF(r.X, r.Y, r.W, r.H);
+        for (var n = from; n < to; n++)
         {
-            area += r.W * r.H;
-            Ops.Add(new DrawOp { Kind = DrawOpKind.Clear, Clipped = true, ClipX = r.X, ClipY = r.Y, ClipW = r.W, ClipH = r.H });
-            var rect = new RectF(r.X, r.Y, r.W, r.H);
-            foreach (var e in _entries)
-                if (Intersects(e.Bounds, rect)) Emit(list, e, rect);
+            var e = _entries[n];
+            if (e.Index < cover || !Intersects(e.Bounds, rect)) continue;
+            Emit(list, e, rect);
         }
-        RepaintedRects = _rects.Count;
-        RepaintedShare = area / MathF.Max(1, width * height);
     }
 
     /// <summary>Pictures whose opaque middle is at least this wide and tall on screen hide what lies under them.</summary>
     private const float CoverFrom = 48;
-
-    private readonly List<(int Entry, RectF Rect)> _covers = new();
-
-    /// <summary>Items hidden this frame behind the opaque middle of a picture drawn after them.</summary>
-    public int HiddenItems { get; private set; }
 
     /// <summary>The screen rectangle an item's picture is opaque in, for hiding what lies under it; null if none worth it.</summary>
     private static RectF? CoverOf(in DrawItem item, TextureRef texture)
@@ -173,11 +339,32 @@ public sealed class FramePlan
         return rect.Width >= CoverFrom && rect.Height >= CoverFrom ? rect : null;
     }
 
-    private bool Covered(int entry, RectF bounds)
+    private bool Covered(int index, RectF bounds)
     {
         foreach (var (at, rect) in _covers)
-            if (at > entry && bounds.X >= rect.X && bounds.Y >= rect.Y && bounds.XMax <= rect.XMax && bounds.YMax <= rect.YMax) return true;
+            if (at > index && bounds.X >= rect.X && bounds.Y >= rect.Y && bounds.XMax <= rect.XMax && bounds.YMax <= rect.YMax) return true;
         return false;
+    }
+
+    /// <summary>For every tile, the last item whose opaque middle covers all of it (−1 for none); last frame's is kept.</summary>
+    private void MapCovers()
+    {
+        (_coverNow, _coverPrev) = (_coverPrev, _coverNow);
+        Array.Fill(_coverNow, -1);
+        foreach (var (index, r) in _covers)
+        {
+            var x0 = Math.Max(0, (int)MathF.Ceiling(r.X / Tile));
+            var y0 = Math.Max(0, (int)MathF.Ceiling(r.Y / Tile));
+            // A tile at the right or bottom edge is only as large as the screen leaves it.
+            var x1 = Math.Min(_cols, r.XMax >= _width ? _cols : (int)MathF.Floor(r.XMax / Tile));
+            var y1 = Math.Min(_rows, r.YMax >= _height ? _rows : (int)MathF.Floor(r.YMax / Tile));
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                {
+                    ref var c = ref _coverNow[y * _cols + x];
+                    if (index > c) c = index;
+                }
+        }
     }
 
     /// <summary>Index of the last opaque picture that covers the whole screen (0 when none does).</summary>
@@ -207,37 +394,144 @@ public sealed class FramePlan
         return horizontal || turned;
     }
 
-    /// <summary>Compares the item with what its key drew last frame; a change marks both places for repainting.</summary>
-    private Track TrackOf(in DrawItem item, TextureRef texture, RectF bounds, RenderList list)
+    // ---- holding still under a veil ----
+
+    /// <summary>A translucent item over the whole screen, drawn over the world rather than inside a layer.</summary>
+    private bool IsVeil(in DrawItem it)
     {
+        if (it.Kind is not (DrawKind.Panel or DrawKind.Sprite) || it.Color.A < VeilFrom || it.Color.A >= 0.999f || it.Fill != FillMethod.None) return false;
+        if (it.Clip is { } c && (c.X > 0 || c.Y > 0 || c.XMax < _width || c.YMax < _height)) return false;
+        if (!IsAxisAligned(it)) return false;
+        var b = CornerBounds(it);
+        return b.X <= 0 && b.Y <= 0 && b.XMax >= _width && b.YMax >= _height;
+    }
+
+    /// <summary>The entry of the last veil that has not changed for a while, or −1.</summary>
+    private int SteadyVeil(ReadOnlySpan<DrawItem> items)
+    {
+        for (var n = _entries.Count - 1; n >= 0; n--)
+        {
+            ref readonly var it = ref items[_entries[n].Index];
+            if (!IsVeil(it)) continue;
+            return _tracks.TryGetValue(it.Key, out var t) && t.Changed <= _frame - VeilSteadyFrames && t.Since <= _frame - VeilSteadyFrames ? n : -1;
+        }
+        return -1;
+    }
+
+    /// <summary>Holds the entries before the veil at <paramref name="veil"/> as drawn now: they are no longer compared.</summary>
+    private void Hold(ReadOnlySpan<DrawItem> items, int veil, int from)
+    {
+        _frozen = true;
+        for (var n = from; n < veil; n++)
+            if (_tracks.Remove(items[_entries[n].Index].Key, out var t)) _spare.Push(t);
+        _veilKey = items[_entries[veil].Index].Key;
+    }
+
+    private void Unfreeze()
+    {
+        _frozen = false;
+        _forceFull = true;
+        Array.Clear(_baseValid);
+    }
+
+    private int FindKey(ReadOnlySpan<DrawItem> items, long key)
+    {
+        for (var n = 0; n < _entries.Count; n++)
+            if (items[_entries[n].Index].Key == key) return n;
+        return -1;
+    }
+
+    // ---- the base picture of what stands still ----
+
+    /// <summary>How many entries at the bottom have stood still long enough, never splitting a masked layer.</summary>
+    private int SettledCount()
+    {
+        var n = 0;
+        var layerStart = -1;
+        for (; n < _entries.Count; n++)
+        {
+            var t = _entries[n].Track!;
+            if (t.Changed > _frame - SettleFrames || t.Since > _frame - SettleFrames) break;
+            if (t.Item.Kind == DrawKind.LayerBegin) layerStart = n;
+            else if (t.Item.Kind == DrawKind.LayerEnd) layerStart = -1;
+        }
+        if (layerStart >= 0) n = layerStart;
+        return n < MinBase ? 0 : n;
+    }
+
+    /// <summary>Items going into or out of the base picture leave it out of date where they are and were.</summary>
+    private void MarkBaseMembers(int count)
+    {
+        for (var n = 0; n < _entries.Count; n++)
+        {
+            var t = _entries[n].Track!;
+            var inBase = n < count;
+            if (t.InBase == inBase) continue;
+            t.InBase = inBase;
+            InvalidateBase(t.Bounds);
+            InvalidateBase(t.PrevBounds);
+        }
+    }
+
+    private void InvalidateBase(RectF d)
+    {
+        // A held picture is never drawn again in part: it is all there is of what lies under the veil.
+        if (_frozen || !(d.Width > 0) || !(d.Height > 0)) return;
+        TileRange(d, out var x0, out var y0, out var x1, out var y1);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++) _baseValid[y * _cols + x] = false;
+    }
+
+    // ---- change tracking ----
+
+    /// <summary>Compares the entry with what its key drew last frame; a change marks both places for repainting.</summary>
+    private void TrackOf(ReadOnlySpan<DrawItem> items, int n, ref int order, RenderList list)
+    {
+        var e = _entries[n];
+        ref readonly var item = ref items[e.Index];
+        var texture = e.Texture;
+        var bounds = e.Bounds;
         if (!_tracks.TryGetValue(item.Key, out var track))
         {
             // Particles come and go under the same few keys: their tracks are reused, not reallocated.
             track = _spare.Count > 0 ? _spare.Pop() : new Track();
             track.Frame = int.MinValue;
             track.Gone = false;
+            track.InBase = false;
+            track.Since = _frame;
+            track.Bounds = default;
             _tracks[item.Key] = track;
         }
+        _entries[n] = e with { Track = track };
+        _keys.Add(item.Key);
         if (track.Frame == _frame)
         {
             // A second item with the same key this frame: never taken as unchanged.
-            _dirty.Add(bounds);
+            _dirty.Add(new Dirt(bounds, int.MaxValue, Prev: false));
             track.Bounds = Union(track.Bounds, bounds);
-            return track;
+            track.Changed = _frame;
+            return;
         }
-        var same = track.Frame == _frame - 1 && !track.Gone && track.Item.SameAs(item) && track.Texture == texture && SamePoints(track, item, list);
+        var wasDrawn = track.Frame == _frame - 1 && !track.Gone;
+        // Drawn before something it followed last frame: the order changed where they overlap.
+        var reordered = wasDrawn && track.Index < order;
+        if (wasDrawn) order = Math.Max(order, track.Index);
+        var same = wasDrawn && !reordered && track.Item.SameAs(item) && track.Texture == texture && SamePoints(track, item, list);
         if (!same)
         {
-            _dirty.Add(bounds);
-            if (track.Frame == _frame - 1 && !track.Gone) _dirty.Add(track.Bounds);
+            _dirty.Add(new Dirt(bounds, e.Index, Prev: false));
+            if (wasDrawn) _dirty.Add(new Dirt(track.Bounds, track.Index, Prev: true));
+            track.Changed = _frame;
+            if (!wasDrawn) track.Since = _frame;
         }
         track.Gone = false;
         track.Frame = _frame;
         track.Item = item;
         track.Texture = texture;
+        track.PrevBounds = track.Bounds;
         track.Bounds = bounds;
+        track.Index = e.Index;
         if (item.Kind == DrawKind.Line) KeepPoints(track, item, list);
-        return track;
     }
 
     private static bool SamePoints(Track track, in DrawItem item, RenderList list)
@@ -265,41 +559,51 @@ public sealed class FramePlan
             if (_tracks.Remove(key, out var t)) _spare.Push(t);
     }
 
-    private int TileCount => ((_width + Tile - 1) / Tile) * ((_height + Tile - 1) / Tile);
+    private void TileRange(RectF d, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Clamp((int)MathF.Floor(d.X / Tile), 0, _cols);
+        y0 = Math.Clamp((int)MathF.Floor(d.Y / Tile), 0, _rows);
+        x1 = Math.Clamp((int)MathF.Ceiling(d.XMax / Tile), 0, _cols);
+        y1 = Math.Clamp((int)MathF.Ceiling(d.YMax / Tile), 0, _rows);
+    }
 
-    /// <summary>Marks the tiles the changes touch; false when so much changed that a full redraw is cheaper.</summary>
+    /// <summary>
+    /// Marks the tiles the changes touch, leaving out those where the change lies under the opaque
+    /// middle of a later picture (now, or last frame for where it was); false when so much changed
+    /// that a full redraw is cheaper.
+    /// </summary>
     private bool MarkTiles()
     {
-        var cols = (_width + Tile - 1) / Tile;
-        var rows = (_height + Tile - 1) / Tile;
-        if (_tiles.Length < cols * rows) _tiles = new bool[cols * rows];
-        Array.Clear(_tiles, 0, cols * rows);
+        Array.Clear(_tiles);
         var marked = 0;
         foreach (var d in _dirty)
         {
-            if (!(d.Width > 0) || !(d.Height > 0)) continue;
-            var x0 = Math.Clamp((int)MathF.Floor(d.X / Tile), 0, cols);
-            var y0 = Math.Clamp((int)MathF.Floor(d.Y / Tile), 0, rows);
-            var x1 = Math.Clamp((int)MathF.Ceiling(d.XMax / Tile), 0, cols);
-            var y1 = Math.Clamp((int)MathF.Ceiling(d.YMax / Tile), 0, rows);
+            if (!(d.Bounds.Width > 0) || !(d.Bounds.Height > 0)) continue;
+            var covers = d.Prev ? _coverPrev : _coverNow;
+            TileRange(d.Bounds, out var x0, out var y0, out var x1, out var y1);
             for (var y = y0; y < y1; y++)
                 for (var x = x0; x < x1; x++)
                 {
-                    ref var t = ref _tiles[y * cols + x];
-                    if (t) continue;
+                    var i = y * _cols + x;
+                    ref var t = ref _tiles[i];
+                    if (t || covers[i] > d.Below) continue;
                     t = true;
                     marked++;
                 }
         }
-        return marked <= FullRedrawShare * cols * rows;
+        return marked <= FullRedrawShare * _cols * _rows;
     }
 
-    /// <summary>Joins marked tiles into rectangles: runs along each row, stacked where rows repeat the same run.</summary>
-    private void CollectRects()
+    /// <summary>
+    /// Joins marked tiles into rectangles: runs along each row of tiles with the same cover, stacked
+    /// where rows repeat the same run.
+    /// </summary>
+    private void CollectRects(bool[] tiles, int[]? keys, List<(int X, int Y, int W, int H)> rects, List<int> rectKeys)
     {
-        _rects.Clear();
-        var cols = (_width + Tile - 1) / Tile;
-        var rows = (_height + Tile - 1) / Tile;
+        rects.Clear();
+        rectKeys.Clear();
+        var cols = _cols;
+        var rows = _rows;
         var open = _openRuns;
         open.Clear();
         for (var y = 0; y <= rows; y++)
@@ -309,40 +613,48 @@ public sealed class FramePlan
             {
                 for (var x = 0; x < cols; x++)
                 {
-                    if (!_tiles[y * cols + x]) continue;
+                    var i = y * cols + x;
+                    if (!tiles[i]) continue;
+                    var key = keys?[i] ?? -1;
                     var x0 = x;
-                    while (x < cols && _tiles[y * cols + x]) x++;
-                    _rowRuns.Add((x0, x));
+                    while (x + 1 < cols && tiles[i + 1] && (keys?[i + 1] ?? -1) == key)
+                    {
+                        x++;
+                        i++;
+                    }
+                    _rowRuns.Add((x0, x + 1, key));
                 }
             }
             // Runs that do not go on in this row are finished rectangles.
             for (var i = open.Count - 1; i >= 0; i--)
             {
                 var o = open[i];
-                if (_rowRuns.Contains((o.X0, o.X1))) continue;
-                AddRect(o.X0, o.Y0, o.X1, y);
+                if (_rowRuns.Contains((o.X0, o.X1, o.Key))) continue;
+                AddRect(rects, rectKeys, o.X0, o.Y0, o.X1, y, o.Key);
                 open.RemoveAt(i);
             }
             foreach (var run in _rowRuns)
             {
                 var goesOn = false;
                 foreach (var o in open)
-                    if (o.X0 == run.X0 && o.X1 == run.X1) goesOn = true;
-                if (!goesOn) open.Add((run.X0, run.X1, y));
+                    if (o.X0 == run.X0 && o.X1 == run.X1 && o.Key == run.Key) goesOn = true;
+                if (!goesOn) open.Add((run.X0, run.X1, y, run.Key));
             }
         }
     }
 
-    private readonly List<(int X0, int X1)> _rowRuns = new();
-    private readonly List<(int X0, int X1, int Y0)> _openRuns = new();
+    private readonly List<(int X0, int X1, int Key)> _rowRuns = new();
+    private readonly List<(int X0, int X1, int Y0, int Key)> _openRuns = new();
 
-    private void AddRect(int tx0, int ty0, int tx1, int ty1)
+    private void AddRect(List<(int X, int Y, int W, int H)> rects, List<int> rectKeys, int tx0, int ty0, int tx1, int ty1, int key)
     {
         var x0 = tx0 * Tile;
         var y0 = ty0 * Tile;
         var x1 = Math.Min(tx1 * Tile, _width);
         var y1 = Math.Min(ty1 * Tile, _height);
-        if (x1 > x0 && y1 > y0) _rects.Add((x0, y0, x1 - x0, y1 - y0));
+        if (x1 <= x0 || y1 <= y0) return;
+        rects.Add((x0, y0, x1 - x0, y1 - y0));
+        rectKeys.Add(key);
     }
 
     private static bool Intersects(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
@@ -393,6 +705,9 @@ public sealed class FramePlan
     }
 
     private static RectF Grow(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    /// <summary>A place to repaint, and the item index a cover must lie above to make repainting it needless.</summary>
+    private readonly record struct Dirt(RectF Bounds, int Below, bool Prev);
 
     // ---- drawing steps ----
     /// <summary>Adds the item's step, clipped to its own clip and the repainted rectangle.</summary>
@@ -627,7 +942,7 @@ public sealed class FramePlan
 
     private record struct Bytes4(byte R, byte G, byte B, byte A);
 
-    private readonly record struct Entry(int Index, RectF Bounds, TextureRef Texture);
+    private readonly record struct Entry(int Index, RectF Bounds, TextureRef Texture, Track? Track = null);
 
     /// <summary>What one key drew last frame, and where.</summary>
     private sealed class Track
@@ -636,6 +951,17 @@ public sealed class FramePlan
         public DrawItem Item;
         public TextureRef Texture;
         public RectF Bounds;
+        public RectF PrevBounds;
+
+        /// <summary>Its item index in the list of the frame it was last drawn in.</summary>
+        public int Index;
+
+        /// <summary>The frame it last changed in, and the frame it first came in.</summary>
+        public int Changed;
+        public int Since;
+
+        /// <summary>It is drawn in the base picture.</summary>
+        public bool InBase;
         public Vector2[] Points = [];
         public bool Gone;
     }

@@ -70,8 +70,45 @@ public sealed class PartialPresenter
             glXCopySubBufferMESA(_display, _drawable, 0, 0, width, height);
             return;
         }
-        foreach (var (x, y, w, h) in rects)
+        Merge(rects, _merged, TripPixels);
+        foreach (var (x, y, w, h) in _merged)
             glXCopySubBufferMESA(_display, _drawable, x, height - (y + h), w, h);
+    }
+
+    /// <summary>
+    /// Each copy costs a trip to the display server, worth about this many pixels copied: rectangles
+    /// are joined wherever their joint bounds cost less than the trips they save. The back buffer
+    /// holds the whole frame, so copying more than changed shows nothing wrong.
+    /// </summary>
+    public const int TripPixels = 60_000;
+
+    private readonly List<(int X, int Y, int W, int H)> _merged = new();
+
+    /// <summary>Joins rectangles, two at a time, while a join costs less than the copy it saves.</summary>
+    public static void Merge(IReadOnlyList<(int X, int Y, int W, int H)> rects, List<(int X, int Y, int W, int H)> into, int tripPixels)
+    {
+        into.Clear();
+        foreach (var r in rects) into.Add(r);
+        var joined = true;
+        while (joined && into.Count > 1)
+        {
+            joined = false;
+            for (var i = 0; i < into.Count && !joined; i++)
+                for (var j = i + 1; j < into.Count; j++)
+                {
+                    var a = into[i];
+                    var b = into[j];
+                    var x0 = Math.Min(a.X, b.X);
+                    var y0 = Math.Min(a.Y, b.Y);
+                    var x1 = Math.Max(a.X + a.W, b.X + b.W);
+                    var y1 = Math.Max(a.Y + a.H, b.Y + b.H);
+                    if ((long)(x1 - x0) * (y1 - y0) >= (long)a.W * a.H + (long)b.W * b.H + tripPixels) continue;
+                    into[i] = (x0, y0, x1 - x0, y1 - y0);
+                    into.RemoveAt(j);
+                    joined = true;
+                    break;
+                }
+        }
     }
 
     private static int DefaultScreen(IntPtr display)

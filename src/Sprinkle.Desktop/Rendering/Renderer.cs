@@ -11,7 +11,7 @@ namespace Sprinkle.Desktop.Rendering;
 /// changed is drawn and shown (<see cref="PartialPresenter"/>); elsewhere every frame is drawn whole
 /// and swapped, which a GPU does at no cost worth saving.
 /// </summary>
-public sealed class Renderer
+public sealed class Renderer : IDisposable
 {
     /// <summary>Vertices handed to the batch at a time, well inside its size.</summary>
     private const int Chunk = 4 * 2000;
@@ -33,6 +33,10 @@ public sealed class Renderer
         _clear = clear;
         _presenter = multisampled ? null : PartialPresenter.TryCreate();
         Plan.KeepsLastFrame = _presenter is not null;
+        // For comparing pictures while developing: SPRINKLE_BASE=0 draws without the base picture,
+        // SPRINKLE_HOLD=0 keeps drawing what moves under a popup's veil.
+        Plan.UseBase = Environment.GetEnvironmentVariable("SPRINKLE_BASE") != "0";
+        Plan.HoldUnderVeil = Environment.GetEnvironmentVariable("SPRINKLE_HOLD") != "0";
         Plan.UseWhite(Rlgl.GetTextureIdDefault());
     }
 
@@ -47,9 +51,10 @@ public sealed class Renderer
     {
         Plan.Build(list, _textures, width, height);
         if (Hosting.StartupTrace.On && ++_traced % 30 == 0)
-            Hosting.StartupTrace.Mark($"frame plan: {(Plan.FullRedraw ? "whole" : $"{Plan.RepaintedRects} rectangles")}, {Plan.RepaintedShare:P0} of the screen, {list.Items.Count} items, {Plan.Ops.Count} steps");
+            Hosting.StartupTrace.Mark($"frame plan: {(Plan.FullRedraw ? "whole" : $"{Plan.RepaintedRects} rectangles")}, {Plan.RepaintedShare:P0} of the screen, {list.Items.Count} items, {Plan.Ops.Count} steps, base of {Plan.BaseItems}{(Plan.HeldUnderVeil ? " held under a veil" : "")}, {Plan.BaseRepaintShare:P0} of it redrawn");
         Run(Plan, list);
-        if (CheckFrames && Partial && !Plan.FullRedraw) CheckAgainstFullRedraw(list, width, height);
+        // A picture held under a veil differs from a full redraw on purpose.
+        if (CheckFrames && Partial && !Plan.FullRedraw && !Plan.HeldUnderVeil) CheckAgainstFullRedraw(list, width, height);
     }
 
     /// <summary>
@@ -131,6 +136,18 @@ public sealed class Renderer
                     SetBlending(true);
                     _layer.Draw(op.Kind, list.Items[op.Item]);
                     break;
+                case DrawOpKind.BaseBegin:
+                    ClearScissor();
+                    Raylib.BeginTextureMode(BaseTarget());
+                    break;
+                case DrawOpKind.BaseEnd:
+                    ClearScissor();
+                    Raylib.EndTextureMode();
+                    break;
+                case DrawOpKind.CopyBase:
+                    SetBlending(false);
+                    CopyBase();
+                    break;
                 default:
                     SetBlending(!op.Opaque);
                     Triangles(vertices.Slice(op.First, op.Count), op.Texture);
@@ -141,6 +158,37 @@ public sealed class Renderer
         ClearScissor();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private RenderTexture2D _base;
+
+    /// <summary>The base picture, as large as the window (the plan redraws all of it after a resize).</summary>
+    private RenderTexture2D BaseTarget()
+    {
+        var w = Raylib.GetRenderWidth();
+        var h = Raylib.GetRenderHeight();
+        if (_base.Id != 0 && _base.Texture.Width == w && _base.Texture.Height == h) return _base;
+        if (_base.Id != 0) Raylib.UnloadRenderTexture(_base);
+        _base = Raylib.LoadRenderTexture(w, h);
+        return _base;
+    }
+
+    /// <summary>The base picture over the whole window, pixel for pixel; the scissor keeps it to the op's rectangle.</summary>
+    private void CopyBase()
+    {
+        var b = BaseTarget();
+        float w = b.Texture.Width, h = b.Texture.Height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(b.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // A render texture's rows run bottom up.
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, h);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(w, h);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(w, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void Triangles(ReadOnlySpan<Vertex> vertices, uint texture)
@@ -192,6 +240,15 @@ public sealed class Renderer
         if (!_scissor) return;
         Raylib.EndScissorMode();
         _scissor = false;
+    }
+
+    public void Dispose()
+    {
+        if (_base.Id != 0) Raylib.UnloadRenderTexture(_base);
+        if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
+        _base = default;
+        _check = default;
+        _layer.Dispose();
     }
 
     /// <summary>Straight-alpha float colour to bytes.</summary>

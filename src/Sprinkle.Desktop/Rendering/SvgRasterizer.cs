@@ -199,59 +199,82 @@ public sealed class SvgRasterizer
     private const int BandRows = 96;
 
     /// <summary>Gives each fully transparent pixel next to a visible one the average colour of its visible neighbours.</summary>
-    private static void BleedIntoTransparent(RasterImage image, bool parallel)
+    internal static void BleedIntoTransparent(RasterImage image, bool parallel)
     {
         var h = image.Height;
-        // The pass reads a copy of the picture as it was; the copy is borrowed, not left for the collector.
-        var pixels = image.Pixels;
-        var src = System.Buffers.ArrayPool<byte>.Shared.Rent(pixels.Length);
-        try
+        if (!parallel)
         {
-            pixels.CopyTo(src);
-            if (parallel) Parallel.For(0, (h + BandRows - 1) / BandRows, b => BleedRows(image, src, b * BandRows, Math.Min(h, (b + 1) * BandRows)));
-            else BleedRows(image, src, 0, h);
+            BleedRows(image, 0, h, null, null);
+            return;
         }
-        finally
+        // Each band reads its own rows as they were from a three-row window; the rows next to it,
+        // which its neighbours change, are kept as they were before any band starts. No copy of the
+        // whole picture: on several workers those copies were what a cold start's memory peaked on.
+        var bands = (h + BandRows - 1) / BandRows;
+        var rowBytes = image.Width * 4;
+        var edges = new byte[bands, 2][];
+        for (var b = 0; b < bands; b++)
         {
-            System.Buffers.ArrayPool<byte>.Shared.Return(src);
+            var y0 = b * BandRows;
+            var y1 = Math.Min(h, y0 + BandRows);
+            if (y0 > 0) edges[b, 0] = image.Pixels.Slice((y0 - 1) * rowBytes, rowBytes).ToArray();
+            if (y1 < h) edges[b, 1] = image.Pixels.Slice(y1 * rowBytes, rowBytes).ToArray();
         }
+        Parallel.For(0, bands, b => BleedRows(image, b * BandRows, Math.Min(h, (b + 1) * BandRows), edges[b, 0], edges[b, 1]));
     }
 
-    private static void BleedRows(RasterImage image, byte[] src, int y0, int y1)
+    /// <param name="above">Row <paramref name="y0"/> − 1 as it was (null when there is none or it is unchanged by others).</param>
+    /// <param name="below">Row <paramref name="y1"/> as it was.</param>
+    private static void BleedRows(RasterImage image, int y0, int y1, byte[]? above, byte[]? below)
     {
         var w = image.Width;
         var h = image.Height;
+        var rowBytes = w * 4;
         var px = image.Pixels;
+        // Row k of the band is read from own[k % 3]: the rows before and after it sit in the other two.
+        byte[][] own = [new byte[rowBytes], new byte[rowBytes], new byte[rowBytes]];
+        byte[]? prev = y0 == 0 ? null : above ?? Copy(px, y0 - 1, own[2]);
+        var cur = Copy(px, y0, own[0]);
         for (var y = y0; y < y1; y++)
         {
+            byte[]? next = null;
+            if (y + 1 < y1) next = Copy(px, y + 1, own[(y - y0 + 1) % 3]);
+            else if (y + 1 < h) next = below ?? Copy(px, y + 1, new byte[rowBytes]);
+            var row = px.Slice(y * rowBytes, rowBytes);
             for (var x = 0; x < w; x++)
             {
-                var i = (y * w + x) * 4;
-                if (src[i + 3] != 0) continue;
+                var i = x * 4;
+                if (cur[i + 3] != 0) continue;
                 int r = 0, g = 0, b = 0, n = 0;
-                for (var dy = -1; dy <= 1; dy++)
-                {
-                    var yy = y + dy;
-                    if (yy < 0 || yy >= h) continue;
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        var xx = x + dx;
-                        if (xx < 0 || xx >= w || (dx == 0 && dy == 0)) continue;
-                        var j = (yy * w + xx) * 4;
-                        // Pixels filled by an earlier pass count too: they carry a colour but no alpha.
-                        if (src[j + 3] == 0 && src[j] == 0 && src[j + 1] == 0 && src[j + 2] == 0) continue;
-                        r += src[j];
-                        g += src[j + 1];
-                        b += src[j + 2];
-                        n++;
-                    }
-                }
+                Add(prev, x - 1); Add(prev, x); Add(prev, x + 1);
+                Add(cur, x - 1); Add(cur, x + 1);
+                Add(next, x - 1); Add(next, x); Add(next, x + 1);
                 if (n == 0) continue;
-                px[i] = (byte)(r / n);
-                px[i + 1] = (byte)(g / n);
-                px[i + 2] = (byte)(b / n);
+                row[i] = (byte)(r / n);
+                row[i + 1] = (byte)(g / n);
+                row[i + 2] = (byte)(b / n);
+
+                void Add(byte[]? src, int xx)
+                {
+                    if (src is null || xx < 0 || xx >= w) return;
+                    var j = xx * 4;
+                    // Pixels filled by an earlier pass count too: they carry a colour but no alpha.
+                    if (src[j + 3] == 0 && src[j] == 0 && src[j + 1] == 0 && src[j + 2] == 0) return;
+                    r += src[j];
+                    g += src[j + 1];
+                    b += src[j + 2];
+                    n++;
+                }
             }
+            prev = cur;
+            cur = next!;
         }
+    }
+
+    private static byte[] Copy(Span<byte> pixels, int y, byte[] into)
+    {
+        pixels.Slice(y * into.Length, into.Length).CopyTo(into);
+        return into;
     }
 
     private static void WriteHeader(byte[] buffer, int w, int h)

@@ -71,6 +71,36 @@ public sealed class SvgRasterizerTests : IDisposable
         Assert.Equal((255, 204, 0), (r, g, b));
     }
 
+    [Theory]
+    [InlineData(600, 400)]
+    [InlineData(97, 700)]
+    public void TheColourBleedInBandsMatchesTheBleedInOnePiece(int w, int h)
+    {
+        // Scattered specks and single rows either side of the band edges, where the bands meet.
+        var random = new Random(5);
+        var pixels = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                if (random.Next(40) != 0 && y % 96 is not (0 or 95)) continue;
+                if (random.Next(3) == 0) continue;
+                var i = (y * w + x) * 4;
+                pixels[i] = (byte)random.Next(256);
+                pixels[i + 1] = (byte)random.Next(256);
+                pixels[i + 2] = (byte)random.Next(256);
+                pixels[i + 3] = (byte)random.Next(1, 256);
+            }
+        var whole = new RasterImage(w, h, (byte[])pixels.Clone(), 0, 1, fromCache: false);
+        var banded = new RasterImage(w, h, (byte[])pixels.Clone(), 0, 1, fromCache: false);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            SvgRasterizer.BleedIntoTransparent(whole, parallel: false);
+            SvgRasterizer.BleedIntoTransparent(banded, parallel: true);
+        }
+        Assert.NotEqual(pixels, whole.Buffer);
+        Assert.Equal(whole.Buffer, banded.Buffer);
+    }
+
     [Fact]
     public void ASecondRasteriserReadsTheDiskCache()
     {
