@@ -64,6 +64,7 @@ public sealed class ContentWarmup
     {
         try
         {
+            StartupTrace.Mark("early sprites: start");
             var rasterizer = new SvgRasterizer(DataFolders.SpriteCacheDir());
             var workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
             var scanner = new SceneSpriteScanner(root);
@@ -71,6 +72,7 @@ public sealed class ContentWarmup
             var sprites = scanner.SpritePaths(SprinkleGame.StartupSceneName).Concat(scanner.SpritePaths(scene))
                 .Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprite>().Distinct()
                 .OrderByDescending(s => s.WidthPx * s.HeightPx).ToList();
+            StartupTrace.Mark($"early sprites: {sprites.Count} found");
             var scale = TextureStore.ScaleForHeight(height);
             foreach (var sprite in sprites) workers.Enqueue(new RasterJob(sprite, TextureStore.TargetFor(sprite, scale)), urgent: true);
             return new EarlySprites(workers, rasterizer, sprites, scale);

@@ -49,6 +49,7 @@ public sealed class WindowHost : IDisposable
     private bool _sceneChanged = true;
     private bool _collectAfterScene;
     private bool _cursorShown = true;
+    private bool _firstFrameShown;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -121,6 +122,7 @@ public sealed class WindowHost : IDisposable
             if (last) break;
             if (first)
             {
+                _firstFrameShown = true;
                 _textures!.OpenPrewarm();
                 // After the first frame, so that nothing the first frame needs waits for it.
                 WindowIcon.Set(_content.ContentRoot, m => _log.Warning(m));
@@ -214,7 +216,9 @@ public sealed class WindowHost : IDisposable
     private void DrawFrame(Engine engine, bool capture)
     {
         _list.Build(engine);
-        _textures!.Prepare(_list, _sceneChanged ? SceneWait : FrameWait);
+        var changed = _sceneChanged;
+        _textures!.Prepare(_list, changed ? SceneWait : FrameWait);
+        if (changed) StartupTrace.Mark("scene's sprites uploaded");
         if (_collectAfterScene)
         {
             // The last scene's objects and the rasters just uploaded are garbage now; collecting
@@ -231,6 +235,7 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _renderer!.Draw(_list, w, h);
         if (capture) SaveScreenshot(_options.Screenshot!);
+        if (changed) StartupTrace.Mark("frame drawn");
         _renderer.Present(w, h);
         Poll(engine);
     }
@@ -238,7 +243,8 @@ public sealed class WindowHost : IDisposable
     private void OnSceneLoaded(Scene scene)
     {
         _sceneChanged = true;
-        _collectAfterScene = true;
+        // The first scene leaves no scene's garbage behind, and its first frame should not wait.
+        _collectAfterScene = _firstFrameShown;
         var textures = _textures!;
         var resources = _engine!.Resources;
         var shown = SceneSprites.Of(scene, resources).Concat(SceneSprites.Of(_engine.Scenes.Survivors, resources)).ToList();

@@ -72,7 +72,7 @@ public sealed class Renderer : IDisposable
         if (_check.Id == 0 || _check.Texture.Width != width || _check.Texture.Height != height)
         {
             if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
-            _check = Raylib.LoadRenderTexture(width, height);
+            _check = ColorTarget.Load(width, height);
         }
         _checkPlan.UseWhite(Rlgl.GetTextureIdDefault());
         _checkPlan.Build(list, _textures, width, height);
@@ -169,7 +169,7 @@ public sealed class Renderer : IDisposable
         var h = Raylib.GetRenderHeight();
         if (_base.Id != 0 && _base.Texture.Width == w && _base.Texture.Height == h) return _base;
         if (_base.Id != 0) Raylib.UnloadRenderTexture(_base);
-        _base = Raylib.LoadRenderTexture(w, h);
+        _base = ColorTarget.Load(w, h);
         return _base;
     }
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
 using Svg.Skia;
@@ -86,10 +86,48 @@ public sealed class SvgRasterizer
             return cached;
         }
         Interlocked.Increment(ref _misses);
-        var image = Render(svg, widthPx, heightPx, w, h, scale);
+        var pixels = (long)w * h;
+        TakeBudget(pixels);
+        RasterImage image;
+        try
+        {
+            image = Render(svg, widthPx, heightPx, w, h, scale);
+        }
+        finally
+        {
+            ReturnBudget(pixels);
+        }
         // Written to the cache once the picture is shown (see Persist), so only sizes in use are kept.
         image.CacheFile = cacheFile;
         return image;
+    }
+
+    /// <summary>
+    /// Pixels drawn at once across the threads. Each costs its Skia bitmap, the layers of its group
+    /// opacity and its straight-alpha copy while it is drawn: the large pictures of a scene drawn on
+    /// every worker together were the peak of a run with an empty cache. A larger picture is drawn alone.
+    /// </summary>
+    public const long PixelBudget = 3_000_000;
+
+    private readonly object _budgetLock = new();
+    private long _pixelsInFlight;
+
+    private void TakeBudget(long pixels)
+    {
+        lock (_budgetLock)
+        {
+            while (_pixelsInFlight > 0 && _pixelsInFlight + pixels > PixelBudget) Monitor.Wait(_budgetLock);
+            _pixelsInFlight += pixels;
+        }
+    }
+
+    private void ReturnBudget(long pixels)
+    {
+        lock (_budgetLock)
+        {
+            _pixelsInFlight -= pixels;
+            Monitor.PulseAll(_budgetLock);
+        }
     }
 
     /// <summary>Keeps a freshly drawn picture in the disk cache (once); safe to call from any thread.</summary>
@@ -145,12 +183,14 @@ public sealed class SvgRasterizer
         Render(svg, 16, 16, 16, 16, 1);
     }
 
+    // A fast 128-bit hash, not a cryptographic one: the system's crypto library would
+    // cost every start its loading and a few megabytes of resident pages, for a key no one forges.
     private static string CacheKey(byte[] svg, float scale)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(svg);
-        sha.AppendData(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"|scale={scale:R}|format={FormatVersion}")));
-        return Convert.ToHexStringLower(sha.GetHashAndReset());
+        var hash = new XxHash128();
+        hash.Append(svg);
+        hash.Append(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"|scale={scale:R}|format={FormatVersion}")));
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     /// <summary>An SVG reader that never looks for fonts: the game's pictures hold no text, and the font search costs a start-up dearly.</summary>

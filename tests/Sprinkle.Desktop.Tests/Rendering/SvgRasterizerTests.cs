@@ -175,6 +175,30 @@ public sealed class SvgRasterizerTests : IDisposable
     }
 
     [Fact]
+    public void PicturesOverThePixelBudgetDrawnTogetherAllFinishAndMatchOneDrawnAlone()
+    {
+        // Each alone is over the budget of pixels drawn at once; with small ones among them, no
+        // thread may wait for the others for ever, and waiting must not change a pixel.
+        var big = WriteSvg(TwoHalves, "big.svg");
+        var scale = MathF.Sqrt(SvgRasterizer.PixelBudget / (40f * 20f)) * 1.1f;
+        var rasterizer = new SvgRasterizer(null);
+        var alone = rasterizer.Rasterize(big, 40, 20, scale);
+        Assert.True((long)alone.Width * alone.Height > SvgRasterizer.PixelBudget);
+
+        var results = new RasterImage?[6];
+        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() =>
+            results[i] = rasterizer.Rasterize(big, 40, 20, i % 2 == 0 ? scale : 1)) { IsBackground = true }).ToList();
+        threads.ForEach(t => t.Start());
+        Assert.All(threads, t => Assert.True(t.Join(TimeSpan.FromMinutes(1)), "a raster waited for ever"));
+
+        for (var i = 0; i < results.Length; i++)
+        {
+            if (i % 2 == 0) Assert.True(alone.Pixels.SequenceEqual(results[i]!.Pixels));
+            else Assert.Equal((40, 20), (results[i]!.Width, results[i]!.Height));
+        }
+    }
+
+    [Fact]
     public void HugeSvgsAreCappedAtTheLargestSide()
     {
         var file = WriteSvg("""<svg xmlns="http://www.w3.org/2000/svg" width="8000" height="100"><rect width="8000" height="100" fill="#123456"/></svg>""");
