@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Services;
+
+namespace Sprinkle.Game.Tests.Support;
+
+/// <summary>
+/// A stretch of the chain played by the built-in player: the real game opened at one scene, in a
+/// data folder of its own, stepped at 60 frames a game second, with what the chain before it would
+/// have left set before the first frame.
+/// </summary>
+public sealed class AutoplaySegment : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "sprinkle-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public Engine Engine { get; }
+
+    public AutoplaySegment(string scene, int seed, NetworkReachability network, int? cake = null, Action? leftByTheChain = null)
+    {
+        Engine = SprinkleGame.CreateEngine(new GameOptions
+        {
+            StartScene = scene,
+            DataDir = _data,
+            Network = network,
+            Seed = seed,
+            Audio = new RecordingAudioBackend(),
+            AnalyticsDelay = TimeSpan.Zero,
+            Autoplay = true,
+            Cake = cake,
+        });
+        leftByTheChain?.Invoke();
+        // The start-up frame starts the analytics check, and it answers at the end of that frame,
+        // before the scene's start event.
+        Engine.Step(Step);
+        Assert.True(AnalyticsInit.instance?.isInitilized);
+    }
+
+    /// <summary>Plays until the loading screen is on its way to <paramref name="next"/>, at most <paramref name="maxSeconds"/> of game time.</summary>
+    public bool PlayToLoadingOf(string next, float maxSeconds, Action? eachFrame = null)
+    {
+        for (var t = 0f; t < maxSeconds; t += Step)
+        {
+            Engine.Step(Step);
+            eachFrame?.Invoke();
+            if (Engine.Scenes.ActiveScene.Name == SceneFlow.LoadingSceneName && LoadingScene.SceneName == next) return true;
+        }
+        return false;
+    }
+
+    public string WhereItStopped => $"stopped in '{Engine.Scenes.ActiveScene.Name}' after {string.Join(" > ", Engine.Scenes.History)}";
+
+    public List<string> LoggedEvents() =>
+        File.ReadLines(Path.Combine(_data, "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)
+            .ToList();
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (Directory.Exists(_data)) Directory.Delete(_data, true);
+    }
+}
