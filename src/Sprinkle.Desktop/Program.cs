@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         NativeMemory.KeepSmall();
         // A window's first picture on a cold start waits for the SVG library's first use (a few
         // hundred milliseconds of loading and compiling): paid now, alongside everything else.
@@ -34,6 +35,7 @@ public static class Program
         }
         if (outcome.Error is { } error) return Fail(errors, error);
         var options = outcome.Options!;
+        StartupTrace.Mark("command line read");
         if (options.Version)
         {
             output.WriteLine("sprinkle " + Version);

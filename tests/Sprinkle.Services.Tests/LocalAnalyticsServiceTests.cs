@@ -61,4 +61,21 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
         Assert.Contains(path, warning);
         Assert.DoesNotContain('\n', warning);
     }
+
+    [Theory]
+    [InlineData("MainMenu_Start", "MainMenu", 0.0, """{"event":"MainMenu_Start","scene":"MainMenu","time":0,""")]
+    [InlineData("Cake_Button_3", "SelectionScene", 12.3456, """{"event":"Cake_Button_3","scene":"SelectionScene","time":12.346,""")]
+    [InlineData("say \"hi\"", "Mixing<1>", 1.5, """{"event":"say \u0022hi\u0022","scene":"Mixing\u003C1\u003E","time":1.5,""")]
+    public void Each_event_is_one_json_line_with_its_name_scene_time_and_clock(string name, string scene, double time, string start)
+    {
+        var path = Path.Combine(_dir, "analytics.jsonl");
+        var service = new LocalAnalyticsService(path, () => (scene, time), new ServiceScheduler());
+        service.SetAnalyticsCollectionEnabled(true);
+
+        service.LogEvent(name);
+
+        var line = Assert.Single(File.ReadAllLines(path));
+        Assert.StartsWith(start, line);
+        Assert.Matches("""^.*,"utc":"\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{7}Z"}$""", line);
+    }
 }

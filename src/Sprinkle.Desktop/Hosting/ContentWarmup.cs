@@ -52,7 +52,9 @@ public sealed class ContentWarmup
     /// <summary>
     /// For a window run: the first scene's pictures start rasterising at once, largest first,
     /// while the game is built and the window opens. On a cold start they are what the first
-    /// frame waits for longest.
+    /// frame waits for longest. Only the first scene's own: the start-up scene's (ads, the loading
+    /// screen) are not shown in the first frame and would only slow the drawing of the ones that are;
+    /// they come after the first frame, with the pre-warming.
     /// </summary>
     public void StartFirstScenePictures(DesktopOptions options)
     {
@@ -69,7 +71,7 @@ public sealed class ContentWarmup
             var workers = new RasterWorkers(rasterizer, RasterWorkers.DefaultThreads);
             var scanner = new SceneSpriteScanner(root);
             var resources = new Resources(root, new Log { Keep = false });
-            var sprites = scanner.SpritePaths(SprinkleGame.StartupSceneName).Concat(scanner.SpritePaths(scene))
+            var sprites = scanner.SpritePaths(scene)
                 .Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprite>().Distinct()
                 .OrderByDescending(s => s.WidthPx * s.HeightPx).ToList();
             StartupTrace.Mark($"early sprites: {sprites.Count} found");

@@ -29,6 +29,6 @@ public static class StartupTrace
     public static void Mark(string stage)
     {
         if (!s_on) return;
-        Console.Error.WriteLine($"startup: {(DateTime.UtcNow - s_start).TotalMilliseconds,7:0.0} ms  {stage} (thread {Environment.CurrentManagedThreadId}, {ResidentMiB():0} MiB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MiB)");
+        Console.Error.WriteLine($"startup: {(DateTime.UtcNow - s_start).TotalMilliseconds,7:0.0} ms  {stage} (thread {Environment.CurrentManagedThreadId}, {ResidentMiB():0} MiB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MiB, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)})");
     }
 }

@@ -34,8 +34,13 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
         }
     }
 
-    /// <summary>One thread per core, leaving one for the game, within reason.</summary>
-    public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 2, 8);
+    /// <summary>
+    /// One thread per core, leaving one for the game, up to four. More made a cold start slower, not
+    /// faster: every thread drawing at once slows the others (fresh memory for each picture's
+    /// layers is paid across all the cores the process runs on), and the first frame waits for the
+    /// largest picture, not for the sum. Fewer pictures in flight also keep the peak down.
+    /// </summary>
+    public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 2, 4);
 
     /// <summary>
     /// With nothing in the disk cache yet, draws a tiny SVG on the side, so the SVG library's

@@ -26,7 +26,7 @@ public sealed class Prefs
         try
         {
             var json = File.ReadAllText(path);
-            var data = JsonSerializer.Deserialize<Dictionary<string, int>>(json)
+            var data = JsonSerializer.Deserialize(json, PrefsJson.Default.DictionaryStringInt32)
                 ?? throw new JsonException("the file holds no object");
             foreach (var (k, v) in data) _values[k] = v;
         }
@@ -91,7 +91,7 @@ public sealed class Prefs
             var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
             Directory.CreateDirectory(dir);
             var sorted = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
-            File.WriteAllText(tmp, JsonSerializer.Serialize(sorted, new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(sorted, PrefsJson.Default.SortedDictionaryStringInt32));
             File.Move(tmp, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -57,6 +57,22 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         answer.SetResult(CheckResult);
     }
 
+    /// <summary>One line of the file: {"event":…,"scene":…,"time":…,"utc":…}.</summary>
+    internal static string Line(AnalyticsEvent e)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("event", e.Name);
+            json.WriteString("scene", e.Scene);
+            json.WriteNumber("time", e.GameTime);
+            json.WriteString("utc", e.Utc.ToString("O"));
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
     public AnalyticsApp GetDefaultApp() => new("Sprinkle");
 
     public void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
@@ -68,7 +84,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         var e = new AnalyticsEvent(name, scene, Math.Round(time, 3), DateTime.UtcNow);
         _events.Add(e);
         if (_path is null || _fileFailed) return;
-        var line = JsonSerializer.Serialize(new { @event = e.Name, scene = e.Scene, time = e.GameTime, utc = e.Utc.ToString("O") });
+        var line = Line(e);
         try
         {
             File.AppendAllText(_path, line + "\n");
