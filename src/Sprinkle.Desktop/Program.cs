@@ -13,7 +13,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
-        NativeMemory.KeepSmall();
+        NativeMemory.FewHeaps();
         // A window's first picture on a cold start waits for the SVG library's first use (a few
         // hundred milliseconds of loading and compiling): paid now, alongside everything else.
         if (!args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?")

@@ -123,6 +123,7 @@ public sealed class WindowHost : IDisposable
             if (first)
             {
                 _firstFrameShown = true;
+                NativeMemory.KeepSmall();
                 _textures!.OpenPrewarm();
                 // After the first frame, so that nothing the first frame needs waits for it.
                 WindowIcon.Set(_content.ContentRoot, m => _log.Warning(m));

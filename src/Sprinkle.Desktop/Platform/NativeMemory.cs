@@ -17,7 +17,25 @@ public static class NativeMemory
     private const int ArenaMax = -8;
     private const int TrimThreshold = -1;
 
-    /// <summary>Large blocks (128 KiB and up) always come from and go back to the system; few heaps, each keeping up to 2 MiB free.</summary>
+    /// <summary>Few heaps: set before the threads that would each make one start.</summary>
+    public static void FewHeaps()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(ArenaMax, 4);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Large blocks (128 KiB and up) always come from and go back to the system; each heap keeps up
+    /// to 2 MiB free. A window sets this after its first frame: handing every large block of the
+    /// first pictures' drawing back to the system, on several threads at once, made a cold start's
+    /// largest picture measurably slower (each return is paid on every core the process runs on).
+    /// </summary>
     public static void KeepSmall()
     {
         if (!OperatingSystem.IsLinux()) return;
