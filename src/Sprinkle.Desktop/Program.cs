@@ -14,8 +14,8 @@ public static class Program
     {
         StartupTrace.Mark("main");
         NativeMemory.FewHeaps();
-        // A window's first picture on a cold start waits for the SVG library's first use (a few
-        // hundred milliseconds of loading and compiling): paid now, alongside everything else.
+        // A window's first picture on a cold start waits for the SVG library's first use (its
+        // set-up, and with a JIT its compiling): paid now, alongside everything else.
         if (!args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?")
             && new SvgRasterizer(DataFolders.SpriteCacheDir()).CacheIsEmpty)
             new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "SVG library warm-up" }.Start();
