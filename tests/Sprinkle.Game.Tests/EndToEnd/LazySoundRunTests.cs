@@ -1,6 +1,5 @@
-using System.Text.RegularExpressions;
 using Sprinkle.Game.Shell;
-using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Core;
@@ -14,7 +13,6 @@ namespace Sprinkle.Game.Tests.EndToEnd;
 /// </summary>
 public sealed class LazySoundRunTests : IDisposable
 {
-    private const float Step = 1f / 60f;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "sprinkle-lazy-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -36,15 +34,9 @@ public sealed class LazySoundRunTests : IDisposable
         }))
         {
             beforeFirstStep?.Invoke(engine);
-            Autoplayer? player = null;
-            for (var t = 0f; t < 1800 && player?.Finished is null; t += Step)
-            {
-                engine.Step(Step);
-                player ??= engine.FindObjectOfType<Autoplayer>();
-            }
-            Assert.NotNull(player?.Finished);
+            Assert.NotNull(AutoplaySegment.PlayToTheEnd(engine, 1800));
         }
-        return File.ReadAllLines(Path.Combine(data, "analytics.jsonl")).Select(l => Regex.Replace(l, @",""utc"":""[^""]*""", "")).ToArray();
+        return AutoplaySegment.AnalyticsWithoutClock(data);
     }
 
     [Fact]

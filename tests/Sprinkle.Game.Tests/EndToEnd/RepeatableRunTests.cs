@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Sprinkle.Game.Shell;
-using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;
@@ -13,7 +13,6 @@ namespace Sprinkle.Game.Tests.EndToEnd;
 /// </summary>
 public sealed class RepeatableRunTests : IDisposable
 {
-    private const float Step = 1f / 60f;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "sprinkle-rep-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -35,17 +34,11 @@ public sealed class RepeatableRunTests : IDisposable
             ReducedMotion = reducedMotion,
         }))
         {
-            Autoplayer? player = null;
-            for (var t = 0f; t < 1800 && player?.Finished is null; t += Step)
-            {
-                engine.Step(Step);
-                player ??= engine.FindObjectOfType<Autoplayer>();
-            }
-            Assert.NotNull(player?.Finished);
+            Assert.NotNull(AutoplaySegment.PlayToTheEnd(engine, 1800));
         }
         // Clock times and UTC stamps are the only things allowed to differ.
         var log = File.ReadAllLines(Path.Combine(data, "log.txt")).Select(l => Regex.Replace(l, @"^\d\d:\d\d:\d\d\.\d{3} ", "")).ToArray();
-        var analytics = File.ReadAllLines(Path.Combine(data, "analytics.jsonl")).Select(l => Regex.Replace(l, @",""utc"":""[^""]*""", "")).ToArray();
+        var analytics = AutoplaySegment.AnalyticsWithoutClock(data);
         return (log, analytics);
     }
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Sprinkle.Game.Shell;
-using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;
@@ -15,7 +15,6 @@ namespace Sprinkle.Game.Tests.EndToEnd;
 /// </summary>
 public sealed class WholeChainTests : IDisposable
 {
-    private const float Step = 1f / 60f;
     private readonly string _data = Path.Combine(Path.GetTempPath(), "sprinkle-chain-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -64,14 +63,9 @@ public sealed class WholeChainTests : IDisposable
             Ads = new AdSettings { Mode = ads },
             FallbackAds = new AdSettings { Mode = ads },
         });
-        Autoplayer? player = null;
-        for (var t = 0f; t < 3600 && player?.Finished is null; t += Step)
-        {
-            engine.Step(Step);
-            player ??= engine.FindObjectOfType<Autoplayer>();
-        }
+        var finished = AutoplaySegment.PlayToTheEnd(engine, 3600);
 
-        Assert.Equal("a whole pass of the chain, back at the cake selection", player?.Finished);
+        Assert.Equal("a whole pass of the chain, back at the cake selection", finished);
         var visited = engine.Scenes.History.Where(s => s != SceneFlow.LoadingSceneName && s != SprinkleGame.StartupSceneName).ToArray();
         Assert.Equal(Scenes, visited);
         Assert.Equal(cake, SelectionScene.CakeSelection);

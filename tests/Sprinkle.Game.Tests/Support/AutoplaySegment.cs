@@ -1,6 +1,8 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;
@@ -51,6 +53,25 @@ public sealed class AutoplaySegment : IDisposable
         }
         return false;
     }
+
+    /// <summary>
+    /// Steps a whole game until the built-in player says it has finished, at most
+    /// <paramref name="maxSeconds"/> of game time; what it said, or null if it never did.
+    /// </summary>
+    public static string? PlayToTheEnd(Engine engine, float maxSeconds)
+    {
+        Autoplayer? player = null;
+        for (var t = 0f; t < maxSeconds && player?.Finished is null; t += Step)
+        {
+            engine.Step(Step);
+            player ??= engine.FindObjectOfType<Autoplayer>();
+        }
+        return player?.Finished;
+    }
+
+    /// <summary>The lines of an analytics file without their UTC stamps, the only thing two runs of one game may differ in.</summary>
+    public static string[] AnalyticsWithoutClock(string dataDir) =>
+        File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(l => Regex.Replace(l, @",""utc"":""[^""]*""", "")).ToArray();
 
     public string WhereItStopped => $"stopped in '{Engine.Scenes.ActiveScene.Name}' after {string.Join(" > ", Engine.Scenes.History)}";
 
