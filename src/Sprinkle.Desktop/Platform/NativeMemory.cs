@@ -32,7 +32,7 @@ public static class NativeMemory
 
     /// <summary>
     /// Large blocks (128 KiB and up) always come from and go back to the system; each heap keeps up
-    /// to 2 MiB free. A window sets this after its first frame: handing every large block of the
+    /// to 2 MiB free (the few heaps are <see cref="FewHeaps"/>'s). A window sets this after its first frame: handing every large block of the
     /// first pictures' drawing back to the system, on several threads at once, made a cold start's
     /// largest picture measurably slower (each return is paid on every core the process runs on).
     /// </summary>
@@ -42,7 +42,6 @@ public static class NativeMemory
         try
         {
             mallopt(MmapThreshold, 128 * 1024);
-            mallopt(ArenaMax, 4);
             mallopt(TrimThreshold, 2 * 1024 * 1024);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
