@@ -102,7 +102,8 @@ public sealed class WindowHost : IDisposable
             var now = clock.Elapsed;
             var realDt = (float)(now - lastStep).TotalSeconds;
             lastStep = now;
-            // The first step already ran while the window opened.
+            // The first steps already ran while the window opened.
+            var opened = engine.Scenes.History.Count;
             if (!first)
             {
                 _input.ReadKeys(engine.Keys);
@@ -115,6 +116,12 @@ public sealed class WindowHost : IDisposable
 
             // A run with a time limit is a check: meeting a scene that does not exist ends it.
             var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
+            // A scene this step opened starts with the next one: until then the last picture stays.
+            if (!last && SceneOpening.OpenedSince(engine, opened))
+            {
+                nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
+                continue;
+            }
             DrawFrame(engine, last && _options.Screenshot is not null);
             if (first) StartupTrace.Mark("first frame shown");
             _stats.Frame();
@@ -176,7 +183,7 @@ public sealed class WindowHost : IDisposable
         var textures = _textures;
         textures.SetScreenHeight(engine.Camera.ScreenHeight);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
-        engine.Step(FirstStep * _options.Speed);
+        SceneOpening.FirstSteps(engine, FirstStep * _options.Speed);
         _list.Build(engine);
         textures.Request(_list);
         StartupTrace.Mark("first step done, sprites asked for");
