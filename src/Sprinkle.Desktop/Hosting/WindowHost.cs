@@ -94,6 +94,7 @@ public sealed class WindowHost : IDisposable
         var lastStep = clock.Elapsed;
         var period = _maxFps > 0 ? TimeSpan.FromSeconds(1.0 / _maxFps) : TimeSpan.Zero;
         var nextFrame = clock.Elapsed;
+        var heldLast = false;
         while (!Raylib.WindowShouldClose())
         {
             Poll(engine);
@@ -116,12 +117,15 @@ public sealed class WindowHost : IDisposable
 
             // A run with a time limit is a check: meeting a scene that does not exist ends it.
             var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
-            // A scene this step opened starts with the next one: until then the last picture stays.
-            if (!last && SceneOpening.OpenedSince(engine, opened))
+            // A scene this step opened starts with the next one: until then the last picture stays
+            // (one frame at most, so a scene that opened another every step would still be seen).
+            if (!last && !heldLast && SceneOpening.OpenedSince(engine, opened))
             {
+                heldLast = true;
                 nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
                 continue;
             }
+            heldLast = false;
             DrawFrame(engine, last && _options.Screenshot is not null);
             if (first) StartupTrace.Mark("first frame shown");
             _stats.Frame();
