@@ -412,8 +412,10 @@ public sealed class RoutineWaitTests
         Assert.Equal(0, r.Engine.Sequences.Count);
     }
 
-    [Fact]
-    public void A_kill_of_several_tweens_stops_them_all_before_their_routines_go_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_of_several_tweens_stops_them_all_before_their_routines_go_on(bool clearAll)
     {
         using var r = new Rig();
         var a = r.Move(r.Box, 1f);
@@ -429,7 +431,8 @@ public sealed class RoutineWaitTests
         r.Owner.StartSequence(WaitOn(b, a, "b"));
         r.Host.Frame();
 
-        Assert.Equal(2, r.Box.KillTweens());
+        if (clearAll) r.Engine.Tweens.Clear();
+        else Assert.Equal(2, r.Box.KillTweens());
         r.Host.Frames(2);
 
         Assert.Equal(["1 a resumed, other active: False", "1 b resumed, other active: False", "3 a moved again", "3 b moved again"], r.Log);
