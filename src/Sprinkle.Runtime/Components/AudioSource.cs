@@ -7,6 +7,7 @@ namespace Sprinkle.Runtime.Components;
 public sealed class AudioSource : Behaviour
 {
     private float _volume = 1f;
+    private int _plays;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -38,15 +39,48 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (Clip is null) return;
+        _plays++;
         Engine.Audio.Play(this);
     }
 
-    public void Stop() => Engine.CurrentOrNull?.Audio.Stop(this);
+    public void Stop()
+    {
+        _plays++;
+        Engine.CurrentOrNull?.Audio.Stop(this);
+    }
 
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null) return;
         Engine.Audio.PlayOneShot(this, clip, _volume * volumeScale);
+    }
+
+    /// <summary>
+    /// Plays the clip once, as <see cref="PlayOneShot"/>, and gives a wait for a routine to yield that
+    /// ends when the clip's length has passed in game time (held while the time scale is 0, heard or
+    /// not: a headless run plays nothing and the length comes from the clip's recipe). Without a
+    /// clip nothing plays and the wait ends on the next frame.
+    /// </summary>
+    public Wait PlayAndWait(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null) return Wait.NextFrame;
+        PlayOneShot(clip, volumeScale);
+        return Wait.Seconds(clip.Length);
+    }
+
+    /// <summary>
+    /// Plays the held clip, as <see cref="Play"/>, and gives a wait that ends when its length has
+    /// passed in game time, or at the next sequence update after the source is stopped, plays again
+    /// or is destroyed. A looping source never ends and is refused.
+    /// </summary>
+    public Wait PlayAndWait()
+    {
+        if (Clip is not { } clip) return Wait.NextFrame;
+        if (Loop)
+            throw new ArgumentException($"The audio source \"{SourceLabel}\" loops \"{clip.Name}\", so its sound never ends; play it with Play and do not wait on it.");
+        Play();
+        var play = _plays;
+        return Wait.SecondsOrUntil(clip.Length, () => _plays != play || IsRemoved);
     }
 
     protected internal override void OnDestroy() => Engine.CurrentOrNull?.Audio.SourceRemoved(this);

@@ -1,8 +1,11 @@
+using Sprinkle.Runtime.Core;
+
 namespace Sprinkle.Runtime.Tweening;
 
 /// <summary>
 /// A value animated over time on a target. Built by <see cref="Tweens"/> or
 /// <see cref="TweenExtensions"/> and configured fluently; it starts on the next manager update.
+/// A routine may yield it to wait for its end (<see cref="SequenceRunner"/>).
 /// </summary>
 public sealed class Tween
 {
@@ -13,6 +16,7 @@ public sealed class Tween
     private float _waited;
     private bool _started;
     private long _leg;
+    private Waiters _waiters;
 
     internal Tween(object target, float duration, TweenDriver driver)
     {
@@ -77,7 +81,10 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Runs once after the last leg has applied its final value; never on kill.</summary>
+    /// <summary>
+    /// Runs once after the last leg has applied its final value; never on kill. Routines waiting on
+    /// the tween go on right after it.
+    /// </summary>
     public Tween OnComplete(Action action)
     {
         _onComplete = action;
@@ -91,12 +98,26 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Stops the tween where it is, without its completion callback.</summary>
+    /// <summary>Stops the tween where it is, without its completion callback; routines waiting on it go on now.</summary>
     public void Kill()
     {
-        IsActive = false;
-        _onComplete = null;
+        if (Stop()) ResumeWaiters();
     }
+
+    /// <summary>Kills without resuming the waiters yet; false if the tween was already over.</summary>
+    internal bool Stop()
+    {
+        _onComplete = null;
+        if (!IsActive) return false;
+        IsActive = false;
+        return true;
+    }
+
+    internal bool HasWaiters => _waiters.Any;
+
+    internal void AddWaiter(Sequence sequence) => _waiters.Add(sequence);
+
+    internal void ResumeWaiters() => _waiters.ResumeAll(this);
 
     private bool IsEndless => Loops < 0;
     private bool IsBackwardLeg => LoopType == LoopType.Yoyo && (_leg & 1) == 1;
@@ -163,5 +184,6 @@ public sealed class Tween
         var callback = _onComplete;
         _onComplete = null;
         callback?.Invoke();
+        ResumeWaiters();
     }
 }

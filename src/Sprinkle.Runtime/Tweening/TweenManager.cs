@@ -52,22 +52,29 @@ public sealed class TweenManager
             if (IsMine(_added[i]) && ReferenceEquals(_added[i].Target, target)) yield return _added[i];
     }
 
-    /// <summary>Kills every tween of the target without completing it; returns how many.</summary>
+    /// <summary>
+    /// Kills every tween of the target without completing it; returns how many. Routines waiting
+    /// on them go on once all are stopped, so a tween such a routine starts is not killed here.
+    /// </summary>
     public int Kill(object target)
     {
+        List<Tween>? stopped = null;
         var n = 0;
-        foreach (var t in _tweens) n += KillIfOf(t, target);
-        foreach (var t in _added) n += KillIfOf(t, target);
+        foreach (var t in _tweens) n += StopIfOf(t, target, ref stopped);
+        foreach (var t in _added) n += StopIfOf(t, target, ref stopped);
+        ResumeWaiters(stopped);
         return n;
     }
 
-    /// <summary>Kills every tween.</summary>
+    /// <summary>Kills every tween; routines waiting on them go on once all are stopped.</summary>
     public void Clear()
     {
-        foreach (var t in _tweens) if (IsMine(t)) t.Kill();
-        foreach (var t in _added) if (IsMine(t)) t.Kill();
+        List<Tween>? stopped = null;
+        foreach (var t in _tweens) if (IsMine(t)) Stop(t, ref stopped);
+        foreach (var t in _added) if (IsMine(t)) Stop(t, ref stopped);
         _added.Clear();
         if (!_updating) _tweens.Clear();
+        ResumeWaiters(stopped);
     }
 
     public void Update(float scaledDt, float unscaledDt)
@@ -96,11 +103,22 @@ public sealed class TweenManager
 
     private bool IsMine(Tween t) => t.IsActive && t.Owner == this;
 
-    private int KillIfOf(Tween t, object target)
+    private int StopIfOf(Tween t, object target, ref List<Tween>? stopped)
     {
         if (!IsMine(t) || !ReferenceEquals(t.Target, target)) return 0;
-        t.Kill();
+        Stop(t, ref stopped);
         return 1;
+    }
+
+    private static void Stop(Tween t, ref List<Tween>? stopped)
+    {
+        if (t.Stop() && t.HasWaiters) (stopped ??= new List<Tween>()).Add(t);
+    }
+
+    private static void ResumeWaiters(List<Tween>? stopped)
+    {
+        if (stopped is null) return;
+        foreach (var t in stopped) t.ResumeWaiters();
     }
 
     private static bool IsGone(object target) => target switch
