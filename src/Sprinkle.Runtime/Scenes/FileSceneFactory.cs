@@ -146,8 +146,13 @@ public sealed class FileSceneFactory : ISceneFactory
                     new YamlScalarNode("name"), new YamlScalarNode(name),
                     new YamlScalarNode("components"), components));
                 engine.BeginBatch();
-                var builder = new SceneBuilder(Path.GetRelativePath(_content, file), engine, _ => null, n => SharedFile("particles", n));
-                builder.Build(new Scene("ParticleCheck", -1), objects);
+                var relative = Path.GetRelativePath(_content, file);
+                var builder = new SceneBuilder(relative, engine, _ => null, n => SharedFile("particles", n));
+                var scene = new Scene("ParticleCheck", -1);
+                builder.Build(scene, objects);
+                foreach (var built in scene.AllObjects().SelectMany(o => o.GetComponents<Components.ParticleEmitter>()))
+                    foreach (var (field, problem) in built.LimitProblems())
+                        problems.Add($"{relative}: field '{field}': {problem}");
             }
             catch (SceneLoadException e)
             {
