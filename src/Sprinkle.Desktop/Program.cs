@@ -27,7 +27,7 @@ public static class Program
     {
         // Reading the content needs nothing from the command line, so it starts before it is read.
         var warmup = ContentWarmup.Start();
-        var outcome = DesktopOptionsParser.Parse(args);
+        var outcome = DesktopOptionsParser.Parse(args, GameSetup.SceneNames);
         if (outcome.HelpText is { } help)
         {
             output.Write(help);

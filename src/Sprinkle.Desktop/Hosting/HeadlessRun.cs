@@ -1,4 +1,5 @@
 using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Content;
 using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Runtime.Audio;
@@ -22,14 +23,13 @@ public static class HeadlessRun
     public static int Run(DesktopOptions o, ContentWarmup content)
     {
         var log = new Log { Keep = false };
-        log.AddSink((level, message) =>
-        {
-            if (level == LogLevel.Error) Console.Error.WriteLine(message);
-        });
+        TerminalLog.Attach(log, o.Verbose);
+        var pictureErrors = new PictureErrors(log);
         var options = GameSetup.Options(o, content.ContentRoot, new Device(), new RecordingAudioBackend(), log);
         content.WaitForSounds();
         using var host = new HeadlessHost(SprinkleGame.CreateEngine(options), o.Speed / 60f);
         var engine = host.Engine;
+        OpenedScenePictures.Watch(engine);
         var untilPlayerDone = o.Autoplay && o.Seconds is null;
         var seconds = o.Seconds ?? DesktopOptions.DefaultHeadlessSeconds;
         Autoplayer? player = null;
@@ -53,6 +53,6 @@ public static class HeadlessRun
             }
         }
         if (o.Stats) Console.Out.WriteLine(stats.HeadlessSummary(engine.Time.UnscaledTime));
-        return RunEnd.ExitCode(engine, Console.Error);
+        return RunEnd.ExitCode(engine, Console.Error, pictureErrors.Count);
     }
 }
