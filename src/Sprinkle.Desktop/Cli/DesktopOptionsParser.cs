@@ -226,8 +226,9 @@ public static class DesktopOptionsParser
     {
         var at = -1;
         for (var i = 0; i < args.Count; i++) if (args[i] == token) { at = i; break; }
+        if (token.StartsWith('-')) return $"{token}: there is no such option (see --help)";
         if (at > 0 && yesNo.Contains(args[at - 1])) return TakesNoValue(args[at - 1], token);
-        return token.StartsWith('-') ? $"{token}: there is no such option (see --help)" : $"'{token}' belongs to no option (see --help)";
+        return $"'{token}' belongs to no option (see --help)";
     }
 
     private static string TakesNoValue(string option, string value) =>

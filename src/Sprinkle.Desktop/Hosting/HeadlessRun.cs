@@ -20,10 +20,12 @@ public static class HeadlessRun
     /// <summary>A built-in player that stays this long in one scene is stuck; the run ends with an error.</summary>
     public const float StuckSeconds = 600f;
 
-    public static int Run(DesktopOptions o, ContentWarmup content)
+    /// <param name="errors">Where errors and warnings go (stderr unless told).</param>
+    public static int Run(DesktopOptions o, ContentWarmup content, TextWriter? errors = null)
     {
+        errors ??= Console.Error;
         var log = new Log { Keep = false };
-        TerminalLog.Attach(log, o.Verbose);
+        TerminalLog.Attach(log, o.Verbose, errors: errors);
         var pictureErrors = new PictureErrors(log);
         var options = GameSetup.Options(o, content.ContentRoot, new Device(), new RecordingAudioBackend(), log);
         content.WaitForSounds();
@@ -48,11 +50,11 @@ public static class HeadlessRun
             if (player?.Finished is not null) break;
             if (player is { SecondsInScene: > StuckSeconds })
             {
-                Console.Error.WriteLine($"sprinkle: autoplay: stuck in '{engine.Scenes.ActiveScene.Name}' for {StuckSeconds:0} s of game time");
+                errors.WriteLine($"sprinkle: autoplay: stuck in '{engine.Scenes.ActiveScene.Name}' for {StuckSeconds:0} s of game time");
                 return 1;
             }
         }
         if (o.Stats) Console.Out.WriteLine(stats.HeadlessSummary(engine.Time.UnscaledTime));
-        return RunEnd.ExitCode(engine, Console.Error, pictureErrors.Count);
+        return RunEnd.ExitCode(engine, errors, pictureErrors.Count);
     }
 }

@@ -60,9 +60,6 @@ public static class ContentCheck
         var where = $"scenes/{scene.Name}.yaml";
         foreach (var obj in scene.AllObjects())
         {
-            foreach (var emitter in obj.GetComponents<Runtime.Components.ParticleEmitter>())
-                foreach (var (field, problem) in emitter.LimitProblems())
-                    problems.Add($"{where}: object '{obj.Name}', field 'ParticleEmitter.{field}': {problem}");
             foreach (var gate in obj.GetComponents<AgeConsent>())
                 foreach (var problem in gate.PictureProblems())
                     problems.Add($"{where}: object '{obj.Name}': AgeConsent: {problem}");

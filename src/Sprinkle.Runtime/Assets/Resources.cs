@@ -85,7 +85,7 @@ public class Resources
                 return new SoundFolder(clips, problems, problems.Select(p => Path.GetFileNameWithoutExtension(p.FileName)).ToHashSet(StringComparer.Ordinal));
             })).Value;
             // A broken recipe costs its own sound only: the game plays on without it.
-            foreach (var p in _sounds.Problems) _log.Warning($"sound: {p.Message}; that sound stays silent");
+            foreach (var p in _sounds.Problems) _log.Warning($"sound: audio/{p.Message}; that sound stays silent");
             return _sounds;
         }
     }

@@ -8,7 +8,7 @@ namespace Sprinkle.Runtime.Components;
 /// Emits sprites with gravity, spin and fade: a burst on Play, then a rate for a duration (or
 /// for as long as it plays when looping). Stop ends emission and lets live particles finish.
 /// </summary>
-public sealed class ParticleEmitter : Behaviour
+public sealed class ParticleEmitter : Behaviour, ILimitedFields
 {
     private readonly List<Particle> _particles = new();
     private System.Random _rng = new(7);
@@ -50,7 +50,6 @@ public sealed class ParticleEmitter : Behaviour
     public const float RateLimit = 1000f;
     public const int MaxParticlesLimit = 4000;
 
-    /// <summary>Each field outside its limit, with what is wrong; empty when the emitter is sound.</summary>
     public IEnumerable<(string Field, string Problem)> LimitProblems()
     {
         if (Burst is < 0 or > BurstLimit) yield return ("burst", $"{Burst} is not a particle count from 0 to {BurstLimit}");

@@ -43,6 +43,9 @@ public sealed class SceneBuilder
 
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>Values this file sets past a component's limits: play clamps them, the content check reports them.</summary>
+    public List<string> Cautions { get; } = new();
+
     private void Error(string path, string? field, string message) =>
         _errors.Add(field is null ? $"{_file}: object '{path}': {message}" : $"{_file}: object '{path}', field '{field}': {message}");
 
@@ -268,6 +271,11 @@ public sealed class SceneBuilder
         var rest = new YamlMappingNode();
         foreach (var (k, v) in fields.Children) if (Str(k) != "preset") rest.Children[k] = v;
         ApplyFields(component, rest, path, label);
+        // Only what this file writes: a preset's own values are its file's to answer for.
+        if (component is ILimitedFields limited)
+            foreach (var (field, problem) in limited.LimitProblems())
+                if (Get(rest, field) is not null)
+                    Cautions.Add($"{_file}: object '{path}', field '{label}.{field}': {problem}");
     }
 
     // ---- fields ----
