@@ -87,11 +87,11 @@ public sealed class ContentFaultTests : IDisposable
     [Fact]
     public void Every_broken_sound_recipe_is_its_own_line_and_the_scenes_that_use_them_still_load()
     {
-        var sound = Baseline();
+        // Before any check: sounds are read once per folder and process.
         Write("audio/Ding.yaml", "duration: 0.2\n");
         Write("audio/Dong.yaml", "duration: 0.2\nvoices:\n  - { wave: moo, freq: 440 }\n");
 
-        var lines = Check().Except(sound).ToList();
+        var lines = Check().Where(l => Sound.Keys.Any(f => f != "scenes/build.yaml" && l.StartsWith(f + ":", StringComparison.Ordinal))).ToList();
 
         Assert.Equal(2, lines.Count);
         Assert.StartsWith("audio/Ding.yaml: missing 'voices'", lines[0]);
