@@ -27,7 +27,7 @@ public static class Program
     {
         // Reading the content needs nothing from the command line, so it starts before it is read.
         var warmup = ContentWarmup.Start();
-        var outcome = DesktopOptionsParser.Parse(args);
+        var outcome = DesktopOptionsParser.Parse(args, GameSetup.SceneNames);
         if (outcome.HelpText is { } help)
         {
             output.Write(help);
@@ -47,7 +47,7 @@ public static class Program
             if (GameSetup.SceneProblem(options.Scene, SprinkleGame.FindContentRoot()) is { } sceneProblem) return Fail(errors, sceneProblem);
             if (StartProblem(options) is { } problem) return Fail(errors, problem);
             if (!options.Headless) warmup.StartFirstScenePictures(options);
-            if (options.Headless) return HeadlessRun.Run(options, warmup);
+            if (options.Headless) return HeadlessRun.Run(options, warmup, errors);
             return WindowHost.Run(options, warmup);
         }
         catch (DirectoryNotFoundException e)

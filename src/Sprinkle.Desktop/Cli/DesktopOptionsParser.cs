@@ -14,14 +14,18 @@ public static class DesktopOptionsParser
     private const int MaxSize = 16384;
     private const float MaxSpeed = 100f;
 
-    public static ParseOutcome Parse(IReadOnlyList<string> args)
+    /// <summary>The installed command's name, which help shows whatever the program file is called.</summary>
+    public const string CommandName = "sprinkle";
+
+    /// <param name="sceneNames">The scenes --scene can open, read only when help is asked for.</param>
+    public static ParseOutcome Parse(IReadOnlyList<string> args, Func<IReadOnlyList<string>>? sceneNames = null)
     {
         var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start in this scene (after the start-up scene set)" };
-        var network = new Option<NetworkMode>("--network")
+        // No default value on the options themselves: help would print it as the enum spells it.
+        var network = new Option<NetworkMode?>("--network")
         {
             HelpName = "MODE",
-            Description = "offline | carrier | lan | auto (auto asks the system whether a network is up)",
-            DefaultValueFactory = _ => NetworkMode.Auto,
+            Description = "offline | carrier | lan | auto (default auto: asks the system whether a network is up)",
             CustomParser = r => Single<NetworkMode>(r, s => NetworkModes.TryParse(s, out var m) ? m : null,
                 s => $"--network: '{s}' is not a network mode ({string.Join(", ", NetworkModes.Names)})"),
         };
@@ -69,11 +73,10 @@ public static class DesktopOptionsParser
             CustomParser = r => Single<RectF>(r, ParseRect,
                 s => $"--safe-area: '{s}' is not X,Y,W,H in screen pixels (e.g. 0,0,1280,680)"),
         };
-        var ads = new Option<AdsMode>("--ads")
+        var ads = new Option<AdsMode?>("--ads")
         {
             HelpName = "house|none|flaky",
             Description = "Local ad stand-ins: always fill with house ads, never fill, or at random (default house)",
-            DefaultValueFactory = _ => AdsMode.House,
             CustomParser = r => Single<AdsMode>(r, ParseAds, s => $"--ads: '{s}' is not house, none or flaky"),
         };
         var cake = new Option<int?>("--cake")
@@ -103,14 +106,20 @@ public static class DesktopOptionsParser
         };
         // The library's own --version would answer with the assembly's version and never reach the game's.
         foreach (var builtIn in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(builtIn);
+        var yesNo = root.Options.OfType<Option<bool>>().SelectMany(o => o.Aliases.Prepend(o.Name)).ToHashSet(StringComparer.Ordinal);
+        if (ValueGivenToYesNo(args, yesNo) is { } given) return ParseOutcome.Fail(given);
         var result = root.Parse(args);
-        if (result.Errors.Count > 0) return ParseOutcome.Fail(result.Errors[0].Message);
-        if (result.Action is HelpAction) return ParseOutcome.Help(HelpOf(result));
+        if (result.Errors.Count > 0) return ParseOutcome.Fail(result.UnmatchedTokens.Count > 0 ? Unmatched(args, result.UnmatchedTokens[0], yesNo) : result.Errors[0].Message);
+        if (result.Action is HelpAction)
+        {
+            if (sceneNames?.Invoke() is { Count: > 0 } names) scene.Description += ": " + string.Join(", ", names);
+            return ParseOutcome.Help(HelpOf(result));
+        }
 
         var options = new DesktopOptions
         {
             Scene = result.GetValue(scene),
-            Network = result.GetValue(network),
+            Network = result.GetValue(network) ?? NetworkMode.Auto,
             DataDir = result.GetValue(dataDir),
             Seed = result.GetValue(seed),
             Headless = result.GetValue(headless),
@@ -122,7 +131,7 @@ public static class DesktopOptionsParser
             Fullscreen = result.GetValue(fullscreen),
             ReducedMotion = result.GetValue(reducedMotion),
             SafeArea = result.GetValue(safeArea),
-            Ads = result.GetValue(ads),
+            Ads = result.GetValue(ads) ?? AdsMode.House,
             Cake = result.GetValue(cake),
             Msaa = result.GetValue(msaa),
             Version = result.GetValue(version),
@@ -197,6 +206,31 @@ public static class DesktopOptionsParser
     {
         using var output = new StringWriter();
         result.Invoke(new InvocationConfiguration { Output = output, Error = output });
-        return output.ToString();
+        return output.ToString().Replace($"  {result.RootCommandResult.Command.Name} [options]", $"  {CommandName} [options]", StringComparison.Ordinal);
     }
+
+    /// <summary>A yes/no option is on when named; "--autoplay=maybe" is a mistake naming the option, not a stray word.</summary>
+    private static string? ValueGivenToYesNo(IReadOnlyList<string> args, HashSet<string> yesNo)
+    {
+        foreach (var arg in args)
+        {
+            var cut = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOfAny(['=', ':']) : -1;
+            if (cut < 0) continue;
+            var (name, value) = (arg[..cut], arg[(cut + 1)..]);
+            if (yesNo.Contains(name) && !bool.TryParse(value, out _)) return TakesNoValue(name, value);
+        }
+        return null;
+    }
+
+    private static string Unmatched(IReadOnlyList<string> args, string token, HashSet<string> yesNo)
+    {
+        var at = -1;
+        for (var i = 0; i < args.Count; i++) if (args[i] == token) { at = i; break; }
+        if (token.StartsWith('-')) return $"{token}: there is no such option (see --help)";
+        if (at > 0 && yesNo.Contains(args[at - 1])) return TakesNoValue(args[at - 1], token);
+        return $"'{token}' belongs to no option (see --help)";
+    }
+
+    private static string TakesNoValue(string option, string value) =>
+        $"{option}: takes no value (naming it turns it on), but was given '{value}'";
 }

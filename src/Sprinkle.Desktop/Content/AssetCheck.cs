@@ -77,7 +77,7 @@ public static class AssetCheck
         }
         try
         {
-            SvgSize.Read(file);
+            if (SvgSize.SizeProblem(file) is { } size) return size;
         }
         catch (FormatException e)
         {

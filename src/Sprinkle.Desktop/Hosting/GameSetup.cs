@@ -41,8 +41,28 @@ public static class GameSetup
         if (scene == SprinkleGame.StartupSceneName) return $"--scene: '{scene}' is the start-up scene itself; name the scene to open after it";
         // The file alone says it; reading the build list here would hold up the window.
         if (scene == Sprinkle.Runtime.Scenes.FileSceneFactory.BuildListName)
-            return $"--scene: there is no scene named '{scene}' (that file lists the scenes)";
+            return $"--scene: there is no scene named '{scene}' (that file lists the scenes){Known(SceneNames(contentRoot))}";
         var file = Path.Combine(contentRoot, "scenes", scene + ".yaml");
-        return File.Exists(file) ? null : $"--scene: there is no scene named '{scene}' (looked for {file})";
+        return File.Exists(file) ? null : $"--scene: there is no scene named '{scene}' (looked for {file}){Known(SceneNames(contentRoot))}";
     }
+
+    /// <summary>The scenes --scene can open: the build list less the start-up scene; empty when there is no content to read.</summary>
+    public static IReadOnlyList<string> SceneNames() =>
+        SceneNames(() => SprinkleGame.FindContentRoot());
+
+    public static IReadOnlyList<string> SceneNames(string contentRoot) => SceneNames(() => contentRoot);
+
+    private static IReadOnlyList<string> SceneNames(Func<string> contentRoot)
+    {
+        try
+        {
+            return new Sprinkle.Runtime.Scenes.FileSceneFactory(contentRoot()).BuildList.Where(n => n != SprinkleGame.StartupSceneName).ToList();
+        }
+        catch (Exception e) when (e is DirectoryNotFoundException or IOException or Sprinkle.Runtime.Scenes.SceneLoadException)
+        {
+            return [];
+        }
+    }
+
+    private static string Known(IReadOnlyList<string> names) => names.Count == 0 ? "" : "; the scenes are " + string.Join(", ", names);
 }

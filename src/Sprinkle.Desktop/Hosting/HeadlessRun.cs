@@ -1,4 +1,5 @@
 using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Content;
 using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Runtime.Audio;
@@ -19,17 +20,18 @@ public static class HeadlessRun
     /// <summary>A built-in player that stays this long in one scene is stuck; the run ends with an error.</summary>
     public const float StuckSeconds = 600f;
 
-    public static int Run(DesktopOptions o, ContentWarmup content)
+    /// <param name="errors">Where errors and warnings go (stderr unless told).</param>
+    public static int Run(DesktopOptions o, ContentWarmup content, TextWriter? errors = null)
     {
+        errors ??= Console.Error;
         var log = new Log { Keep = false };
-        log.AddSink((level, message) =>
-        {
-            if (level == LogLevel.Error) Console.Error.WriteLine(message);
-        });
+        TerminalLog.Attach(log, o.Verbose, errors: errors);
+        var pictureErrors = new PictureErrors(log);
         var options = GameSetup.Options(o, content.ContentRoot, new Device(), new RecordingAudioBackend(), log);
         content.WaitForSounds();
         using var host = new HeadlessHost(SprinkleGame.CreateEngine(options), o.Speed / 60f);
         var engine = host.Engine;
+        OpenedScenePictures.Watch(engine);
         var untilPlayerDone = o.Autoplay && o.Seconds is null;
         var seconds = o.Seconds ?? DesktopOptions.DefaultHeadlessSeconds;
         Autoplayer? player = null;
@@ -48,11 +50,11 @@ public static class HeadlessRun
             if (player?.Finished is not null) break;
             if (player is { SecondsInScene: > StuckSeconds })
             {
-                Console.Error.WriteLine($"sprinkle: autoplay: stuck in '{engine.Scenes.ActiveScene.Name}' for {StuckSeconds:0} s of game time");
+                errors.WriteLine($"sprinkle: autoplay: stuck in '{engine.Scenes.ActiveScene.Name}' for {StuckSeconds:0} s of game time");
                 return 1;
             }
         }
         if (o.Stats) Console.Out.WriteLine(stats.HeadlessSummary(engine.Time.UnscaledTime));
-        return RunEnd.ExitCode(engine, Console.Error);
+        return RunEnd.ExitCode(engine, errors, pictureErrors.Count);
     }
 }

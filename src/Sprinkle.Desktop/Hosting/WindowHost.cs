@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Sprinkle.Desktop.Audio;
 using Sprinkle.Desktop.Cli;
+using Sprinkle.Desktop.Content;
 using Sprinkle.Desktop.Platform;
 using Sprinkle.Desktop.Rendering;
 using Sprinkle.Game.Shell;
@@ -33,6 +34,7 @@ public sealed class WindowHost : IDisposable
     private readonly DesktopOptions _options;
     private readonly ContentWarmup _content;
     private readonly Log _log = new() { Keep = false };
+    private readonly PictureErrors _pictureErrors;
     private readonly DesktopDevice _device = new();
     private readonly RaylibAudio _audio;
     private RasterWorkers? _workers;
@@ -57,6 +59,7 @@ public sealed class WindowHost : IDisposable
         _options = options;
         _content = content;
         TerminalLog.Attach(_log, options.Verbose);
+        _pictureErrors = new PictureErrors(_log);
         NativeLogs.Attach(_log);
         _scanner = new SceneSpriteScanner(content.ContentRoot);
         // The sound card opens on its own thread while the window does.
@@ -145,7 +148,7 @@ public sealed class WindowHost : IDisposable
         // Closed by the user: the screenshot still shows the last state.
         if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
         if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
-        return RunEnd.ExitCode(engine, Console.Error);
+        return RunEnd.ExitCode(engine, Console.Error, _pictureErrors.Count);
     }
 
     /// <summary>Polls input in short sleeps until the next frame is due, so no quick tap falls between frames.</summary>

@@ -52,7 +52,7 @@ public sealed class AnimationClip
         stream.Load(new StringReader(yaml));
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
             throw new FormatException("an animation is a mapping with length, loop and tracks");
-        float length = 0;
+        float? length = null;
         var loop = false;
         var tracks = new List<AnimationTrack>();
         foreach (var (k, v) in root.Children)
@@ -68,8 +68,10 @@ public sealed class AnimationClip
                 default: throw new FormatException($"unknown key '{((YamlScalarNode)k).Value}'");
             }
         }
-        if (length <= 0) length = tracks.Count == 0 ? 0 : tracks.Max(t => t.Keys.Count == 0 ? 0 : t.Keys[^1].Time);
-        return new AnimationClip(name, length, loop, tracks);
+        if (length is <= 0) throw new FormatException($"length must be more than 0 seconds, not {length.Value.ToString(CultureInfo.InvariantCulture)}");
+        // Without a length the clip ends at its last key.
+        var ends = length ?? (tracks.Count == 0 ? 0 : tracks.Max(t => t.Keys[^1].Time));
+        return new AnimationClip(name, ends, loop, tracks);
     }
 
     private static AnimationTrack ParseTrack(YamlNode node)
@@ -78,6 +80,7 @@ public sealed class AnimationClip
         var path = "";
         string? property = null;
         var keys = new List<AnimationKey>();
+        string? nonNumber = null, yesNo = null;
         foreach (var (k, v) in m.Children)
         {
             switch (((YamlScalarNode)k).Value)
@@ -91,7 +94,9 @@ public sealed class AnimationClip
                         if (key is not YamlSequenceNode { Children.Count: 2 } pair) throw new FormatException("a key is [time, value]");
                         var time = Num(pair[0], "key time");
                         var raw = ((YamlScalarNode)pair[1]).Value ?? "";
-                        var isNum = float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out var f);
+                        var isNum = float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f);
+                        if (!isNum && raw is "true" or "false") yesNo ??= raw;
+                        else if (!isNum) nonNumber ??= raw;
                         keys.Add(new AnimationKey(time, isNum ? f : raw == "true" ? 1 : 0, isNum || raw is "true" or "false" ? null : raw));
                     }
                     break;
@@ -100,11 +105,16 @@ public sealed class AnimationClip
         }
         if (property is null || !Properties.Contains(property))
             throw new FormatException($"track property '{property}' is not one of {string.Join(", ", Properties)}");
+        var track = path == "" ? $"track '{property}'" : $"track '{path}' {property}";
+        if (keys.Count == 0) throw new FormatException($"{track}: has no keys");
+        // Only a sprite track takes names; every other property is a number (active also takes true or false).
+        if (property != "active") nonNumber ??= yesNo;
+        if (property != "sprite" && nonNumber is not null) throw new FormatException($"{track}: key value '{nonNumber}' is not a number");
         keys.Sort((a, b) => a.Time.CompareTo(b.Time));
         return new AnimationTrack(path, property, keys);
     }
 
     private static float Num(YamlNode n, string what) =>
-        n is YamlScalarNode s && float.TryParse(s.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
+        n is YamlScalarNode s && float.TryParse(s.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
             ? f : throw new FormatException($"{what} must be a number");
 }

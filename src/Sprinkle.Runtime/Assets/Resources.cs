@@ -11,9 +11,9 @@ namespace Sprinkle.Runtime.Assets;
 public class Resources
 {
     private static readonly ConcurrentDictionary<string, Sprite> s_spriteCache = new();
-    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, AudioClip>>> s_clipCache = new();
+    private static readonly ConcurrentDictionary<string, Lazy<SoundFolder>> s_clipCache = new();
     private readonly Log _log;
-    private IReadOnlyDictionary<string, AudioClip>? _clips;
+    private SoundFolder? _sounds;
     private readonly Dictionary<string, AnimationClip> _animations = new(StringComparer.Ordinal);
 
     public Resources(string contentRoot, Log log)
@@ -68,15 +68,35 @@ public class Resources
     // ---- sound ----
     public string AudioRoot => Path.Combine(ContentRoot, "audio");
 
+    private sealed record SoundFolder(IReadOnlyDictionary<string, AudioClip> Clips, IReadOnlyList<SoundRecipeException> Problems, HashSet<string> Broken);
+
     /// <summary>Every synthesised clip; synthesis runs once per process and content folder.</summary>
-    public IReadOnlyDictionary<string, AudioClip> Clips =>
-        _clips ??= s_clipCache.GetOrAdd(AudioRoot, static dir => new Lazy<IReadOnlyDictionary<string, AudioClip>>(
-            () => Directory.Exists(dir) ? SoundLibrary.LoadFolder(dir) : new Dictionary<string, AudioClip>())).Value;
+    public IReadOnlyDictionary<string, AudioClip> Clips => Sounds.Clips;
+
+    private SoundFolder Sounds
+    {
+        get
+        {
+            if (_sounds is not null) return _sounds;
+            _sounds = s_clipCache.GetOrAdd(AudioRoot, static dir => new Lazy<SoundFolder>(() =>
+            {
+                if (!Directory.Exists(dir)) return new SoundFolder(new Dictionary<string, AudioClip>(), [], []);
+                var (clips, problems) = SoundLibrary.ReadFolder(dir);
+                return new SoundFolder(clips, problems, problems.Select(p => Path.GetFileNameWithoutExtension(p.FileName)).ToHashSet(StringComparer.Ordinal));
+            })).Value;
+            // A broken recipe costs its own sound only: the game plays on without it.
+            foreach (var p in _sounds.Problems) _log.Warning($"sound: audio/{p.Message}; that sound stays silent");
+            return _sounds;
+        }
+    }
+
+    /// <summary>A sound whose recipe is there but broken (it was warned of once and plays as silence).</summary>
+    public bool IsBrokenClip(string name) => Sounds.Broken.Contains(name);
 
     public AudioClip? GetClip(string name)
     {
         if (Clips.TryGetValue(name, out var c)) return c;
-        _log.Error($"resources: no sound '{name}'");
+        if (!IsBrokenClip(name)) _log.Error($"resources: no sound '{name}'");
         return null;
     }
 

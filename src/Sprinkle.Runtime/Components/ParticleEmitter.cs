@@ -8,7 +8,7 @@ namespace Sprinkle.Runtime.Components;
 /// Emits sprites with gravity, spin and fade: a burst on Play, then a rate for a duration (or
 /// for as long as it plays when looping). Stop ends emission and lets live particles finish.
 /// </summary>
-public sealed class ParticleEmitter : Behaviour
+public sealed class ParticleEmitter : Behaviour, ILimitedFields
 {
     private readonly List<Particle> _particles = new();
     private System.Random _rng = new(7);
@@ -42,6 +42,23 @@ public sealed class ParticleEmitter : Behaviour
     public Vector2 Area { get; set; }
     public int MaxParticles { get; set; } = 400;
 
+    /// <summary>
+    /// The most a preset may ask for (the game's own presets stay under a tenth of each). Play
+    /// holds to them too, so a bad value costs particles, never frames.
+    /// </summary>
+    public const int BurstLimit = 1000;
+    public const float RateLimit = 1000f;
+    public const int MaxParticlesLimit = 4000;
+
+    public IEnumerable<(string Field, string Problem)> LimitProblems()
+    {
+        if (Burst is < 0 or > BurstLimit) yield return ("burst", $"{Burst} is not a particle count from 0 to {BurstLimit}");
+        if (!(Rate is >= 0 and <= RateLimit)) yield return ("rate", $"{Rate.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a rate from 0 to {RateLimit} particles a second");
+        if (MaxParticles is < 1 or > MaxParticlesLimit) yield return ("maxParticles", $"{MaxParticles} is not a particle count from 1 to {MaxParticlesLimit}");
+    }
+
+    private int Room => Math.Min(MaxParticles, MaxParticlesLimit) - _particles.Count;
+
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || _particles.Count > 0;
     public int PlayCount { get; private set; }
@@ -59,8 +76,9 @@ public sealed class ParticleEmitter : Behaviour
         IsEmitting = true;
         _emitClock = 0;
         _emitAccumulator = 0;
-        for (var i = 0; i < Burst; i++) Emit();
-        if (Rate <= 0 && !Looping) IsEmitting = false;
+        var burst = Math.Min(Math.Min(Burst, BurstLimit), Room);
+        for (var i = 0; i < burst; i++) Emit();
+        if (!(Rate > 0) && !Looping) IsEmitting = false;
     }
 
     public void Stop() => IsEmitting = false;
@@ -71,7 +89,7 @@ public sealed class ParticleEmitter : Behaviour
 
     private void Emit()
     {
-        if (_particles.Count >= MaxParticles) return;
+        if (Room <= 0) return;
         var origin = GameObject.WorldPosition;
         var angle = (Direction + GameObject.WorldRotation + Rand(-Spread / 2, Spread / 2)) * MathF.PI / 180f;
         var speed = Rand(SpeedMin, SpeedMax);
@@ -96,9 +114,15 @@ public sealed class ParticleEmitter : Behaviour
             _emitClock += dt;
             if (Rate > 0)
             {
-                _emitAccumulator += dt * Rate;
+                _emitAccumulator += dt * MathF.Min(Rate, RateLimit);
                 while (_emitAccumulator >= 1)
                 {
+                    // Past the cap nothing more would be made this frame.
+                    if (Room <= 0)
+                    {
+                        _emitAccumulator -= MathF.Floor(_emitAccumulator);
+                        break;
+                    }
                     _emitAccumulator -= 1;
                     Emit();
                 }

@@ -71,7 +71,10 @@ public sealed class FileSceneFactory : ISceneFactory
         }
     }
 
-    public void Populate(Scene scene, Engine engine)
+    public void Populate(Scene scene, Engine engine) => Populate(scene, engine, null);
+
+    /// <summary>As <see cref="Populate(Scene, Engine)"/>; values past a component's limits are added to <paramref name="cautions"/>.</summary>
+    public void Populate(Scene scene, Engine engine, List<string>? cautions)
     {
         var file = SceneFile(scene.Name);
         if (!Exists(scene.Name)) throw new SceneLoadException([$"{file}: no such scene file"]);
@@ -84,7 +87,14 @@ public sealed class FileSceneFactory : ISceneFactory
             name => (local is not null ? Get(local, name) as YamlMappingNode : null) ?? SharedFile("templates", name),
             name => SharedFile("particles", name));
         var objects = Get(root, "objects") as YamlSequenceNode ?? new YamlSequenceNode();
-        builder.Build(scene, objects);
+        try
+        {
+            builder.Build(scene, objects);
+        }
+        finally
+        {
+            cautions?.AddRange(builder.Cautions);
+        }
     }
 
     private YamlMappingNode? SharedFile(string folder, string name)
@@ -114,7 +124,7 @@ public sealed class FileSceneFactory : ISceneFactory
                 var scene = new Scene(name, _buildList.IndexOf(name));
                 // The batch is never closed: nothing is woken, the scratch engine is thrown away.
                 engine.BeginBatch();
-                Populate(scene, engine);
+                Populate(scene, engine, problems);
                 inspect?.Invoke(scene, problems);
             }
             catch (SceneLoadException e)
@@ -146,8 +156,13 @@ public sealed class FileSceneFactory : ISceneFactory
                     new YamlScalarNode("name"), new YamlScalarNode(name),
                     new YamlScalarNode("components"), components));
                 engine.BeginBatch();
-                var builder = new SceneBuilder(Path.GetRelativePath(_content, file), engine, _ => null, n => SharedFile("particles", n));
-                builder.Build(new Scene("ParticleCheck", -1), objects);
+                var relative = Path.GetRelativePath(_content, file);
+                var builder = new SceneBuilder(relative, engine, _ => null, n => SharedFile("particles", n));
+                var scene = new Scene("ParticleCheck", -1);
+                builder.Build(scene, objects);
+                foreach (var built in scene.AllObjects().SelectMany(o => o.GetComponents<Components.ParticleEmitter>()))
+                    foreach (var (field, problem) in built.LimitProblems())
+                        problems.Add($"{relative}: field '{field}': {problem}");
             }
             catch (SceneLoadException e)
             {

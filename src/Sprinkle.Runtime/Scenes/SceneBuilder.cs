@@ -43,6 +43,9 @@ public sealed class SceneBuilder
 
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>Values this file sets past a component's limits: play clamps them, the content check reports them.</summary>
+    public List<string> Cautions { get; } = new();
+
     private void Error(string path, string? field, string message) =>
         _errors.Add(field is null ? $"{_file}: object '{path}': {message}" : $"{_file}: object '{path}', field '{field}': {message}");
 
@@ -127,8 +130,8 @@ public sealed class SceneBuilder
         if (Get(m, "button") is { } button) { EnsureRect(obj); BuildComponent(obj, typeof(UiButton), button as YamlMappingNode, path, "button"); }
         if (Get(m, "mask") is { } mask && Str(mask) != "false") { EnsureRect(obj); obj.AddComponent<UiMask>().Enabled = Str(mask) != "disabled"; }
         if (Get(m, "scrollbar") is { } sb) BuildComponent(obj, typeof(UiScrollbar), sb as YamlMappingNode, path, "scrollbar");
-        if (Get(m, "collider") is { } col && Str(col) != "false") BuildCollider<BoxCollider2D>(obj, col, path, "collider");
-        if (Get(m, "solid") is { } solid && Str(solid) != "false") BuildCollider<SolidBoxCollider>(obj, solid, path, "solid");
+        if (Get(m, "collider") is { } col && ColliderWanted(col, path, "collider")) BuildCollider<BoxCollider2D>(obj, col, path, "collider");
+        if (Get(m, "solid") is { } solid && ColliderWanted(solid, path, "solid")) BuildCollider<SolidBoxCollider>(obj, solid, path, "solid");
 
         if (Get(m, "components") is { } comps)
         {
@@ -166,7 +169,12 @@ public sealed class SceneBuilder
 
     private Vector3 ScaleOf(YamlNode n, string path)
     {
-        if (TryFloat(n, out var f)) return ScaleOfValue(f);
+        if (TryFloat(n, out var f))
+        {
+            if (float.IsFinite(f)) return ScaleOfValue(f);
+            Error(path, "scale", $"'{Str(n)}' is not a finite number");
+            return Vector3.One;
+        }
         var v = As<Vector3>(n, path, "scale");
         if (n is YamlSequenceNode { Children.Count: 2 }) v.Z = 1;
         return v;
@@ -213,6 +221,16 @@ public sealed class SceneBuilder
             r.SizeDelta = new Vector2(img.Sprite.WidthPx, img.Sprite.HeightPx);
     }
 
+    /// <summary>A collider key is true, false or a mapping of the collider's fields.</summary>
+    private bool ColliderWanted(YamlNode node, string path, string field)
+    {
+        if (node is YamlMappingNode) return true;
+        var s = Str(node);
+        if (s is "true" or "false") return s == "true";
+        Error(path, field, $"expected true, false or a mapping of collider fields, got '{s}'");
+        return false;
+    }
+
     private void BuildCollider<T>(GameObject obj, YamlNode node, string path, string field) where T : Collider, new()
     {
         var c = obj.AddComponent<T>();
@@ -253,6 +271,11 @@ public sealed class SceneBuilder
         var rest = new YamlMappingNode();
         foreach (var (k, v) in fields.Children) if (Str(k) != "preset") rest.Children[k] = v;
         ApplyFields(component, rest, path, label);
+        // Only what this file writes: a preset's own values are its file's to answer for.
+        if (component is ILimitedFields limited)
+            foreach (var (field, problem) in limited.LimitProblems())
+                if (Get(rest, field) is not null)
+                    Cautions.Add($"{_file}: object '{path}', field '{label}.{field}': {problem}");
     }
 
     // ---- fields ----
@@ -326,8 +349,21 @@ public sealed class SceneBuilder
             if (type == typeof(string)) { value = s ?? ""; return true; }
             if (type == typeof(int)) { value = int.Parse(s!, NumberStyles.Integer, CultureInfo.InvariantCulture); return true; }
             if (type == typeof(long)) { value = long.Parse(s!, NumberStyles.Integer, CultureInfo.InvariantCulture); return true; }
-            if (type == typeof(float)) { value = float.Parse(s!, NumberStyles.Float, CultureInfo.InvariantCulture); return true; }
-            if (type == typeof(double)) { value = double.Parse(s!, NumberStyles.Float, CultureInfo.InvariantCulture); return true; }
+            // A number too large for a float reads as infinity, which no field can use.
+            if (type == typeof(float))
+            {
+                var f = float.Parse(s!, NumberStyles.Float, CultureInfo.InvariantCulture);
+                if (!float.IsFinite(f)) return Fail(path, field, $"'{s}' is not a finite number");
+                value = f;
+                return true;
+            }
+            if (type == typeof(double))
+            {
+                var d = double.Parse(s!, NumberStyles.Float, CultureInfo.InvariantCulture);
+                if (!double.IsFinite(d)) return Fail(path, field, $"'{s}' is not a finite number");
+                value = d;
+                return true;
+            }
             if (type == typeof(bool))
             {
                 if (s is "true" or "false") { value = s == "true"; return true; }
@@ -342,6 +378,8 @@ public sealed class SceneBuilder
             {
                 if (node is not YamlSequenceNode seq || seq.Children.Count is < 2 or > 3 || !seq.All(c => TryFloat(c, out _)))
                     return Fail(path, field, "expected a list of 2 or 3 numbers");
+                if (seq.FirstOrDefault(c => TryFloat(c, out var x) && !float.IsFinite(x)) is { } huge)
+                    return Fail(path, field, $"'{Str(huge)}' is not a finite number");
                 var f = seq.Children.Select(c => { TryFloat(c, out var x); return x; }).ToArray();
                 value = type == typeof(Vector2) ? new Vector2(f[0], f[1]) : new Vector3(f[0], f[1], f.Length > 2 ? f[2] : 0);
                 return true;
@@ -369,6 +407,8 @@ public sealed class SceneBuilder
             if (type == typeof(AudioClip))
             {
                 if (s is not null && _engine.Resources.ClipExists(s)) { value = _engine.Resources.Clips[s]; return true; }
+                // Its recipe is broken: already warned of, the field stays silent.
+                if (s is not null && _engine.Resources.IsBrokenClip(s)) return true;
                 return Fail(path, field, $"no sound '{s}'");
             }
             if (type == typeof(AnimationClip))
@@ -405,7 +445,8 @@ public sealed class SceneBuilder
                 var i = 0;
                 foreach (var item in list)
                 {
-                    if (TryConvert(item, el, path, $"{field}[{i}]", out var v)) items.Add(v);
+                    // A silent (broken) sound leaves no hole in a list of sounds.
+                    if (TryConvert(item, el, path, $"{field}[{i}]", out var v) && !(v is null && el == typeof(AudioClip))) items.Add(v);
                     i++;
                 }
                 if (type.IsArray)

@@ -1,3 +1,4 @@
+using Sprinkle.Desktop.Cli;
 namespace Sprinkle.Desktop.Tests.Cli;
 
 /// <summary>The program as a user meets it: a wrong option stops it before anything starts, with one line naming it.</summary>
@@ -28,6 +29,15 @@ public sealed class CommandLineErrorTests : IDisposable
         { "--headless --data-dir {dir}/a-file", "sprinkle: --data-dir:", "is a file" },
         { "--headless --data-dir {dir}/missing/deeper", "sprinkle: --data-dir:", "does not exist" },
         { "--headless --screenshot x.png", "sprinkle: --screenshot", "--headless" },
+        { "--scene Nowhere --headless --data-dir {dir}", "sprinkle: --scene:", "the scenes are MainMenu, SelectionScene, LoadingScene, MiniGame1, MixingScene" },
+        // A yes/no option given a value: the line names the option, not only the stray value.
+        { "--headless --autoplay=maybe", "sprinkle: --autoplay:", "takes no value" },
+        { "--headless --msaa=x", "sprinkle: --msaa:", "given 'x'" },
+        { "--headless --stats=2", "sprinkle: --stats:", "given '2'" },
+        { "--headless --verbose:loud", "sprinkle: --verbose:", "given 'loud'" },
+        { "--headless maybe", "sprinkle: --headless:", "given 'maybe'" },
+        { "--headless --autoplay maybe", "sprinkle: --autoplay:", "given 'maybe'" },
+        { "--headless --no-such-thing", "sprinkle: --no-such-thing:", "no such option" },
     };
 
     [Theory]
@@ -53,6 +63,35 @@ public sealed class CommandLineErrorTests : IDisposable
         // Without a display the window check may speak first; either way the run stops and makes nothing.
         Assert.Single(errors);
         Assert.False(Directory.Exists(Path.Combine(_dir, "not")));
+    }
+
+    [Fact]
+    public void Help_shows_the_command_as_installed_the_defaults_as_typed_and_the_scenes()
+    {
+        var (code, output, errors) = Run("--help");
+
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Contains("  sprinkle [options]", output);
+        Assert.DoesNotContain("Sprinkle [options]", output);
+        // An option's default is shown as it is typed on the command line, or not at all.
+        foreach (var line in output.Split('\n').Where(l => l.Contains("[default: ", StringComparison.Ordinal)))
+            Assert.Matches(@"\[default: [^A-Z\]]+\]", line);
+        Assert.Contains("default auto", output);
+        Assert.Contains("default house", output);
+        var scene = Assert.Single(output.Split('\n'), l => l.TrimStart().StartsWith("--scene", StringComparison.Ordinal));
+        Assert.Contains("MainMenu, SelectionScene, LoadingScene, MiniGame1, MixingScene, MiniGame2, MoldFillingScene, MiniGame3, MiniGame3.1, BakingScene, MiniGame4, Decoration, MiniGame5, Decoration2", scene);
+    }
+
+    [Fact]
+    public void A_yes_no_option_still_takes_true_or_false()
+    {
+        var outcome = DesktopOptionsParser.Parse(["--autoplay=true", "--msaa=false", "--stats"]);
+
+        Assert.Null(outcome.Error);
+        Assert.True(outcome.Options!.Autoplay);
+        Assert.False(outcome.Options.Msaa);
+        Assert.True(outcome.Options.Stats);
     }
 
     [Fact]
