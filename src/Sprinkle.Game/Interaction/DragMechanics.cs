@@ -17,6 +17,29 @@ public static class DragMechanics
     /// <summary>True while an interface popup owns the input.</summary>
     public static bool Blocked => GameManager.Instance.ForUI;
 
+    /// <summary>True while a drag is being ended from outside: its release counts as made outside every target.</summary>
+    public static bool EndingOutsideTargets { get; private set; }
+
+    /// <summary>
+    /// Ends the drag in progress, if any, as a release outside every target, so the item goes back as
+    /// on any miss; the finger's later moves and its release reach nothing. A full-screen ad does
+    /// this as it comes up.
+    /// </summary>
+    public static void EndDragInProgress()
+    {
+        if (Engine.Current.TakePointerFromWorld() is not { IsAlive: true } item) return;
+        EndingOutsideTargets = true;
+        try
+        {
+            foreach (var handler in item.GetComponents<IReleaseHandler>().ToList())
+                if (handler is Behaviour { IsRemoved: false, IsActiveAndEnabled: true }) handler.OnRelease();
+        }
+        finally
+        {
+            EndingOutsideTargets = false;
+        }
+    }
+
     /// <summary>The pointer as a world point at depth 0.</summary>
     public static Vector3 PointerWorld()
     {

@@ -118,7 +118,8 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
         if (GameManager.Instance.ForUI || !MiniGame4.LinesAL) return;
         // A press that started no line (it came while a popup was up) has nothing to end.
         if (!LineStart) return;
-        if (OnAnEgg(FinalObject) is { } partnerTip && OnAnEgg(FinalObjectSecond) is { } ownTip) Join(ownTip, partnerTip);
+        if (!DragMechanics.EndingOutsideTargets && OnAnEgg(FinalObject) is { } partnerTip && OnAnEgg(FinalObjectSecond) is { } ownTip)
+            Join(ownTip, partnerTip);
         else TakeLineBack();
     }
 

@@ -71,7 +71,8 @@ public abstract class PieceDrag : Behaviour, IPressHandler, IDragHandler, IRelea
     {
         if (DragMechanics.Blocked) return;
         DragMechanics.ShowCursor();
-        Dropped(Drop.Decide(distance));
+        var hit = Drop.Decide(distance);
+        Dropped(hit && !DragMechanics.EndingOutsideTargets);
         ActionUpEvent.Raise();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
@@ -131,6 +132,8 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
     {
         if (_show is not null || screen is null) return false;
         _show = show;
+        // The finger now touches the ad: whatever it was dragging goes back.
+        DragMechanics.EndDragInProgress();
         _elapsed = 0;
         _closeShown = false;
         // The platform pauses the app under a full-screen ad; the scene behind visibly stops.

@@ -75,7 +75,11 @@ public sealed class MobAdsNetwork : Behaviour
     protected override void Awake()
     {
         if (!PersistentSingleton.Claim(this, ref s_instance)) return;
-        if (nativeAdCanvas is not null) Engine.Scenes.KeepAlive(nativeAdCanvas);
+        if (nativeAdCanvas is null) return;
+        Engine.Scenes.KeepAlive(nativeAdCanvas);
+        // The loading screen alone brings the canvas up; until the first one, a panel filled on the
+        // main menu would sit over its title.
+        SetCanvas(false);
     }
 
     protected override void Start()

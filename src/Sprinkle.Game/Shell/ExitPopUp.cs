@@ -1,3 +1,4 @@
+using Sprinkle.Game.Monetization;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell;
@@ -9,10 +10,17 @@ public sealed class ExitPopUp : Behaviour
     public GameObject? blackTexture;
     public GameObject? SettingPannal;
 
+    // A back press made while a full-screen ad was up belongs to the ad, even if the key is still
+    // held once the ad has closed; it is ignored until the key is let go.
+    private bool _backOwnedByAd;
+
     protected override void Start() => Hide();
 
     protected override void Update()
     {
+        if (!Engine.Input.BackHeld) _backOwnedByAd = false;
+        else if (HouseAdOverlay.FullScreenAdShowing) _backOwnedByAd = true;
+        if (_backOwnedByAd) return;
         if (GameManager.Instance.ForUI || !MainMenu.ExitIsOk || !Engine.Input.BackHeld) return;
         if (IsShown(ExitPopBg) || IsShown(SettingPannal)) return;
         Engine.Log.Info("Exit Button Pressed");

@@ -7,17 +7,15 @@ namespace Sprinkle.Game.Shell;
 
 /// <summary>
 /// Stands in front of every link out of the game (store page, policy). It asks a sum written in
-/// words and takes the two-digit answer on a keypad: a child who cannot read yet cannot answer
-/// it, and random tapping almost never hits it. An answer given before there was time to read
-/// the question counts as wrong. Only the right answer opens the link, through the device.
+/// words (<see cref="GateLock"/>) that a child who cannot read yet cannot answer, takes the
+/// four-digit answer on a keypad with a confirm key, and rests the keys for longer after every wrong
+/// answer, so random tapping almost never gets through. Only the right answer opens the link,
+/// through the device.
 /// </summary>
 public sealed class ParentalGate : Behaviour
 {
-    /// <summary>Unscaled seconds a grown-up needs at least to read the question.</summary>
-    public const float ReadingSeconds = 1.5f;
-
-    private static readonly string[] Words =
-        ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+    /// <summary>Game seconds a grown-up needs at least to read the question.</summary>
+    public const float ReadingSeconds = GateLock.ReadingSeconds;
 
     private static ParentalGate? s_instance;
 
@@ -32,21 +30,35 @@ public sealed class ParentalGate : Behaviour
     public GameObject? question;
     public GameObject[] answerSlots = [];
 
+    /// <summary>The answer buttons: the digits 0 to 9 in order, then the confirm key.</summary>
+    public GameObject[] keys = [];
+
+    /// <summary>Says how long the keys rest after a wrong answer.</summary>
+    public GameObject? restNote;
+
     // Its own generator: opening the gate must not change what the game's draws give.
-    private readonly Random _random = new();
-    private readonly List<int> _typed = new();
+    private readonly GateLock _lock = new(new Random());
     private string? _url;
-    private float _shownFor;
+    private bool _shownResting;
+    private int _shownRestSeconds = -1;
+
+    /// <summary>The rules behind the panel: the question, the typed digits, the rest.</summary>
+    public GateLock Lock => _lock;
 
     /// <summary>The answer to the question on screen.</summary>
-    public int Answer { get; private set; }
+    public int Answer => _lock.Answer;
 
-    public string Question { get; private set; } = "";
+    public string Question => _lock.Question;
 
     protected override void Awake()
     {
         if (!PersistentSingleton.Claim(this, ref s_instance)) return;
         gatePanel?.SetActive(false);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var key = i;
+            keys[i].GetComponent<UiButton>()?.AddListener(() => Press(key));
+        }
     }
 
     /// <summary>Opens the link once a grown-up has answered the gate; without a gate in the run, nothing opens.</summary>
@@ -59,50 +71,85 @@ public sealed class ParentalGate : Behaviour
     public void Ask(string url)
     {
         _url = url;
-        NewQuestion();
+        _lock.NewQuestion();
+        ShowQuestion();
+        ShowRest();
         gatePanel?.SetActive(true);
         GameManager.Instance.ForUI = true;
     }
 
-    private void NewQuestion()
-    {
-        var a = _random.Next(3, 10);
-        var b = _random.Next(Math.Max(1, 10 - a), 10);
-        Answer = a + b;
-        Question = $"For grown-ups: what is {Words[a]} plus {Words[b]}?";
-        if (question?.GetComponent<UiText>() is { } t) t.Text = Question;
-        _typed.Clear();
-        _shownFor = 0;
-        ShowTyped();
-    }
-
     protected override void Update()
     {
-        if (_url is not null) _shownFor += Engine.Time.UnscaledDeltaTime;
+        // The rest runs on, open or closed: closing the gate does not shorten it.
+        _lock.Advance(Engine.Time.DeltaTime);
+        if (_url is not null) ShowRest();
     }
 
-    /// <summary>A key of the keypad.</summary>
+    /// <summary>A digit key.</summary>
     public void Digit(int digit)
     {
-        if (_url is null || digit is < 0 or > 9) return;
-        SoundManager.Play(m => m.NormalBtnSound);
-        _typed.Add(digit);
+        if (digit is >= 0 and <= 9) Press(digit);
+    }
+
+    /// <summary>The confirm key.</summary>
+    public void Confirm() => Press(GateLock.ConfirmKey);
+
+    private void Press(int key)
+    {
+        if (_url is null) return;
+        switch (_lock.Press(key))
+        {
+            case GateOutcome.Typed:
+                SoundManager.Play(m => m.NormalBtnSound);
+                ShowTyped();
+                break;
+            case GateOutcome.Passed:
+                SoundManager.Play(m => m.NormalBtnSound);
+                Pass();
+                break;
+            case GateOutcome.Wrong:
+                SoundManager.Play(m => m.NormalBtnSound);
+                Refuse();
+                break;
+        }
+    }
+
+    private void ShowQuestion()
+    {
+        if (question?.GetComponent<UiText>() is { } t) t.Text = _lock.Question;
         ShowTyped();
-        if (_typed.Count < answerSlots.Length) return;
-        var typed = 0;
-        foreach (var d in _typed) typed = typed * 10 + d;
-        if (typed == Answer && _shownFor >= ReadingSeconds) Pass();
-        else Refuse();
     }
 
     private void ShowTyped()
     {
+        var typed = _lock.Typed;
         for (var i = 0; i < answerSlots.Length; i++)
         {
             var text = answerSlots[i].GetComponentInChildren<UiText>();
-            if (text is not null) text.Text = i < _typed.Count ? _typed[i].ToString(CultureInfo.InvariantCulture) : "";
+            if (text is not null) text.Text = i < typed.Count ? typed[i].ToString(CultureInfo.InvariantCulture) : "";
         }
     }
+
+    /// <summary>Greys the keys out while they rest and counts the rest down in whole seconds.</summary>
+    private void ShowRest()
+    {
+        var resting = _lock.Resting;
+        var seconds = resting ? (int)MathF.Ceiling(_lock.RestLeft) : 0;
+        if (resting == _shownResting && seconds == _shownRestSeconds) return;
+        if (resting != _shownResting)
+            foreach (var key in keys)
+                if (key.GetComponent<UiButton>() is { } button) button.Interactable = !resting;
+        _shownResting = resting;
+        _shownRestSeconds = seconds;
+        restNote?.SetActive(resting);
+        if (resting && restNote?.GetComponent<UiText>() is { } note)
+            note.Text = "Not quite. The keys wake up in " + RestText(seconds) + ".";
+    }
+
+    private static string RestText(int seconds) =>
+        seconds < 60
+            ? seconds.ToString(CultureInfo.InvariantCulture) + " s"
+            : $"{seconds / 60}:{seconds % 60:00}";
 
     private void Pass()
     {
@@ -116,7 +163,8 @@ public sealed class ParentalGate : Behaviour
     {
         Engine.Log.Info("parental gate: wrong answer");
         panelBoard?.TweenRotate(2.5f, 0.07f).SetLoops(4, LoopType.Yoyo).SetUpdate(true);
-        NewQuestion();
+        ShowQuestion();
+        ShowRest();
     }
 
     public void Close()

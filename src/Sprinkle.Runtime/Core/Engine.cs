@@ -70,6 +70,12 @@ public sealed class Engine : IDisposable
     public TweenManager Tweens { get; }
     public SceneManager Scenes { get; }
     internal PointerRouter Router { get; }
+
+    /// <summary>
+    /// Takes the pointer away from the world object it was pressed on: that press's later drags and
+    /// its release reach nothing. Returns the object, if one had the pointer.
+    /// </summary>
+    public GameObject? TakePointerFromWorld() => Router.ForgetWorldTarget();
     public bool QuitRequested => Device.QuitRequested;
 
     /// <summary>Gives the pump a turn every frame from now on, after the updates, sequences and tweens.</summary>

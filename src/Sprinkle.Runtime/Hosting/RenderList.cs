@@ -8,6 +8,8 @@ namespace Sprinkle.Runtime.Hosting;
 /// <summary>
 /// What a frame shows, in drawing order: world sprites, lines and particles by draw order
 /// (then depth, then creation), then the canvases bottom to top, each element after its parent.
+/// Particles of an emitter on a canvas object (or under one) are drawn with that canvas, in its
+/// place among the elements, so they can rise above an interface veil.
 /// A masked layer takes one place among the world's items and holds its own (see <see cref="MaskLayer"/>).
 /// Building it allocates nothing once its lists have grown to the scene's size.
 /// </summary>
@@ -108,8 +110,8 @@ public sealed class RenderList
                             Key = DrawItem.KeyOf(obj.Id, LineSlot),
                         });
                         break;
-                    case ParticleEmitter pe when pe.Particles.Count > 0:
-                        AddParticles(pe, cam, obj);
+                    case ParticleEmitter pe when pe.Particles.Count > 0 && !OnCanvas(obj):
+                        AddParticles(pe, cam, obj, toCanvas: false);
                         break;
                     case Canvas { Enabled: true } canvas:
                         _canvases.Add(canvas);
@@ -151,7 +153,9 @@ public sealed class RenderList
         _worldItems.Add(item);
     }
 
-    private void AddParticles(ParticleEmitter pe, Camera cam, GameObject obj)
+    private static bool OnCanvas(GameObject obj) => obj.GetComponentInParent<Canvas>() is { Enabled: true };
+
+    private void AddParticles(ParticleEmitter pe, Camera cam, GameObject obj, bool toCanvas)
     {
         var particles = pe.Particles;
         for (var sub = 0; sub < particles.Count; sub++)
@@ -162,7 +166,7 @@ public sealed class RenderList
             var m = Matrix3x2.CreateScale(p.Size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
             var hx = size.X / 2;
             var hy = size.Y / 2;
-            AddWorld(pe.Order, obj, sub, new DrawItem
+            var item = new DrawItem
             {
                 Kind = sprite is null ? DrawKind.Panel : DrawKind.Particle,
                 Sprite = sprite,
@@ -172,7 +176,9 @@ public sealed class RenderList
                 C3 = cam.WorldToScreen(Vector2.Transform(new Vector2(-hx, hy), m)),
                 Color = p.Color with { A = pe.AlphaOf(p) },
                 Key = DrawItem.KeyOf(obj.Id, ParticleSlot + Math.Min(sub, 0xFFFF - ParticleSlot)),
-            });
+            };
+            if (toCanvas) Items.Add(item);
+            else AddWorld(pe.Order, obj, sub, item);
         }
     }
 
@@ -204,6 +210,8 @@ public sealed class RenderList
                 clip = clip is { } c ? c.Intersect(b2) : b2;
             }
         }
+        if (o.GetComponent<ParticleEmitter>() is { Enabled: true, IsRemoved: false, Particles.Count: > 0 } emitter)
+            AddParticles(emitter, cam, o, toCanvas: true);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) AddCanvas(children[i], cam, clip);
     }

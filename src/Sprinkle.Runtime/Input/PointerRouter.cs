@@ -23,6 +23,13 @@ internal sealed class PointerRouter
 
     public GameObject? WorldTarget => _worldTarget;
 
+    public GameObject? ForgetWorldTarget()
+    {
+        var target = _worldTarget;
+        _worldTarget = null;
+        return target;
+    }
+
     public void Route()
     {
         var input = _engine.Input;

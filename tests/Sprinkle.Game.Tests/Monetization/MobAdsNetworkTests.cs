@@ -1,5 +1,6 @@
 using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell;
+using Sprinkle.Game.Tests.Shell;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Services;
 using Sprinkle.Runtime.Ui;
@@ -252,5 +253,38 @@ public sealed class MobAdsNetworkTests
         Assert.False(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
         MobAdsNetwork.instance.ShowNativeAd();
         Assert.True(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
+    }
+
+    private static bool NativePanelDrawn(GameHost g) =>
+        g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled && g.Find("NativePanel").ActiveInHierarchy;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_native_panel_is_shown_on_the_loading_screen_only_never_over_the_menu(bool returningLaunch)
+    {
+        using var dir = new TempDataDir();
+        if (returningLaunch)
+            using (var first = GameHost.Start("MainMenu", dataDir: dir)) MainMenuTests.PassConsent(first);
+        using var g = GameHost.Start("MainMenu", o => o with { Ads = new AdSettings { Fill = true } }, dataDir: dir);
+        if (!returningLaunch) MainMenuTests.PassConsent(g);
+        Assert.True(g.RunUntil(() => g.Engine.Log.Lines.Contains("In Native Ads"), 3));
+        if (returningLaunch)
+        {
+            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 3));
+            g.TapUi("HouseAdClose");
+        }
+        g.Run(1);
+        Assert.False(NativePanelDrawn(g));
+
+        g.TapUi("PlayButton");
+        Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene", 2));
+        g.Host.Frames(2);
+        Assert.True(NativePanelDrawn(g));
+
+        Assert.True(g.RunUntil(() => g.Find("NextBtn").ActiveInHierarchy, 6));
+        g.TapUi("NextBtn");
+        Assert.True(g.RunUntil(() => g.ActiveScene == "SelectionScene", 2));
+        Assert.False(NativePanelDrawn(g));
     }
 }

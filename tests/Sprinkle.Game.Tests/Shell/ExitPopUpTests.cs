@@ -1,5 +1,7 @@
+using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell;
 using Sprinkle.Game.Tests.Support;
+using Sprinkle.Services.Ads;
 
 namespace Sprinkle.Game.Tests.Shell;
 
@@ -72,6 +74,57 @@ public sealed class ExitPopUpTests
         g.Host.Back();
 
         Assert.Equal(0, Opens(g));
+    }
+
+    /// <summary>The menu with a full-screen ad up: the app-open greeting of a returning launch, or an interstitial.</summary>
+    private static GameHost MenuUnderAd(string ad, TempDataDir dir)
+    {
+        var fill = new AdSettings { Fill = true };
+        if (ad == "app-open")
+        {
+            using (var first = GameHost.Start("MainMenu", dataDir: dir)) MainMenuTests.PassConsent(first);
+            var back = GameHost.Start("MainMenu", o => o with { Ads = fill }, dataDir: dir);
+            Assert.True(back.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 3));
+            return back;
+        }
+        var g = GameHost.Start("MainMenu", o => o with { Ads = fill }, dataDir: dir);
+        MainMenuTests.PassConsent(g);
+        Assert.True(g.RunUntil(() => MobAdsNetwork.instance!.interstitial?.IsLoaded() == true, 3));
+        MobAdsNetwork.instance!.ShowInterstitial();
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
+        return g;
+    }
+
+    [Theory]
+    [InlineData("app-open", false)]
+    [InlineData("app-open", true)]
+    [InlineData("interstitial", false)]
+    [InlineData("interstitial", true)]
+    public void The_back_key_does_nothing_while_a_full_screen_ad_is_up(string ad, bool heldUntilTheAdCloses)
+    {
+        using var dir = new TempDataDir();
+        using var g = MenuUnderAd(ad, dir);
+        Assert.True(MainMenu.ExitIsOk);
+
+        g.Engine.Input.SetBack(true);
+        g.Host.Frames(3);
+        if (!heldUntilTheAdCloses) { g.Engine.Input.SetBack(false); g.Host.Frame(); }
+        Assert.False(g.Find("ExitPopBg").ActiveSelf);
+
+        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.CanClose, 7));
+        g.TapUi("HouseAdClose");
+        g.Host.Frames(2);
+        g.Engine.Input.SetBack(false);
+        g.Host.Frames(2);
+
+        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.Equal(0, Opens(g));
+        Assert.False(g.Find("ExitPopBg").ActiveSelf);
+        Assert.False(g.Find("blackTexture").ActiveSelf);
+
+        // Once the ad is gone, the back key asks again.
+        g.Host.Back();
+        Assert.Equal(1, Opens(g));
     }
 
     [Fact]
