@@ -251,7 +251,7 @@ public sealed class Decoration2nd : Behaviour
     // ---- eating ----
     public void NextBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
+        if (!CookingNext.Press()) return;
         var c = NextBtnCounter;
         NextBtnCounter = c + 1;
         if (c != 0)
@@ -321,6 +321,7 @@ public sealed class Decoration2nd : Behaviour
 
     public void ReplayBtn()
     {
+        if (CookingNext.Leaving) return;
         AnalyticsInit.Log("Next_Button_11");
         SceneFlow.LoadThroughLoadingScene("SelectionScene");
     }
