@@ -144,6 +144,31 @@ public sealed class DecorationDragTests
         Assert.Equal(0f, scoop.Sprite.Color.A);
     }
 
+    public static TheoryData<int> FrameRates => new() { 30, 60, 144, 240 };
+
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void Rubbing_builds_the_cream_on_game_time_the_same_at_every_frame_rate(int framesPerSecond)
+    {
+        using var g = Open();
+        PlayUntil(g, Stage.Rub);
+        var scoop = HoldScoopOverCake(g);
+        g.Host.StepSeconds = 1f / framesPerSecond;
+        var step = 0;
+
+        // The finger moves on every frame, whatever the rate: 30 counted movements a game second.
+        var start = g.Engine.Time.Time;
+        var before = Cream(g);
+        RubFrames(g, 2 * framesPerSecond, ref step);
+        Assert.Equal(60, (Cream(g) - before) / DecorationDrag.CreamStep, 1.01f);
+
+        while (HasLiveDrag(scoop) && g.Engine.Time.Time - start < 20) RubFrames(g, 1, ref step);
+        Assert.False(HasLiveDrag(scoop));
+        // 202 counted movements from nothing (about 6.7 s), less those made on the way over the cake.
+        var seconds = (202 - before / DecorationDrag.CreamStep) / 30;
+        Assert.Equal(seconds, g.Engine.Time.Time - start, 0.07f);
+    }
+
     [Fact]
     public void Rubbing_away_from_the_cake_adds_nothing_and_the_cream_made_so_far_stays_when_the_scoop_is_put_down()
     {
