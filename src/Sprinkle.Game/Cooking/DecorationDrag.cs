@@ -190,7 +190,8 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
 
     private void CreamBuildUp(Vector3 p)
     {
-        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.Bounds.Contains(p.X, p.Y) || flag2 != 0) return;
+        // Over the cream as drawn: its picture shares the cake's frame, most of it empty below the cake.
+        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.DrawnBounds.Contains(p.X, p.Y) || flag2 != 0) return;
         flag2 = 1;
         if (cream.Color.A < 1f)
         {

@@ -1,13 +1,27 @@
 using System.Globalization;
 using System.Xml;
+using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Runtime.Assets;
 
-/// <summary>Reads the pixel size of an SVG from its root element (width/height, else viewBox).</summary>
+/// <summary>
+/// Reads the pixel size of an SVG from its root element (width/height, else viewBox), and the box
+/// its drawing fills where the picture names one (data-drawn="x y width height", in its pixels):
+/// a picture drawn in a frame shared with others leaves much of its canvas empty.
+/// </summary>
 public static class SvgSize
 {
+    public const string DrawnAttribute = "data-drawn";
+
     /// <exception cref="FormatException">The file is not a readable SVG; the message names the file.</exception>
     public static (float Width, float Height) Read(string file)
+    {
+        var (w, h, _) = ReadPicture(file);
+        return (w, h);
+    }
+
+    /// <exception cref="FormatException">The file is not a readable SVG, or its drawn box is not four numbers; the message names the file.</exception>
+    public static (float Width, float Height, RectF? Drawn) ReadPicture(string file)
     {
         try
         {
@@ -23,24 +37,39 @@ public static class SvgSize
         }
     }
 
-    private static (float Width, float Height) ReadRoot(string file)
+    private static (float Width, float Height, RectF? Drawn) ReadRoot(string file)
     {
         using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         while (reader.Read())
         {
             if (reader.NodeType != XmlNodeType.Element) continue;
             if (reader.LocalName != "svg") throw new FormatException($"{file}: the root element is <{reader.LocalName}>, not <svg>");
+            var drawn = Drawn(file, reader.GetAttribute(DrawnAttribute));
             var w = Length(reader.GetAttribute("width"));
             var h = Length(reader.GetAttribute("height"));
-            if (w is > 0 && h is > 0) return (w.Value, h.Value);
-            var vb = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-            if (vb is { Length: 4 }
-                && float.TryParse(vb[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var vw)
-                && float.TryParse(vb[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var vh))
-                return (vw, vh);
+            if (w is > 0 && h is > 0) return (w.Value, h.Value, drawn);
+            var vb = Numbers(reader.GetAttribute("viewBox"));
+            if (vb is { Length: 4 }) return (vb[2], vb[3], drawn);
             throw new FormatException($"{file}: the <svg> element has no width/height or viewBox");
         }
         throw new FormatException($"{file}: no <svg> element");
+    }
+
+    private static RectF? Drawn(string file, string? value)
+    {
+        if (value is null) return null;
+        if (Numbers(value) is { Length: 4 } v && v[2] > 0 && v[3] > 0) return new RectF(v[0], v[1], v[2], v[3]);
+        throw new FormatException($"{file}: {DrawnAttribute}=\"{value}\" is not a box of four numbers, x y width height, with width and height above 0");
+    }
+
+    private static float[]? Numbers(string? s)
+    {
+        var parts = s?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (parts is null) return null;
+        var values = new float[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i])) return null;
+        return values;
     }
 
     private static float? Length(string? s)

@@ -144,6 +144,29 @@ public sealed class DecorationDragTests
         Assert.Equal(0f, scoop.Sprite.Color.A);
     }
 
+    [Theory]
+    [MemberData(nameof(CookingRecipe.EveryCake), MemberType = typeof(CookingRecipe))]
+    public void Rubbing_counts_over_the_cake_and_not_on_the_tray_below_it(int cake)
+    {
+        using var g = Open(cake);
+        PlayUntil(g, Stage.Rub);
+        var scoop = g.Find(Decoration.ScoopName);
+        WaitFor(g, () => HasLiveDrag(scoop), "the scoop draggable");
+        // 1.5 below the cake's front, still inside the canvas its pictures share.
+        var onTheTray = new Vector2(0, -3.1f);
+        g.Host.Press(At(scoop));
+        g.Host.DragTo(onTheTray, 6);
+        var before = Cream(g);
+
+        for (var i = 0; i < 60; i++) g.Host.MoveScreen(g.Host.ToScreen(onTheTray + new Vector2(0.9f * MathF.Sin(i * 0.15f), 0)));
+        Assert.Equal(before, Cream(g));
+
+        g.Host.DragTo(new Vector2(0, -0.4f), 6);
+        var step = 0;
+        RubFrames(g, 40, ref step);
+        Assert.True(Cream(g) >= before + 20 * DecorationDrag.CreamStep - 1e-4f);
+    }
+
     public static TheoryData<int> FrameRates => new() { 30, 60, 144, 240 };
 
     [Theory]
