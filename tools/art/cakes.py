@@ -276,6 +276,13 @@ def cream(cake, m):
         depth = drips(len(run), rng)
         bottom = [(x, y + geo.CREAM_THICK + d) for (x, y), d in zip(top, depth)]
         skirts.append((strip_d(top, bottom, 2), bottom))
+    # The cream covers the top and runs a little down the side; below it the canvas is empty. Its
+    # drawn box, out to the halo, is where the scoop spreads it.
+    edge = cake.at(plan, level) + [p for _, bottom in skirts for p in bottom]
+    x0, x1 = min(x for x, _ in edge) - geo.OUTLINE, max(x for x, _ in edge) + geo.OUTLINE
+    y0, y1 = min(y for _, y in edge) - geo.OUTLINE, max(y for _, y in edge) + geo.OUTLINE
+    x0, y0, x1, y1 = math.floor(x0), math.floor(y0), math.ceil(x1), math.ceil(y1)
+    svg.drawn = (x0, y0, x1 - x0, y1 - y0)
     halo(svg, line, [outline_d(cake.at(plan, level))] + [d for d, _ in skirts])
     side = wall_fill(svg, colour, 0.35, 0.1)
     for d, bottom in skirts:

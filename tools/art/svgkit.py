@@ -97,6 +97,9 @@ class Svg:
         self.defs = []
         self.body = []
         self._ids = 0
+        # The box the drawing fills (x, y, width, height), for a picture that leaves much of a
+        # canvas shared with others empty; the game reads it as the picture's drawn bounds.
+        self.drawn = None
 
     def _id(self, kind):
         self._ids += 1
@@ -150,8 +153,9 @@ class Svg:
         self.add("</g>")
 
     def text(self):
-        head = '<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="%s" height="%s" viewBox="0 0 %s %s">' % (
-            n(self.width), n(self.height), n(self.width), n(self.height))
+        drawn = ' data-drawn="%s"' % " ".join(n(v) for v in self.drawn) if self.drawn else ""
+        head = '<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="%s" height="%s" viewBox="0 0 %s %s"%s>' % (
+            n(self.width), n(self.height), n(self.width), n(self.height), drawn)
         parts = [head]
         if self.defs:
             parts.append("<defs>")

@@ -494,10 +494,20 @@ def to_frame(p):
 BITES = 39
 GRID = 3            # px between the sample points of the edible region
 TEETH = [(-60, 0.2), (-30, 0.22), (0, 0.22), (30, 0.22), (60, 0.2)]   # (angle, radius) of the tooth marks
+# The toppings that stand out of the cake, in the order of the bits of a plan's number: a cake has
+# a plan of bites for every set of them on it, so that no bite goes where nothing is.
+STANDING = ("horn", "ears", "ice cream")
+LEAST = 0.03        # the least a bite takes, as a share of a whole bite: every bite shows
+DEPTHS = (0.45, 0.4, 0.35, 0.3)   # how far into what is left a bite goes, in bite radii, most first
 
 
-def edible(cake):
-    """Sample points (canvas px) of everything a bite can take: the cake and its toppings."""
+def standing_sets():
+    """Every set of the standing toppings, by its plan number (bit k: STANDING[k] is on the cake)."""
+    return [tuple(kind for k, kind in enumerate(STANDING) if number >> k & 1) for number in range(1 << len(STANDING))]
+
+
+def edible(cake, on=STANDING):
+    """Sample points (canvas px) of everything a bite can take: the cake and the standing toppings on it."""
     outline, cx, cy, a = face(cake)
     bottom = cake.at(cake.sponge, -geo.FLOOR)
     places = placements(cake)
@@ -512,32 +522,39 @@ def edible(cake):
         near_bottom = [p[1] for p in bottom if abs(p[0] - x) < 3]
         for y in range(-140, geo.CANVAS[1], GRID):
             inside = bool(near_top) and bool(near_bottom) and min(near_top) <= y <= max(near_bottom) + 6
-            # The horn's cone, from its foot to its tip.
-            t = (horn[1] - y) / (HORN_BASE[1] - 12)
-            inside |= 0 <= t <= 1 and abs(x - horn[0]) <= 30 * (1 - t) + 8
-            # and the twinkles beside its tip
-            inside |= (x - horn[0]) ** 2 + (y - (horn[1] - 150)) ** 2 <= 34 ** 2
-            for side in (-1, 1):
-                # tall enough for the bunny's ears
-                inside |= ((x - (ex + side * (EAR_X + 8) * spread)) / (44 * spread)) ** 2 + ((y - ear_y) / (78 * spread)) ** 2 <= 1
-            inside |= (x - ix) ** 2 + (y - (iy + 4)) ** 2 <= (64 * ICE_SCALE) ** 2
+            if "horn" in on:
+                # The horn's cone, from its foot to its tip,
+                t = (horn[1] - y) / (HORN_BASE[1] - 12)
+                inside |= 0 <= t <= 1 and abs(x - horn[0]) <= 30 * (1 - t) + 8
+                # and the twinkles beside its tip.
+                inside |= (x - horn[0]) ** 2 + (y - (horn[1] - 150)) ** 2 <= 34 ** 2
+            if "ears" in on:
+                for side in (-1, 1):
+                    # tall enough for the bunny's ears
+                    inside |= ((x - (ex + side * (EAR_X + 8) * spread)) / (44 * spread)) ** 2 + ((y - ear_y) / (78 * spread)) ** 2 <= 1
+            if "ice cream" in on:
+                inside |= (x - ix) ** 2 + (y - (iy + 4)) ** 2 <= (64 * ICE_SCALE) ** 2
             if inside:
                 points.append((x, y))
     return points
 
 
-def take_bites(points, r):
-    """Bites of radius r from the right-hand edge inwards, until nothing is left: (x, y, turn)."""
+def take_bites(points, r, depth=DEPTHS[0]):
+    """Bites of radius r from the right-hand edge inwards, until nothing is left: (x, y, turn) each,
+    and how many sample points each one took."""
     left = set(points)
     bites = []
+    took = []
     while left:
         # The right-hand strip of what is left, half a bite wide; the bite goes into its middle.
         x = max(p[0] for p in left)
         column = [p for p in left if p[0] >= x - 0.5 * r]
         mid = (min(p[1] for p in column) + max(p[1] for p in column)) / 2
         edge = min(column, key=lambda p: (p[0] - x) ** 2 + (p[1] - mid) ** 2)
-        bx, by = edge[0] - 0.45 * r, edge[1]
+        bx, by = edge[0] - depth * r, edge[1]
+        before = len(left)
         left = {p for p in left if (p[0] - bx) ** 2 + (p[1] - by) ** 2 > r * r}
+        took.append(before - len(left))
         if left:
             mx = sum(p[0] for p in left) / len(left)
             my = sum(p[1] for p in left) / len(left)
@@ -545,25 +562,48 @@ def take_bites(points, r):
         else:
             turn = 180.0
         bites.append((bx, by, turn))
-    return bites
+    return bites, took
 
 
-def bite_plan(cake):
-    """The smallest bite radius that eats the cake and its toppings in at most 39 bites, and the bites."""
-    points = edible(cake)
+def takes(points, r, bites):
+    """How many sample points each bite takes, in order."""
+    left = set(points)
+    took = []
+    for bx, by, _ in bites:
+        before = len(left)
+        left = {p for p in left if (p[0] - bx) ** 2 + (p[1] - by) ** 2 > r * r}
+        took.append(before - len(left))
+    return took
+
+
+def bite_plan(cake, on=STANDING):
+    """Exactly 39 bites that eat the cake and the standing toppings on it, each taking a visible
+    mouthful. The bite radius is the smallest that eats it all in at most 39. A bite that would take
+    next to nothing (a sliver the ones before it left) is left out, and the biggest mouthfuls are
+    taken in two, a shallow bite at the edge first, until there are 39."""
+    points = edible(cake, on)
     lo, hi = 20.0, 90.0
     for _ in range(18):
         mid = (lo + hi) / 2
-        if len(take_bites(points, mid)) <= BITES:
+        if len(take_bites(points, mid)[0]) <= BITES:
             hi = mid
         else:
             lo = mid
     r = math.ceil(hi * 10) / 10
-    bites = take_bites(points, r)
-    # Any bites to spare go over the last ones again: the cake is gone by then.
-    while len(bites) < BITES:
-        bites.append(bites[len(bites) - 1 - (BITES - len(bites)) % len(bites)])
-    return r, bites
+    least = LEAST * math.pi * r * r / GRID ** 2
+    bites, took = take_bites(points, r)
+    kept = [(b, n) for b, n in zip(bites, took) if n >= least]
+    order = sorted(range(len(kept)), key=lambda i: -kept[i][1])
+    split = set(order[:BITES - len(kept)])
+    plan = []
+    for i, ((bx, by, turn), _) in enumerate(kept):
+        if i in split:
+            plan.append((bx + DEPTHS[0] * r, by, turn))
+        plan.append((bx, by, turn))
+    took = takes(points, r, plan)
+    if len(plan) != BITES or min(took) < least:
+        raise SystemExit("cake %d with %s: no plan of %d bites that all show" % (cake.number, ", ".join(on) or "nothing standing", BITES))
+    return r, plan
 
 
 # The targets on each cake: (holder, target, kind, draw order). A holder carries the place and size
@@ -579,16 +619,23 @@ def layout():
     for number in geo.NUMBERS:
         cake = geo.CAKES[number]
         places = placements(cake)
-        r, bites = bite_plan(cake)
         out.append("  # cake %d, %s" % (number, geo.NAMES[number]))
         out.append("  - name: Cake%d" % number)
         out.append("    sprite: PouringScene/ShapCakeBase%d/Shape%dBackedColor1" % (number, number))
         out.append("    order: 10")
-        spots = ", ".join("[%s, %s, %s]" % (kit.n(to_frame((x, y))[0]), kit.n(to_frame((x, y))[1]), kit.n(round(t))) for x, y, t in bites)
         # A bite shows the sponge inside, with its outline along the cut.
         sponge = geo.SPONGE_COLOURS[number]
-        out.append("    components: [ { BiteSpots: { size: %s, rim: \"%s\", edge: \"%s\", spots: [%s] } } ]" % (
-            kit.n(r / 100), sponge, geo.outline_of(sponge), spots))
+        out.append("    components:")
+        out.append("      - BiteSpots:")
+        out.append("          rim: \"%s\"" % sponge)
+        out.append("          edge: \"%s\"" % geo.outline_of(sponge))
+        plans = [bite_plan(cake, on) for on in standing_sets()]
+        out.append("          sizes: [%s]" % ", ".join(kit.n(r / 100) for r, _ in plans))
+        out.append("          plans:")
+        for on, (r, bites) in zip(standing_sets(), plans):
+            spots = ", ".join("[%s, %s, %s]" % (kit.n(to_frame((x, y))[0]), kit.n(to_frame((x, y))[1]), kit.n(round(t))) for x, y, t in bites)
+            out.append("            # %s" % (", ".join(on) or "nothing standing"))
+            out.append("            - [%s]" % spots)
         out.append("    children:")
         out.append("      - { name: Cream, sprite: PouringScene/ShapCreamColor%d/Shap%dCreamColor1, order: 11 }" % (number, number))
         for holder, target, kind, order in TARGETS:

@@ -151,12 +151,7 @@ public sealed class BakingScene : Behaviour
             .OnComplete(() => StepCues.SceneComplete(NextButton, "next Scene", "Baking_Scene_Complete"));
 
     // ---- leaving ----
-    public void NextBtn()
-    {
-        SoundManager.Play(m => m.buttonClick);
-        AnalyticsInit.Log("Next_Button_7");
-        SceneFlow.LoadThroughLoadingScene(NextScene);
-    }
+    public void NextBtn() => CookingNext.Leave("Next_Button_7", NextScene);
 
     private static Tween Jump(GameObject item, Vector3 end, float height) =>
         item.TweenJump(end, height, 1, 0.5f).SetEase(Ease.Linear);

@@ -294,12 +294,7 @@ public sealed class Decoration : Behaviour
         NextButton.SetActive(true);
     }
 
-    public void NextBtn()
-    {
-        SoundManager.Play(m => m.buttonClick);
-        AnalyticsInit.Log("Next_Button");
-        SceneFlow.LoadThroughLoadingScene(NextScene);
-    }
+    public void NextBtn() => CookingNext.Leave("Next_Button", NextScene);
 
     // ---- the pieces the stages are made of ----
 

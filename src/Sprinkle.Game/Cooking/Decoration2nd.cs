@@ -129,12 +129,13 @@ public sealed class Decoration2nd : Behaviour
         return null;
     }
 
+    /// <summary>Lays the bite masks on the cake's plan for the standing toppings placed on it (none before eating).</summary>
     private void LayBites(GameObject cake)
     {
         if (BowlNumber > BitePlans.Length) return;
         var plan = BitePlans[BowlNumber - 1];
-        if (BiteObjects.Length > 0 && BiteObjects[0].Parent is { } bites) bites.LocalScale = new Vector3(plan.size, plan.size, 1);
-        var spots = plan.spots;
+        var (size, spots) = plan.Plan(BiteSpots.PlanNumber(horn: Deco3, ears: Deco4, iceCream: Deco5));
+        if (BiteObjects.Length > 0 && BiteObjects[0].Parent is { } bites) bites.LocalScale = new Vector3(size, size, 1);
         var frame = cake.WorldMatrix;
         for (var i = 0; i < BiteObjects.Length && i < spots.Length; i++)
         {
@@ -251,7 +252,7 @@ public sealed class Decoration2nd : Behaviour
     // ---- eating ----
     public void NextBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
+        if (!CookingNext.Press()) return;
         var c = NextBtnCounter;
         NextBtnCounter = c + 1;
         if (c != 0)
@@ -265,6 +266,8 @@ public sealed class Decoration2nd : Behaviour
         MainSelection.SetActive(false);
         NextButton.SetActive(false);
         SoundManager.Play(m => m.Decoration2EndSound);
+        // What stands on the cake is settled now: its bites go where it is.
+        LayBites(MainCake[BowlNumber - 1]);
         HintIn();
         BiteButton.SetActive(true);
     }
@@ -321,6 +324,7 @@ public sealed class Decoration2nd : Behaviour
 
     public void ReplayBtn()
     {
+        if (CookingNext.Leaving) return;
         AnalyticsInit.Log("Next_Button_11");
         SceneFlow.LoadThroughLoadingScene("SelectionScene");
     }

@@ -53,6 +53,8 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
     public int flag2;
     public bool stop = true;
 
+    private StepClock _steps;
+
     private enum Kind { None, Cake, Cream, Scoop, Plate }
 
     private Kind KindOf()
@@ -78,6 +80,7 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
         if (DragMechanics.Blocked) return;
         offset = DragMechanics.Grab(GameObject);
         stop = false;
+        _steps.Reset();
         switch (KindOf())
         {
             case Kind.Cake:
@@ -132,8 +135,14 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
     {
         if (DragMechanics.Blocked || stop) return;
         DragMechanics.Follow(GameObject, offset);
-        MovementGate();
         var p = GameObject.WorldPosition;
+        // The gate and the cream count 60 times a game second, however fast the frames come.
+        var steps = _steps.Advance(Engine.Time.DeltaTime);
+        for (var i = 0; i < steps && !IsRemoved; i++)
+        {
+            MovementGate();
+            if (KindOf() == Kind.Scoop) CreamBuildUp(p);
+        }
         switch (KindOf())
         {
             case Kind.Cake when TrayArea.Contains(p):
@@ -146,9 +155,6 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
                 Decoration.Alpha(GameObject, 0);
                 GameObject.LocalPosition = pos;
                 Decoration.Find()?.CreaColorSet(GameObject);
-                break;
-            case Kind.Scoop:
-                CreamBuildUp(p);
                 break;
             case Kind.Plate when Engine.Find(Decoration.TrayName)?.Sprite is { } tray && tray.Bounds.Contains(p.X, p.Y):
                 DragMechanics.Consume(this, solidCollider: false);
@@ -164,8 +170,8 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
 
     /// <summary>
     /// Clears <see cref="flag2"/> whenever the item has moved since the last recorded position, and
-    /// records a new one on the frame after: so a finger moving on every frame clears it every
-    /// second frame, and a resting finger never.
+    /// records a new one on the step after: so a moving finger clears it every second step (30
+    /// times a game second), and a resting finger never.
     /// </summary>
     private void MovementGate()
     {
@@ -184,7 +190,8 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
 
     private void CreamBuildUp(Vector3 p)
     {
-        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.Bounds.Contains(p.X, p.Y) || flag2 != 0) return;
+        // Over the cream as drawn: its picture shares the cake's frame, most of it empty below the cake.
+        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.DrawnBounds.Contains(p.X, p.Y) || flag2 != 0) return;
         flag2 = 1;
         if (cream.Color.A < 1f)
         {

@@ -369,12 +369,7 @@ public sealed class MixingScene : Behaviour
     }
 
     // ---- leaving ----
-    public void NextBtn()
-    {
-        SoundManager.Play(m => m.buttonClick);
-        AnalyticsInit.Log("Next_Button_3");
-        SceneFlow.LoadThroughLoadingScene(NextScene);
-    }
+    public void NextBtn() => CookingNext.Leave("Next_Button_3", NextScene);
 
     // ---- the pieces every step is made of ----
     private static void MakeUsable(GameObject item) => DragMechanics.MakeUsable<MixingDrag>(item);

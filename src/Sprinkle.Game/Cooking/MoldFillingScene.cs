@@ -97,12 +97,7 @@ public sealed class MoldFillingScene : Behaviour
     }
 
     // ---- leaving ----
-    public void NextBtn()
-    {
-        SoundManager.Play(m => m.buttonClick);
-        AnalyticsInit.Log("Next_Button_5");
-        SceneFlow.LoadThroughLoadingScene(NextScene);
-    }
+    public void NextBtn() => CookingNext.Leave("Next_Button_5", NextScene);
 
     internal static void SetSprite(GameObject target, string path)
     {

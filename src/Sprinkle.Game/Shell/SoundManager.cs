@@ -65,7 +65,14 @@ public sealed class SoundManager : Behaviour
     {
         s_instance = this;
         ApplyStoredVolume(Engine.Prefs);
+        Engine.Scenes.SceneLeaving += StopLoopOnLeave;
     }
+
+    protected override void OnDestroy() => Engine.Scenes.SceneLeaving -= StopLoopOnLeave;
+
+    // A step's loop (pouring, the oven, the spray) belongs to its scene, however the scene is left:
+    // through Home or back of the settings popup the step never reaches its own stop.
+    private void StopLoopOnLeave(Scene left) => StopLoop();
 
     /// <summary>
     /// Once the settings have been written (any later run), the stored sound switch holds from the

@@ -11,11 +11,13 @@ namespace Sprinkle.Game.Shell;
 /// The cake carousel on the scroll content: once the finger lifts it eases to the card whose snap
 /// window held the scroll position at that moment; only that card is full size, bright and tappable
 /// (its video button included, on a locked card).
-/// Each card's child 0 carries its button, and the button's child 0 the tinted image.
+/// Each card's child 0 carries its button, and the button's child 0 the tinted image. The easing
+/// runs on game time: a tenth of the remaining way per 60th of a second, at any frame rate.
 /// </summary>
 public sealed class swipe : Behaviour
 {
-    private const float Ease = 0.1f;
+    /// <summary>The share of the remaining way the carousel and the cards ease in a 60th of a second.</summary>
+    public const float Ease = 0.1f;
     private const float SideScale = 0.8f;
 
     public GameObject? scrollbar;
@@ -32,6 +34,7 @@ public sealed class swipe : Behaviour
         var n = GameObject.ChildCount;
         if (n < 2) return;
         if (pos.Length != n) pos = new float[n];
+        var share = TunedRate.Share(Ease, Engine.Time.DeltaTime);
         var distance = 1f / (n - 1);
         for (var i = 0; i < n; i++) pos[i] = distance * i;
 
@@ -42,15 +45,15 @@ public sealed class swipe : Behaviour
         else
         {
             for (var i = 0; i < n; i++)
-                if (InWindow(i, distance)) bar.Value += Ease * (pos[i] - bar.Value);
+                if (InWindow(i, distance)) bar.Value += share * (pos[i] - bar.Value);
         }
 
         for (var i = 0; i < n; i++)
         {
             if (!InWindow(i, distance)) continue;
-            Present(i, 1f, true, fullColor);
+            Present(i, 1f, true, fullColor, share);
             for (var j = 0; j < n; j++)
-                if (j != i) Present(j, SideScale, false, lightColor);
+                if (j != i) Present(j, SideScale, false, lightColor, share);
         }
     }
 
@@ -58,11 +61,11 @@ public sealed class swipe : Behaviour
     public bool InWindow(int i, float distance) =>
         scroll_pos > pos[i] - distance / 2 && scroll_pos < pos[i] + distance / 2;
 
-    private void Present(int index, float scale, bool centred, Color tint)
+    private void Present(int index, float scale, bool centred, Color tint, float share)
     {
         var card = GameObject.GetChild(index);
         var s = card.LocalScale;
-        card.LocalScale = new Vector3(s.X + Ease * (scale - s.X), s.Y + Ease * (scale - s.Y), 0);
+        card.LocalScale = new Vector3(s.X + share * (scale - s.X), s.Y + share * (scale - s.Y), 0);
         if (card.ChildCount == 0) return;
         var holder = card.GetChild(0);
         if (holder.GetComponent<UiButton>() is { } button)

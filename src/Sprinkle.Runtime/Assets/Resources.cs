@@ -44,8 +44,8 @@ public class Resources
             _log.Error($"resources: no sprite at '{path}'");
             return null;
         }
-        var (w, h) = SvgSize.Read(file);
-        return s_spriteCache.GetOrAdd(file, new Sprite(path, w, h, file));
+        var (w, h, drawn) = SvgSize.ReadPicture(file);
+        return s_spriteCache.GetOrAdd(file, new Sprite(path, w, h, file, drawn));
     }
 
     /// <summary>Every sprite directly under a folder, sorted by name.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Runtime.Assets;
 
@@ -7,8 +8,9 @@ public sealed class Sprite
 {
     public const float PixelsPerUnit = 100f;
 
-    public Sprite(string path, float widthPx, float heightPx, string? filePath = null)
+    public Sprite(string path, float widthPx, float heightPx, string? filePath = null, RectF? drawnPx = null)
     {
+        DrawnPx = drawnPx;
         Path = path;
         Name = path[(path.LastIndexOf('/') + 1)..];
         WidthPx = widthPx;
@@ -26,6 +28,12 @@ public sealed class Sprite
 
     /// <summary>The SVG file, or null for sprites made in code.</summary>
     public string? FilePath { get; }
+
+    /// <summary>
+    /// The part of the canvas the drawing fills, in its pixels from the top left, where the picture
+    /// names it; null when the drawing is taken to fill the canvas.
+    /// </summary>
+    public RectF? DrawnPx { get; }
 
     /// <summary>Size in world units (100 px per unit).</summary>
     public Vector2 Size => new(WidthPx / PixelsPerUnit, HeightPx / PixelsPerUnit);

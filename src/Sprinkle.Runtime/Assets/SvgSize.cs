@@ -1,30 +1,40 @@
 using System.Globalization;
 using System.Xml;
+using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Runtime.Assets;
 
-/// <summary>Reads the pixel size of an SVG from its root element (width/height, else viewBox).</summary>
+/// <summary>
+/// Reads the pixel size of an SVG from its root element (width/height, else viewBox), and the box
+/// its drawing fills where the picture names one (data-drawn="x y width height", in its pixels):
+/// a picture drawn in a frame shared with others leaves much of its canvas empty.
+/// </summary>
 public static class SvgSize
 {
-    /// <exception cref="FormatException">The file is not a readable SVG; the message names the file.</exception>
-    public static (float Width, float Height) Read(string file)
-    {
-        try
-        {
-            return ReadRoot(file);
-        }
-        catch (XmlException e)
-        {
-            throw new FormatException($"{file}: not a readable SVG ({e.Message.ReplaceLineEndings(" ").Trim()})", e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new FormatException($"{file}: cannot be read ({e.Message.ReplaceLineEndings(" ").Trim()})", e);
-        }
-    }
+    public const string DrawnAttribute = "data-drawn";
 
     /// <summary>The largest side a picture may have, in pixels (the game's own stay under 2,500).</summary>
     public const float MaxSide = 16384;
+
+    /// <exception cref="FormatException">The file is not a readable SVG; the message names the file.</exception>
+    public static (float Width, float Height) Read(string file)
+    {
+        var (w, h, _) = ReadPicture(file);
+        return (w, h);
+    }
+
+    /// <exception cref="FormatException">The file is not a readable SVG, or its drawn box is not four numbers; the message names the file.</exception>
+    public static (float Width, float Height, RectF? Drawn) ReadPicture(string file)
+    {
+        var root = Root(file);
+        var drawn = Drawn(file, root.Drawn);
+        var w = Length(root.Width);
+        var h = Length(root.Height);
+        if (w is > 0 && h is > 0) return (w.Value, h.Value, drawn);
+        var vb = Numbers(root.ViewBox);
+        if (vb is { Length: 4 }) return (vb[2], vb[3], drawn);
+        throw new FormatException($"{file}: the <svg> element has no width/height or viewBox");
+    }
 
     /// <summary>
     /// Null when the root element gives a size a picture can be drawn at; otherwise what is wrong,
@@ -48,9 +58,9 @@ public static class SvgSize
 
     private static bool InRange(float v) => v >= 1 && v <= MaxSide;
 
-    private readonly record struct RootSize(string? Width, string? Height, string? ViewBox);
+    private readonly record struct RootAttributes(string? Width, string? Height, string? ViewBox, string? Drawn);
 
-    private static RootSize Root(string file)
+    private static RootAttributes Root(string file)
     {
         try
         {
@@ -59,7 +69,7 @@ public static class SvgSize
             {
                 if (reader.NodeType != XmlNodeType.Element) continue;
                 if (reader.LocalName != "svg") throw new FormatException($"{file}: the root element is <{reader.LocalName}>, not <svg>");
-                return new RootSize(reader.GetAttribute("width"), reader.GetAttribute("height"), reader.GetAttribute("viewBox"));
+                return new RootAttributes(reader.GetAttribute("width"), reader.GetAttribute("height"), reader.GetAttribute("viewBox"), reader.GetAttribute(DrawnAttribute));
             }
         }
         catch (XmlException e)
@@ -73,18 +83,21 @@ public static class SvgSize
         throw new FormatException($"{file}: no <svg> element");
     }
 
-    private static (float Width, float Height) ReadRoot(string file)
+    private static RectF? Drawn(string file, string? value)
     {
-        var root = Root(file);
-        var w = Length(root.Width);
-        var h = Length(root.Height);
-        if (w is > 0 && h is > 0) return (w.Value, h.Value);
-        var vb = root.ViewBox?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        if (vb is { Length: 4 }
-            && float.TryParse(vb[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var vw)
-            && float.TryParse(vb[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var vh))
-            return (vw, vh);
-        throw new FormatException($"{file}: the <svg> element has no width/height or viewBox");
+        if (value is null) return null;
+        if (Numbers(value) is { Length: 4 } v && v[2] > 0 && v[3] > 0) return new RectF(v[0], v[1], v[2], v[3]);
+        throw new FormatException($"{file}: {DrawnAttribute}=\"{value}\" is not a box of four numbers, x y width height, with width and height above 0");
+    }
+
+    private static float[]? Numbers(string? s)
+    {
+        var parts = s?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (parts is null) return null;
+        var values = new float[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i])) return null;
+        return values;
     }
 
     private static float? Length(string? s)

@@ -46,6 +46,35 @@ public sealed class SpriteRenderer : Component
         }
     }
 
+    /// <summary>
+    /// World-space axis-aligned bounds of what the sprite draws: the picture's drawn box where it
+    /// names one (a picture in a frame shared with others), else the whole picture as <see cref="Bounds"/>.
+    /// </summary>
+    public RectF DrawnBounds
+    {
+        get
+        {
+            if (Sprite is not { DrawnPx: { } d } sprite) return Bounds;
+            var w = sprite.WidthPx;
+            var h = sprite.HeightPx;
+            var x0 = (d.X - w / 2) / Sprite.PixelsPerUnit;
+            var x1 = (d.XMax - w / 2) / Sprite.PixelsPerUnit;
+            if (FlipX) (x0, x1) = (-x1, -x0);
+            var y0 = (h / 2 - d.YMax) / Sprite.PixelsPerUnit;
+            var y1 = (h / 2 - d.Y) / Sprite.PixelsPerUnit;
+            var m = GameObject.WorldMatrix;
+            var a = Vector2.Transform(new Vector2(x0, y0), m);
+            var b = Vector2.Transform(new Vector2(x1, y0), m);
+            var c = Vector2.Transform(new Vector2(x1, y1), m);
+            var e = Vector2.Transform(new Vector2(x0, y1), m);
+            var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, e.X));
+            var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, e.X));
+            var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, e.Y));
+            var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, e.Y));
+            return new RectF(minX, minY, maxX - minX, maxY - minY);
+        }
+    }
+
     /// <summary>Visible to the player: enabled, active and not fully transparent.</summary>
     public bool IsVisible => IsActiveAndEnabled && Sprite is not null && Color.A > 0.001f;
 }

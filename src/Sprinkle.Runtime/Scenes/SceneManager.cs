@@ -34,6 +34,12 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Raised once for the scene being left, while its objects still stand, just before they go
+    /// and the next scene opens: what a scene set going (a sound loop) ends here.
+    /// </summary>
+    public event Action<Scene>? SceneLeaving;
+
     /// <summary>Raised when the game asks for a scene that does not exist (the current scene stays).</summary>
     public event Action<string>? SceneMissing;
 
@@ -84,6 +90,7 @@ public sealed class SceneManager
         var name = _pending;
         _pending = null;
         var old = ActiveScene;
+        SceneLeaving?.Invoke(old);
         _engine.ForgetScene(old);
         var index = BuildList is { } l ? IndexOf(l, name) : -1;
         var scene = new Scene(name, index);

@@ -37,7 +37,8 @@ public sealed class Decoration2ndTests
 
         // The bites wait on this cake's own spots.
         var plan = shown.GetComponent<BiteSpots>()!;
-        var spot = Vector2.Transform(new Vector2(plan.spots[0].X, plan.spots[0].Y), shown.WorldMatrix);
+        var first = plan.Plan(0).Spots[0];
+        var spot = Vector2.Transform(new Vector2(first.X, first.Y), shown.WorldMatrix);
         Assert.Equal(spot.X, scene.BiteObjects[0].WorldPosition.X, 3);
         Assert.Equal(spot.Y, scene.BiteObjects[0].WorldPosition.Y, 3);
     }

@@ -144,6 +144,54 @@ public sealed class DecorationDragTests
         Assert.Equal(0f, scoop.Sprite.Color.A);
     }
 
+    [Theory]
+    [MemberData(nameof(CookingRecipe.EveryCake), MemberType = typeof(CookingRecipe))]
+    public void Rubbing_counts_over_the_cake_and_not_on_the_tray_below_it(int cake)
+    {
+        using var g = Open(cake);
+        PlayUntil(g, Stage.Rub);
+        var scoop = g.Find(Decoration.ScoopName);
+        WaitFor(g, () => HasLiveDrag(scoop), "the scoop draggable");
+        // 1.5 below the cake's front, still inside the canvas its pictures share.
+        var onTheTray = new Vector2(0, -3.1f);
+        g.Host.Press(At(scoop));
+        g.Host.DragTo(onTheTray, 6);
+        var before = Cream(g);
+
+        for (var i = 0; i < 60; i++) g.Host.MoveScreen(g.Host.ToScreen(onTheTray + new Vector2(0.9f * MathF.Sin(i * 0.15f), 0)));
+        Assert.Equal(before, Cream(g));
+
+        g.Host.DragTo(new Vector2(0, -0.4f), 6);
+        var step = 0;
+        RubFrames(g, 40, ref step);
+        Assert.True(Cream(g) >= before + 20 * DecorationDrag.CreamStep - 1e-4f);
+    }
+
+    public static TheoryData<int> FrameRates => new() { 30, 60, 144, 240 };
+
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void Rubbing_builds_the_cream_on_game_time_the_same_at_every_frame_rate(int framesPerSecond)
+    {
+        using var g = Open();
+        PlayUntil(g, Stage.Rub);
+        var scoop = HoldScoopOverCake(g);
+        g.Host.StepSeconds = 1f / framesPerSecond;
+        var step = 0;
+
+        // The finger moves on every frame, whatever the rate: 30 counted movements a game second.
+        var start = g.Engine.Time.Time;
+        var before = Cream(g);
+        RubFrames(g, 2 * framesPerSecond, ref step);
+        Assert.Equal(60, (Cream(g) - before) / DecorationDrag.CreamStep, 1.01f);
+
+        while (HasLiveDrag(scoop) && g.Engine.Time.Time - start < 20) RubFrames(g, 1, ref step);
+        Assert.False(HasLiveDrag(scoop));
+        // 202 counted movements from nothing (about 6.7 s), less those made on the way over the cake.
+        var seconds = (202 - before / DecorationDrag.CreamStep) / 30;
+        Assert.Equal(seconds, g.Engine.Time.Time - start, 0.07f);
+    }
+
     [Fact]
     public void Rubbing_away_from_the_cake_adds_nothing_and_the_cream_made_so_far_stays_when_the_scoop_is_put_down()
     {

@@ -14,6 +14,73 @@ public sealed class EatingTests
 
     private static Vector2 CentreOf(Sprinkle.Runtime.Core.GameObject bite) => new(bite.WorldPosition.X, bite.WorldPosition.Y);
 
+    public static IEnumerable<object[]> EveryPlanOfEveryCake =>
+        from cake in Cakes.Numbers from plan in Enumerable.Range(0, 8) select new object[] { cake, plan };
+
+    [Theory]
+    [MemberData(nameof(EveryPlanOfEveryCake))]
+    public void Every_one_of_the_39_bites_of_a_plan_takes_a_mouthful_no_earlier_bite_took(int cake, int planNumber)
+    {
+        using var g = Open(cake);
+        var (size, spots) = g.Find("Cake" + cake).GetComponent<BiteSpots>()!.Plan(planNumber);
+        Assert.Equal(39, spots.Length);
+
+        // Sample each bite's disc (radius: the bite size, in the cake's frame) on a fine grid.
+        const int n = 24;
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var inside = 0;
+            var fresh = 0;
+            for (var a = -n; a <= n; a++)
+                for (var b = -n; b <= n; b++)
+                {
+                    var p = new Vector2(spots[i].X, spots[i].Y) + new Vector2(a, b) * (size / n);
+                    if (Vector2.DistanceSquared(p, new Vector2(spots[i].X, spots[i].Y)) > size * size) continue;
+                    inside++;
+                    var taken = false;
+                    for (var j = 0; j < i && !taken; j++) taken = Vector2.DistanceSquared(p, new Vector2(spots[j].X, spots[j].Y)) <= size * size;
+                    if (!taken) fresh++;
+                }
+            Assert.True(fresh >= 0.03f * inside, $"bite {i + 1} of cake {cake}, plan {planNumber} takes {fresh} of {inside}: what earlier bites took");
+        }
+    }
+
+    public static TheoryData<int, Topping[], int> StandingToppings => new()
+    {
+        { 1, [], 0 },
+        { 4, [], 0 },
+        { 1, [Topping.Horn], 1 },
+        { 4, [Topping.Ear, Topping.Sheet], 2 },
+        { 1, [Topping.Horn, Topping.Ear, Topping.IceCream, Topping.Sprinkles], 7 },
+        { 3, [Topping.IceCream], 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StandingToppings))]
+    public void Eating_lays_the_bites_on_the_plan_for_the_toppings_standing_on_the_cake(int cake, Topping[] placed, int planNumber)
+    {
+        using var g = Open(cake);
+        foreach (var kind in placed)
+        {
+            Place(g, kind, 1);
+            WaitPopIn(g, kind);
+        }
+        StartEating(g);
+
+        var shown = g.Find("Cake" + cake);
+        var (size, spots) = shown.GetComponent<BiteSpots>()!.Plan(planNumber);
+        var bites = Scene(g).BiteObjects;
+        Assert.Equal(size, bites[0].Parent!.LocalScale.X);
+        for (var i = 0; i < bites.Length; i++)
+        {
+            var spot = Vector2.Transform(new Vector2(spots[i].X, spots[i].Y), shown.WorldMatrix);
+            Assert.Equal(spot.X, bites[i].WorldPosition.X, 3);
+            Assert.Equal(spot.Y, bites[i].WorldPosition.Y, 3);
+        }
+        Bite(g, 39);
+        Assert.Equal(39, Shown(g));
+    }
+
     [Fact]
     public void The_first_next_even_on_an_undecorated_cake_starts_eating_in_the_same_scene()
     {

@@ -53,6 +53,32 @@ public sealed class SelectionSceneTests
         Assert.True(GameServices.Ads.BannerVisible);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void The_carousel_and_its_cards_ease_on_game_time_the_same_at_every_frame_rate(int framesPerSecond)
+    {
+        using var g = GameHost.Start("SelectionScene");
+        g.Run(1);
+        Swipe(g, -400);
+        g.Host.StepSeconds = 1f / framesPerSecond;
+        var bar = Bar(g);
+        var from = bar.Value;
+        var card2 = Card(g, 2);
+        var card1 = Card(g, 1);
+        var (scale2, scale1) = (card2.LocalScale.X, card1.LocalScale.X);
+
+        g.Host.Frames(framesPerSecond / 2);
+
+        // A tenth of the remaining way per 60th of a second: 0.9^30 of it is left after half a second.
+        var left = MathF.Pow(0.9f, 30);
+        Assert.Equal(0.25f - (0.25f - from) * left, bar.Value, 3);
+        Assert.Equal(1f - (1f - scale2) * left, card2.LocalScale.X, 3);
+        Assert.Equal(0.8f - (0.8f - scale1) * left, card1.LocalScale.X, 3);
+    }
+
     [Fact]
     public void Five_cards_snap_at_quarters_and_the_first_is_centred_when_the_screen_opens()
     {

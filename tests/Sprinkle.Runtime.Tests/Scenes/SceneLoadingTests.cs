@@ -55,6 +55,26 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void Leaving_a_scene_is_told_once_while_its_objects_still_stand_and_before_the_next_opens()
+    {
+        using var content = new TestContent(("First", First), ("Second", Second));
+        using var host = content.Host("First");
+        host.Frame();
+        var heard = new List<(string Left, bool LocalAlive, string Active)>();
+        host.Engine.Scenes.SceneLeaving += left =>
+            heard.Add((left.Name, host.Engine.Find("Local")?.IsAlive == true, host.Engine.Scenes.ActiveScene.Name));
+
+        host.Engine.Scenes.LoadScene("Second");
+        host.Engine.Scenes.LoadScene("Second");
+        Assert.Empty(heard);
+        host.Frame();
+
+        Assert.Equal([("First", true, "First")], heard);
+        host.Frame();
+        Assert.Single(heard);
+    }
+
+    [Fact]
     public void Template_copies_take_their_overrides_and_keep_the_rest()
     {
         using var content = new TestContent(("Second", Second));
