@@ -48,9 +48,13 @@ public static class MiniGameFrame
 
     public static void Vibrate() => Vibration.VibrateIfEnabled();
 
-    /// <summary>A final-popup button: click cue, its event, then the scene through the loading screen.</summary>
+    /// <summary>
+    /// A final-popup button: click cue, its event, then the scene through the loading screen. Handled
+    /// once: a second tap in the frame that asked for a scene finds the puzzle already leaving.
+    /// </summary>
     public static void Navigate(string eventName, string targetScene)
     {
+        if (Engine.Current.Scenes.PendingLoad is not null) return;
         Cue(m => m.buttonClick);
         LogEvent(eventName);
         SceneFlow.LoadThroughLoadingScene(targetScene);

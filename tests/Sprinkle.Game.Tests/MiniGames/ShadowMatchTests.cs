@@ -278,4 +278,30 @@ public sealed class ShadowMatchTests
         Assert.Equal(target, LoadingScene.SceneName);
         Assert.Equal("MiniGame1", LoadingScene.PreviousScene);
     }
+
+    [Theory]
+    [InlineData("FinalHome", "Home_Button_2")]
+    [InlineData("FinalReplay", "Replay_Button_2")]
+    [InlineData("FinalNext", "Next_Button_2")]
+    public void Two_taps_on_a_final_popup_button_within_one_frame_click_log_and_leave_once(string button, string eventName)
+    {
+        using var g = Start();
+        g.WaitForAnalytics();
+        PressPlay(g);
+        PlaceAll(g);
+        g.Run(1.2f);
+        g.Audio.Clear();
+
+        var at = g.Host.ScreenCenterOf(g.Find(button));
+        for (var i = 0; i < 2; i++)
+        {
+            g.Engine.Input.Press(at);
+            g.Engine.Input.Release(at);
+        }
+        g.Host.Frame();
+
+        Assert.Equal("LoadingScene", g.ActiveScene);
+        Assert.Single(g.Events, e => e == eventName);
+        Assert.Single(g.Audio.OneShots, c => c == "buttonClick");
+    }
 }
