@@ -166,8 +166,8 @@ def spiral(cx, cy, r0, r1, start, sweep, squash, count=25):
     return out
 
 
-def polyline_d(points):
-    return "M" + " L".join(pt(p) for p in points)
+def polyline_d(points, digits=1):
+    return "M" + " L".join(pt((round(x, digits), round(y, digits))) for x, y in points)
 
 
 def lobes_d(points, radii):
