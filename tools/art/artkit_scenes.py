@@ -177,3 +177,78 @@ def lobes_d(points, radii):
         r = radii[k % len(radii)]
         d += " A%s,%s 0 0 1 %s" % (n(r), n(r), pt(points[(k + 1) % len(points)]))
     return d + " Z"
+
+
+# ---- the puzzles' face and silhouettes -------------------------------------------------------
+
+EYE = "#3A2418"        # the puzzles' eye and mouth colour
+BLUSH = "#FF6B8B"
+
+
+def puzzle_face(svg, cx, cy, gap, s, sil=None):
+    """The face of the first puzzles' things: eyes gap either side of cx, s the size unit, rosy
+    cheeks and a smile. With sil every part is that one flat colour (the thing's shadow)."""
+    parts = []
+    for side in (-1, 1):
+        x = cx + side * gap
+        parts.append(ellipse(x, cy, 0.46 * s, 0.58 * s, fill=sil or EYE))
+        parts.append(circle(x + 0.16 * s, cy - 0.22 * s, 0.17 * s, fill=sil or WHITE))
+    for side in (-1, 1):
+        parts.append(ellipse(cx + side * (gap + 0.85 * s), cy + 0.8 * s, 0.6 * s, 0.38 * s, fill=sil or BLUSH,
+                             fill_opacity=None if sil else 0.45))
+    parts.append(stroke("M%s Q%s %s" % (pt((cx - 0.65 * s, cy + 0.8 * s)), pt((cx, cy + 1.5 * s)), pt((cx + 0.65 * s, cy + 0.8 * s))),
+                        sil or EYE, 0.3 * s))
+    group(svg, parts)
+
+
+def leaf_d(base, length, angle, width):
+    """A pointed leaf from base, length long, pointing at angle (degrees), width either side."""
+    a = math.radians(angle)
+    u, v = (math.cos(a), math.sin(a)), (-math.sin(a), math.cos(a))
+    at = lambda du, dv: (base[0] + u[0] * du + v[0] * dv, base[1] + u[1] * du + v[1] * dv)  # noqa: E731
+    return "M%s Q%s %s Q%s %s Z" % (pt(base), pt(at(0.45 * length, width)), pt(at(length, 0)),
+                                   pt(at(0.45 * length, -width)), pt(base))
+
+
+def dash(cx, cy, angle, half, colour, width):
+    """A short stroke through (cx, cy) at angle: a sprinkle."""
+    a = math.radians(angle)
+    dx, dy = half * math.cos(a), half * math.sin(a)
+    return seg(cx - dx, cy - dy, cx + dx, cy + dy, colour, width)
+
+
+def rounded_poly_d(points, t=0.2):
+    """A closed polygon with its corners rounded: each corner is cut t of the way along both
+    its edges and bent round by a quadratic curve through the corner."""
+    count = len(points)
+    at = lambda a, b, f: (a[0] + (b[0] - a[0]) * f, a[1] + (b[1] - a[1]) * f)  # noqa: E731
+    d = ""
+    for k in range(count):
+        prev, p, nxt = points[k - 1], points[k], points[(k + 1) % count]
+        start, end = at(p, prev, t), at(p, nxt, t)
+        d += ("M" if k == 0 else " L") + pt(start) + " Q" + pt(p) + " " + pt(end)
+    return d + " Z"
+
+
+def rotated(points, cx, cy, degrees):
+    a = math.radians(degrees)
+    c, s = math.cos(a), math.sin(a)
+    return [(cx + x * c - y * s, cy + x * s + y * c) for x, y in points]
+
+
+def blob(svg, parts, fill, outline, width, scale=1, at=(0, 0)):
+    """A soft lump made of circles (x, y, r) and rounded bars (x, y, w, h), all in scale about
+    at: first every part in the outline colour, a little fatter, then every part in the fill, so
+    the outline runs only round the whole."""
+    ax, ay = at
+
+    def draw(paint, edge):
+        for p in parts:
+            if len(p) == 3:
+                svg.add(circle(round(ax + p[0] * scale, 2), round(ay + p[1] * scale, 2), round(p[2] * scale, 2), fill=paint, **edge))
+            else:
+                x, y, w, h = p
+                svg.add(rect(round(ax + x * scale, 2), round(ay + y * scale, 2), round(w * scale, 2), round(h * scale, 2),
+                             round(h * scale / 2, 2), fill=paint, **edge))
+    draw(outline, dict(stroke=outline, stroke_width=round(width * scale, 2)))
+    draw(fill, {})
