@@ -141,11 +141,16 @@ def twinkle_d(cx, cy, r, k=0.28):
         pt((cx - w, cy + w)), pt((cx - r, cy)), pt((cx - w, cy - w)), pt((cx, cy - r)))
 
 
-def heart_d(cx, top, w, h):
+# Hearts as one half's curve points (x from the middle, y from the top, in fractions of the
+# heart's width and height), from the point up to the notch.
+HEART_PLUMP = [(0.325, 0.75), (0.5, 0.5278), (0.5, 0.2917), (0.5, 0.125), (0.38, 0), (0.23, 0),
+               (0.125, 0), (0.0425, 0.0694), (0, 0.1806)]
+HEART_ROUND = [(0.175, 0.868), (0.5, 0.632), (0.5, 0.342), (0.5, 0.106), (0.3, 0), (0.2, 0),
+               (0.075, 0), (0, 0.106), (0, 0.2105)]
+
+
+def heart_d(cx, top, w, h, half=HEART_PLUMP):
     """A heart w wide and h tall, hanging from its notch near the top, its point at the bottom."""
-    # One half as (x from the middle, y from the top), in fractions of w and h, point to notch.
-    half = [(0.325, 0.75), (0.5, 0.5278), (0.5, 0.2917), (0.5, 0.125), (0.38, 0), (0.23, 0),
-            (0.125, 0), (0.0425, 0.0694), (0, 0.1806)]
     at = lambda side, p: (cx + side * p[0] * w, top + p[1] * h)  # noqa: E731
     d = "M" + pt((cx, top + h))
     for side, seq in ((-1, half), (1, list(reversed(half[:-1])) + [(0, 1)])):
@@ -252,3 +257,11 @@ def blob(svg, parts, fill, outline, width, scale=1, at=(0, 0)):
                              round(h * scale / 2, 2), fill=paint, **edge))
     draw(outline, dict(stroke=outline, stroke_width=round(width * scale, 2)))
     draw(fill, {})
+
+
+def rrect_d(x, y, w, h, r):
+    """A rounded rectangle as a path (for clips, which take paths)."""
+    a = " A%s,%s 0 0 1 " % (n(r), n(r))
+    return "M%s L%s%s%s L%s%s%s L%s%s%s L%s%s%s Z" % (
+        pt((x + r, y)), pt((x + w - r, y)), a, pt((x + w, y + r)), pt((x + w, y + h - r)), a, pt((x + w - r, y + h)),
+        pt((x + r, y + h)), a, pt((x, y + h - r)), pt((x, y + r)), a, pt((x + r, y)))
