@@ -9,7 +9,7 @@ import math
 import sys
 
 from artkit_scenes import (Svg, AMBER, BLUE, PINK, PURPLE, SPARK, TEAL, WHITE, WOOD, WOOD_DARK, blob, circle, dash,
-                           ellipse, gloss, group, leaf_d, line, n, pt, publish, puzzle_face, rect, rotated, rounded_poly_d,
+                           ellipse, gloss, group, leaf_d, line, n, publish, puzzle_face, rect, rotated, rounded_poly_d,
                            shade, shape, shine, stroke, twinkle_d)
 from svgkit import poly_d
 

@@ -9,7 +9,7 @@ import math
 import sys
 
 from artkit_scenes import (Svg, AMBER, BLUE, BUTTER, HEART_ROUND, PINK, PURPLE, SPARK, TEAL, WHITE, WOOD_DARK,
-                           circle, dash, ellipse, gloss, group, heart_d, line, n, polyline_d, publish, puzzle_face, rect,
+                           circle, dash, ellipse, gloss, group, heart_d, line, n, polyline_d, pt, publish, puzzle_face, rect,
                            rounded_poly_d, rrect_d, shade, shape, shine, spiral, star_points, stroke, twinkle_d)
 
 LEAF_LINE = "#266B36"
@@ -71,18 +71,21 @@ DONUT_SPRINKLES = [(107.66, 75.1, WHITE), (108.39, 95.34, BUTTER), (89.49, 102.6
                    (97.47, 43.74, PURPLE), (113.75, 55.78, WHITE)]
 
 
+def hole_d(cx, cy, r):
+    """A circle drawn the other way round, to cut a hole in an even-odd path."""
+    return "M%s A%s,%s 0 1 0 %s Z" % (pt((cx, cy - r)), n(r), n(r), pt((cx + 0.1, cy - r)))
+
+
 def ring_d(cx, cy, outer, inner):
     """A ring as one even-odd path: the outer circle and the hole."""
-    return "M%s A%s,%s 0 1 1 %s Z M%s A%s,%s 0 1 0 %s Z" % (
-        n(cx) + "," + n(cy - outer), n(outer), n(outer), n(cx - 0.1) + "," + n(cy - outer),
-        n(cx) + "," + n(cy - inner), n(inner), n(inner), n(cx + 0.1) + "," + n(cy - inner))
+    return "M%s A%s,%s 0 1 1 %s Z %s" % (pt((cx, cy - outer)), n(outer), n(outer), pt((cx - 0.1, cy - outer)), hole_d(cx, cy, inner))
 
 
 def donut(s):
     s.add(shape(ring_d(70, 70, 62, 18), shine(s, "#FBDDA4", "#D99A4A", 0.4, 0.35, 0.75), "#886534", 4.5,
                 stroke_linejoin=None, fill_rule="evenodd"))
     rim = [(70 + r * math.cos(math.radians(5 * k)), 70 + r * math.sin(math.radians(5 * k))) for k, r in enumerate(ICING)]
-    icing = polyline_d(rim + [rim[0]], 2) + " Z " + ring_d(70, 70, 25, 25).split(" Z ")[1]
+    icing = polyline_d(rim + [rim[0]], 2) + " Z " + hole_d(70, 70, 25)
     s.add(shape(icing, shine(s, "#FFD6E3", "#FF8FB0", 0.4, 0.35, 0.75), "#A65D72", 3.5, fill_rule="evenodd"))
     for k, (x, y, colour) in enumerate(DONUT_SPRINKLES):
         s.add(dash(x, y, 67 * k % 180, 5, colour, 4.5))
@@ -141,7 +144,7 @@ def carrot(s):
     puzzle_face(s, 76, 66, 8.5, 8.5)
 
 
-CHIP = "M-8,2 C-8,-6 -2,-8 3,-7 C8,-5 9,2 6,5 C2,9 -6,8 -8,2 Z"
+CHIP = [(-8, 2), (-8, -6), (-2, -8), (3, -7), (8, -5), (9, 2), (6, 5), (2, 9), (-6, 8), (-8, 2)]  # a chip's outline round its centre
 # Chocolate chips: where, how turned.
 CHIPS = [(40, 50, 0), (70, 40, 25), (34, 86, -20), (62, 74, 40), (92, 82, 10), (56, 108, -30), (86, 108, 60),
          (104, 60, 15), (28, 62, 50)]
@@ -152,9 +155,9 @@ def cookie(s):
                 "A15,15 0 0 0 129.06,61.23 Z", shine(s, "#F7CF8A", WOOD_DARK, 0.42, 0.38, 0.75), "#825A2F", 4.5))
     chip = shine(s, "#8A5530", "#4A2A16", 0.35, 0.3, 0.8)
     for x, y, turn in CHIPS:
-        d = " ".join(w if w[0].isalpha() else "%s,%s" % (n(x + float(w.split(",")[0])), n(y + float(w.split(",")[1])))
-                     for w in CHIP.replace("M", "M ").replace("C", "C ").replace("Z", "Z").split())
-        s.add(shape(d.replace("M ", "M").replace("C ", "C"), chip, transform="rotate(%s %s %s)" % (n(turn), n(x), n(y))))
+        p = [pt((x + dx, y + dy)) for dx, dy in CHIP]
+        d = "M%s C%s %s %s C%s %s %s C%s %s %s Z" % tuple(p)
+        s.add(shape(d, chip, transform="rotate(%s %s %s)" % (n(turn), n(x), n(y))))
         s.add(circle(x - 2, y - 3, 1.8, fill=WHITE, fill_opacity=0.5))
     for x, y in ((112, 30), (122, 44), (106, 20)):  # crumbs by the bite
         s.add(circle(x, y, 3.5, fill="#E3A857", stroke="#825A2F", stroke_width=2))

@@ -12,10 +12,11 @@ mixing_room.py):
 
     python3 tools/art/mixing.py [--check]
 """
+import math
 import sys
 
-from artkit_scenes import (Svg, AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, INK, PINK, PURPLE, RUBBER, SPARK,
-                           STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK, circle, ellipse, face,
+from artkit_scenes import (Svg, AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, PINK, PURPLE, RUBBER, SPARK,
+                           STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK, circle, el, ellipse, face,
                            gloss, group, line, n, polygon, polyline_d, publish, pt, rect, seg, shade, shape, shine,
                            spiral, stroke, tint, twinkle_d)
 
@@ -196,7 +197,6 @@ VANILLA_ARM = [
 
 
 def vanilla_arm(turn):
-    import math
     return [(190 + r * math.cos(math.radians(a + turn)), 45 + 0.254 * r * math.sin(math.radians(a + turn)))
             for r, a in VANILLA_ARM]
 
@@ -290,7 +290,6 @@ def egg(cracked):
 
 
 def el_polyline(points, colour, width, join=True):
-    from artkit_scenes import el
     return el("polyline", points=" ".join(pt(p) for p in points), fill="none", stroke=colour, stroke_width=width,
               stroke_linejoin="round" if join else None, stroke_linecap="round")
 
@@ -315,7 +314,6 @@ def shell_bottom():
 
 def shell_rim():
     """An open half shell's broken rim, seen from above: the front half smooth, the back jagged."""
-    import math
     out = []
     for k in range(16):
         a = math.radians(22.5 * k)
@@ -397,7 +395,6 @@ def butter_in_bowl():
 
 
 def butter_plate():
-    import math
     s = Svg(240, 70)
     edge = "#6E93B0"
     s.add(shape("M40,48 L200,48 L186,64 Q183,66 176,66 L64,66 Q57,66 54,64 Z", gloss(s, "#E6F1FA", "#C5D9EA"), edge, 4))
@@ -520,7 +517,6 @@ VANILLA_BOTTLE = "M24,8 L66,8 L66,48 C66,60 84,64 84,82 L84,182 Q84,196 70,196 L
 
 
 def vanilla_bottle():
-    import math
     s = Svg(90, 200)
     clip = s.clip(VANILLA_BOTTLE)
     s.add(shape(VANILLA_BOTTLE, "#F2E4D2", fill_opacity=0.85))

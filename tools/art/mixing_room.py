@@ -8,7 +8,7 @@ import math
 import sys
 
 from artkit_scenes import (Svg, AMBER, BLUE, BUTTER, PINK, PURPLE, STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE,
-                           WOOD, WOOD_DARK, circle, ellipse, face, gloss, group, line, n, pt, publish, rect, rrect_d,
+                           WOOD, WOOD_DARK, circle, ellipse, face, gloss, line, n, pt, publish, rect, rrect_d,
                            seg, shade, shape, shine, stroke)
 
 W, H = 2200, 1200

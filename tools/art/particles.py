@@ -8,7 +8,7 @@ and the star keep their own colours.
 """
 import sys
 
-from artkit_scenes import (Svg, AMBER, BUTTER, PINK, WHITE, circle, ellipse, heart_d, line, lobes_d, mix,
+from artkit_scenes import (Svg, AMBER, BUTTER, PINK, WHITE, circle, ellipse, heart_d, line, lobes_d,
                            publish, polygon, rect, shape, shine, gloss, star_points, tint, twinkle_d)
 
 GREY = "#9E9E9E"  # the outline of a tintable particle
