@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Sprinkle.Audio;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Sprinkle.Runtime.Audio;
+using Sprinkle.Audio;
 
 namespace Sprinkle.Desktop.Audio;
 

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Xml;
+using Sprinkle.Audio;
 using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Assets;
-using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Scenes;
 using Svg.Skia;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Sprinkle.Audio;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell;
-using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;

@@ -1,6 +1,6 @@
+using Sprinkle.Audio;
 using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell;
-using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

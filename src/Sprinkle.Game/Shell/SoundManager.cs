@@ -1,4 +1,4 @@
-using Sprinkle.Runtime.Audio;
+using Sprinkle.Audio;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Sprinkle.Runtime.Audio;
+using Sprinkle.Audio;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Runtime.Assets;

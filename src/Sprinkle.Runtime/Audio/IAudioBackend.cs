@@ -1,3 +1,4 @@
+using Sprinkle.Audio;
 using Sprinkle.Runtime.Components;
 
 namespace Sprinkle.Runtime.Audio;

@@ -1,4 +1,4 @@
-using Sprinkle.Runtime.Audio;
+using Sprinkle.Audio;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Runtime.Components;

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Sprinkle.Audio;
 using Sprinkle.Desktop.Audio;
-using Sprinkle.Runtime.Audio;
 
 namespace Sprinkle.Desktop.Tests.Audio;
 

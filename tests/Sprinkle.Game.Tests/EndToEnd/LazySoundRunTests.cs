@@ -1,3 +1,4 @@
+using Sprinkle.Audio;
 using Sprinkle.Game.Shell;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;

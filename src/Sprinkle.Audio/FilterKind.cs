@@ -1,0 +1,8 @@
+namespace Sprinkle.Audio;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

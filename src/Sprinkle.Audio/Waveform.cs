@@ -1,0 +1,12 @@
+namespace Sprinkle.Audio;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    White,
+    Pink,
+    Brown,
+}

@@ -1,8 +1,0 @@
-namespace Sprinkle.Runtime.Audio;
-
-internal enum FilterKind
-{
-    LowPass,
-    HighPass,
-    BandPass,
-}
