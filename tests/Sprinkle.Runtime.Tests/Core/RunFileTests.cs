@@ -50,7 +50,6 @@ public sealed class RunFileTests : IDisposable
     [MemberData(nameof(FullDisks))]
     public void A_log_on_a_full_disk_warns_once_and_keeps_going_with_whole_lines_in_the_file(string what, long room)
     {
-        _ = what;
         var path = Path.Combine(_dir, "log.txt");
         File.WriteAllText(path, "");
         var log = new Log();
@@ -60,7 +59,7 @@ public sealed class RunFileTests : IDisposable
 
         for (var i = 0; i < 60; i++) log.Info($"event {i} in a line long enough to fill the disk soon");
 
-        Assert.True(file.Failed);
+        Assert.True(file.Failed, $"nothing failed on {what}");
         var warning = Assert.Single(log.Lines, l => l.StartsWith("log: cannot write", StringComparison.Ordinal));
         Assert.Contains(path, warning);
         Assert.Contains("No space left on device", warning);
