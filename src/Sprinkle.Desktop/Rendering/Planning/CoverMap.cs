@@ -11,10 +11,10 @@ namespace Sprinkle.Desktop.Rendering.Planning;
 /// </summary>
 internal sealed class CoverMap
 {
-    /// <summary>Pictures whose opaque middle is at least this wide and tall on screen hide what lies under them.</summary>
-    public const float CoverFrom = 48;
-
     private readonly List<(int Index, RectF Rect)> _covers = new();
+
+    /// <summary>Pictures whose opaque middle is at least this wide and tall on screen hide what lies under them.</summary>
+    private const float CoverFrom = 48;
 
     /// <summary>For every tile, the last item whose opaque middle covers all of it this frame (−1 for none).</summary>
     public int[] Now { get; private set; } = [];

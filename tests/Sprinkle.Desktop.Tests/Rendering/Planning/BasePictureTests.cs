@@ -1,4 +1,3 @@
-using Sprinkle.Desktop.Rendering;
 using Sprinkle.Desktop.Rendering.Planning;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;
