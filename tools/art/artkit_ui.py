@@ -1,0 +1,274 @@
+"""Shared pieces of the interface, menu, loading, selection and ad pictures, on top of svgkit:
+the element writer these pictures use, the round button and the square settings tile, icons
+drawn twice (a soft shadow pass, then the face), rounded stars and gears, the little TV, the
+red "off" badge and the friendly face.
+
+Everything is deterministic: the same calls give the same bytes.
+"""
+import math
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+from svgkit import Svg, n, pt, shade, tint, mix, sprites_root  # noqa: E402,F401
+
+# ---- the palette -------------------------------------------------------------------------------
+
+PINK = "#FF6B8B"
+AMBER = "#FFB020"
+TEAL = "#3CC7A6"
+BLUE = "#4A9DFF"
+PURPLE = "#9B6BFF"
+WHITE = "#FFFFFF"
+CREAM = "#FFE58A"
+INK = "#3B3550"        # eyes and smiles
+CHEEK = "#FF7A9A"
+RED_TOP, RED_BOTTOM = "#FF8AA2", "#F0506F"   # the "off" and "no" badges
+
+OUTLINE = 0.4   # an outline is its fill this much darker
+SHADOW = 0.35   # the shadow an icon casts on its button
+
+
+def line(colour):
+    return shade(colour, OUTLINE)
+
+
+# ---- elements ------------------------------------------------------------------------------------
+
+_LATE = ("opacity", "transform", "fill_opacity", "clip_path", "stroke_dasharray")
+
+
+def shape(tag, fill=None, stroke=None, stroke_w=None, **kw):
+    """One element: its geometry, then fill, then a round-jointed stroke, then opacity and the like."""
+    geom = {k: v for k, v in kw.items() if k not in _LATE}
+    late = {k: v for k, v in kw.items() if k in _LATE}
+    out = []
+    for key, value in geom.items():
+        out.append('%s="%s"' % (key.replace("_", "-"), n(value) if isinstance(value, (int, float)) else value))
+    if fill is not None:
+        out.append('fill="%s"' % fill)
+    if stroke is not None:
+        out.append('stroke="%s" stroke-width="%s" stroke-linejoin="round" stroke-linecap="round"' % (stroke, n(stroke_w)))
+    for key, value in late.items():
+        out.append('%s="%s"' % (key.replace("_", "-"), n(value) if isinstance(value, (int, float)) else value))
+    return "<%s %s/>" % (tag, " ".join(out))
+
+
+def circle(cx, cy, r, fill=None, stroke=None, width=None, **kw):
+    return shape("circle", fill, stroke, width, cx=cx, cy=cy, r=r, **kw)
+
+
+def ellipse(cx, cy, rx, ry, fill=None, stroke=None, width=None, **kw):
+    return shape("ellipse", fill, stroke, width, cx=cx, cy=cy, rx=rx, ry=ry, **kw)
+
+
+def rect(x, y, w, h, r=None, fill=None, stroke=None, width=None, **kw):
+    if r is None:
+        return shape("rect", fill, stroke, width, x=x, y=y, width=w, height=h, **kw)
+    return shape("rect", fill, stroke, width, x=x, y=y, width=w, height=h, rx=r, ry=r, **kw)
+
+
+def seg(x1, y1, x2, y2, stroke, width, **kw):
+    return shape("line", None, stroke, width, x1=x1, y1=y1, x2=x2, y2=y2, **kw)
+
+
+def path(d, fill="none", stroke=None, width=None, **kw):
+    return shape("path", fill, stroke, width, d=d, **kw)
+
+
+def points(ps):
+    return " ".join(pt(p) for p in ps)
+
+
+def polygon(ps, fill=None, stroke=None, width=None, **kw):
+    return shape("polygon", fill, stroke, width, points=points(ps), **kw)
+
+
+def polyline(ps, stroke, width, **kw):
+    return shape("polyline", "none", stroke, width, points=points(ps), **kw)
+
+
+def oval_shine(x, y, rx, ry, angle, opacity=0.8):
+    """The little white glint, an ellipse turned at its place."""
+    return ellipse(0, 0, rx, ry, WHITE, opacity=opacity, transform="translate(%s,%s) rotate(%s)" % (n(x), n(y), n(angle)))
+
+
+def twinkle(cx, cy, r, fill, stroke=None, width=None, pinch=0.098):
+    """A four-pointed twinkle: quadratic sides pulled in to pinch·r of the centre."""
+    p = r * pinch
+    d = "M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (
+        n(cx), n(cy - r), n(cx + p), n(cy - p), n(cx + r), n(cy), n(cx + p), n(cy + p), n(cx), n(cy + r),
+        n(cx - p), n(cy + p), n(cx - r), n(cy), n(cx - p), n(cy - p), n(cx), n(cy - r))
+    return path(d, fill, stroke, width)
+
+
+# ---- rounded outlines ----------------------------------------------------------------------------
+
+def rounded(vertices, cut=4, samples=7):
+    """A polygon with each corner rounded: the corner is cut `cut` px along both sides and a
+    quadratic curve through the corner joins the cuts, sampled at `samples` points."""
+    out = []
+    count = len(vertices)
+    for i in range(count):
+        v = vertices[i]
+        a, b = vertices[i - 1], vertices[(i + 1) % count]
+
+        def towards(p):
+            dx, dy = p[0] - v[0], p[1] - v[1]
+            length = math.hypot(dx, dy) or 1
+            return (v[0] + dx * cut / length, v[1] + dy * cut / length)
+        c1, c2 = towards(a), towards(b)
+        for k in range(samples):
+            t = k / (samples - 1)
+            out.append(((1 - t) ** 2 * c1[0] + 2 * (1 - t) * t * v[0] + t * t * c2[0],
+                        (1 - t) ** 2 * c1[1] + 2 * (1 - t) * t * v[1] + t * t * c2[1]))
+    return out
+
+
+def star_vertices(cx, cy, outer, inner, tips=5, turn=-90):
+    out = []
+    for k in range(tips * 2):
+        r = outer if k % 2 == 0 else inner
+        a = math.radians(turn + 180 / tips * k)
+        out.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+    return out
+
+
+def star_d(cx, cy, outer, inner, cut, turn=-90):
+    """The game's soft five-pointed star as path data, a tip pointing at angle turn."""
+    ps = rounded(star_vertices(cx, cy, outer, inner, 5, turn), cut)
+    return "M" + " L".join(pt(p) for p in ps) + " Z"
+
+
+def deco_star(cx, cy, r, fill, stroke=None, width=3.5):
+    """A little party star: inner radius 0.46, corners cut 0.12 of its size."""
+    return path(star_d(cx, cy, r, r * 0.46, r * 0.12), fill, stroke, width)
+
+
+def gear_points(cx, cy, outer, root, teeth=8, tip_half=9, root_half=15, cut=4):
+    vs = []
+    step = 360 / teeth
+    for k in range(teeth):
+        c = k * step
+        for r, a in ((root, c - root_half), (outer, c - tip_half), (outer, c + tip_half), (root, c + root_half)):
+            vs.append((cx + r * math.cos(math.radians(a)), cy + r * math.sin(math.radians(a))))
+    return rounded(vs, cut, 4)
+
+
+def arc_points(cx, cy, r, start, end, count):
+    """Points along a circle from angle start to end (degrees, clockwise on screen)."""
+    return [(cx + r * math.cos(math.radians(start + (end - start) * k / (count - 1))),
+             cy + r * math.sin(math.radians(start + (end - start) * k / (count - 1)))) for k in range(count)]
+
+
+# ---- buttons and tiles ---------------------------------------------------------------------------
+
+GLOSS_ROUND = "M38,84 C44,46 74,24 106,24 C132,24 152,36 162,54 C130,44 84,48 38,84 Z"
+GLOSS_TILE = "M24,70 C26,38 44,22 76,22 L120,22 C140,22 152,28 158,40 C120,34 70,38 24,70 Z"
+
+
+def two_pass(svg, icon, colour, opacity=0.45, drop=5):
+    """An icon drawn twice: first all in the shadow colour of the button, a little lower and faint,
+    then in its own colours. icon(svg, c) draws with c(colour) for each colour it uses."""
+    dark = shade(colour, SHADOW)
+    svg.add('<g opacity="%s" transform="translate(0,%s)">' % (n(opacity), n(drop)))
+    icon(svg, lambda _c: dark)
+    svg.add("</g>")
+    svg.add("<g>")
+    icon(svg, lambda c: c)
+    svg.add("</g>")
+
+
+def round_button(colour, icon):
+    """The round 200 px button: a rim, a domed face, a gloss, the icon and a glint."""
+    svg = Svg(200, 200)
+    rim = svg.linear([(0, colour), (1, shade(colour, 0.22))])
+    face = svg.radial([(0, tint(colour, 0.35)), (1, colour)], 0.4, 0.3, 0.75)
+    svg.add(circle(100, 100, 93, rim, line(colour), 5))
+    svg.add(circle(100, 95, 81, face))
+    svg.add(path(GLOSS_ROUND, WHITE, opacity=0.35))
+    two_pass(svg, icon, colour)
+    svg.add(oval_shine(58, 58, 14, 8, -40))
+    svg.add(circle(78, 42, 4.5, WHITE, opacity=0.8))
+    return svg
+
+
+def badge(svg, cx, cy, r, shadow, shadow_opacity=0.4, ring=WHITE, ring_width=5, arm=10, cross_width=8, glint=False):
+    """The red round badge with a white cross that says "off" or "not now"."""
+    fill = svg.linear([(0, RED_TOP), (1, RED_BOTTOM)])
+    svg.add(circle(cx, cy + 3, r, shadow, opacity=shadow_opacity))
+    svg.add(circle(cx, cy, r, fill, ring, ring_width))
+    k = arm
+    svg.add(seg(cx - k, cy - k, cx + k, cy + k, WHITE, cross_width))
+    svg.add(seg(cx + k, cy - k, cx - k, cy + k, WHITE, cross_width))
+    if glint:
+        svg.add(oval_shine(cx - r * 0.4, cy - r * 0.45, r * 0.28, r * 0.14, -35, 0.7))
+
+
+def big_badge(svg, cx, cy, r):
+    """The badge on its own, on a picture rather than a button."""
+    badge(svg, cx, cy, r, "#7A3348", 0.25, "#B2304A", 4, r * 0.36, r * 0.3, glint=True)
+
+
+def tile(colour, icon, off=False):
+    """The square 180 px settings tile; off, it is greyed and wears the red badge."""
+    svg = Svg(180, 180)
+    body = svg.linear([(0, colour), (1, shade(colour, 0.2))])
+    face = svg.radial([(0, tint(colour, 0.35)), (1, colour)], 0.4, 0.3, 0.8)
+    svg.add(rect(4, 4, 172, 172, 46, body, line(colour), 5))
+    svg.add(rect(13, 11, 154, 150, 38, face))
+    svg.add(path(GLOSS_TILE, WHITE, opacity=0.35))
+    two_pass(svg, icon, colour, 0.4, 4)
+    if off:
+        badge(svg, 134, 132, 27, shade(colour, SHADOW))
+    svg.add(oval_shine(40, 38, 13, 7, -40, 0.75))
+    return svg
+
+
+def grey(colour, amount=0.62):
+    """A switched-off colour: most of the way to a grey of its own lightness."""
+    return mix(colour, "#D2CEC6", amount)
+
+
+# ---- little figures ------------------------------------------------------------------------------
+
+def face(svg, cx, cy, apart, s, eye=INK, smile=(0.6, 22.6, 9.1), cheeks=12.8):
+    """Two shiny eyes, rosy cheeks and a mouth: smile = (half width as a part of apart, the
+    corners' and the middle's drop below the eyes); a middle above the corners is a frown."""
+    for sx in (-1, 1):
+        x = cx + sx * apart
+        svg.add(ellipse(x, cy, 8 * s, 9.2 * s, eye))
+        svg.add(circle(x - 2.4 * s, cy - 3.2 * s, 3.04 * s, WHITE))
+    for sx in (-1, 1):
+        svg.add(ellipse(cx + sx * (apart + cheeks * s), cy + 12 * s, 8.8 * s, 5.6 * s, CHEEK, opacity=0.55))
+    half, corners, middle = smile
+    svg.add(path("M%s Q%s %s" % (pt((cx - half * apart, cy + corners)), pt((cx, cy + middle)), pt((cx + half * apart, cy + corners))),
+                 stroke=eye, width=3.2 * s * (1 if s == 1 else 1)))
+
+
+def tv_box(svg, x, y, w, h, body_top, body_bottom, screen_top, screen_bottom, body_line, screen_line, antenna, foot):
+    cx = x + w / 2
+    for tx in (cx - 0.16 * w, cx + 0.16 * w):
+        svg.add(seg(cx, y + 4, tx, y - 0.2 * h, body_line, 9))
+    for tx in (cx - 0.16 * w, cx + 0.16 * w):
+        svg.add(seg(cx, y + 4, tx, y - 0.2 * h, antenna, 4))
+    svg.add(circle(cx - 0.16 * w, y - 0.2 * h, 8, AMBER, line(AMBER), 3.5))
+    svg.add(circle(cx + 0.16 * w, y - 0.2 * h, 8, PINK, line(PINK), 3.5))
+    for fx in (x + 0.18 * w - 7, x + w - 0.18 * w - 7):
+        svg.add(rect(fx, y + h - 8, 14, 24, 7, foot, body_line, 4))
+    svg.add(rect(x, y, w, h, 0.18 * h, svg.linear([(0, body_top), (1, body_bottom)]), body_line, 5))
+    inset = 0.12 * h
+    sx, sy, sw, sh = x + inset, y + inset, w - 2 * inset, h - 2 * inset
+    svg.add(rect(sx, sy, sw, sh, 0.12 * h, svg.linear([(0, screen_top), (1, screen_bottom)]), screen_line, 4))
+    svg.add(path("M%s C%s %s %s" % (pt((sx + 14, sy + 0.55 * sh)), pt((sx + 12, sy + 16)), pt((sx + 22, sy + 10)),
+                                    pt((sx + 0.45 * sw, sy + 10))), stroke=WHITE, width=6, opacity=0.7))
+    svg.add(oval_shine(x + 0.072 * h, y + 0.066 * h, 7, 4, -40, 0.7))
+    return sx, sy, sw, sh
+
+
+def play_mark(svg, cx, cy, w, h, fill, ring=WHITE):
+    """The play triangle on a white rim, its middle a third of its width from the left."""
+    ps = [(cx - w / 3, cy - h / 2), (cx - w / 3, cy + h / 2), (cx + 2 * w / 3, cy)]
+    svg.add(polygon(ps, ring, ring, 14))
+    svg.add(polygon(ps, fill, fill, 6))
