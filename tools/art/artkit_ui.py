@@ -272,3 +272,69 @@ def play_mark(svg, cx, cy, w, h, fill, ring=WHITE):
     ps = [(cx - w / 3, cy - h / 2), (cx - w / 3, cy + h / 2), (cx + 2 * w / 3, cy)]
     svg.add(polygon(ps, ring, ring, 14))
     svg.add(polygon(ps, fill, fill, 6))
+
+
+# ---- the ad badge --------------------------------------------------------------------------------
+
+# The letters "AD" in the game's rounded bold face, as outlines 0..34 wide and 16 high on their baseline.
+AD_LETTERS = (
+    "M11.751953125 -2.921875H5.28515625L4.2646484375 0.0H0.107421875L6.0478515625 -16.0380859375H10.978515625"
+    "L16.9189453125 0.0H12.76171875ZM6.31640625 -5.8974609375H10.7099609375L8.5185546875 -12.2783203125Z "
+    "M23.181640625 -12.912109375V-3.1259765625H24.6640625Q27.19921875 -3.1259765625 28.53662109375 -4.3828125"
+    "Q29.8740234375 -5.6396484375 29.8740234375 -8.03515625Q29.8740234375 -10.419921875 28.5419921875 -11.666015625"
+    "Q27.2099609375 -12.912109375 24.6640625 -12.912109375ZM19.0458984375 -16.0380859375H23.4072265625"
+    "Q27.0595703125 -16.0380859375 28.84814453125 -15.51708984375Q30.63671875 -14.99609375 31.9150390625 -13.75"
+    "Q33.04296875 -12.6650390625 33.5908203125 -11.2470703125Q34.138671875 -9.8291015625 34.138671875 -8.03515625"
+    "Q34.138671875 -6.2197265625 33.5908203125 -4.79638671875Q33.04296875 -3.373046875 31.9150390625 -2.2880859375"
+    "Q30.6259765625 -1.0419921875 28.8212890625 -0.52099609375Q27.0166015625 0.0 23.4072265625 0.0H19.0458984375Z")
+
+
+def ad_badge(svg, x, y, fill_id, grouped=True):
+    """The amber "AD" label every ad shows in its corner, 70 × 36, its top left at (x, y).
+    fill_id names the badge's gradient (amber, lighter at the top), added by the caller."""
+    if grouped:
+        svg.add('<g transform="translate(%s,%s)">' % (n(x), n(y)))
+        x0, y0, join = 0, 0, ' stroke-linejoin="round"'
+    else:
+        x0, y0, join = x, y, ""
+    svg.add('<rect x="%s" y="%s" width="70" height="36" rx="14" ry="14" fill="url(#%s)" stroke="#946613" stroke-width="3.5"%s/>' % (
+        n(x0), n(y0), fill_id, join))
+    svg.add('<path d="%s" fill="#FFFFFF" transform="translate(%s,%s)"/>' % (AD_LETTERS, n(x0 + 17.88), n(y0 + 26.02)))
+    if grouped:
+        svg.add("</g>")
+
+
+def named_linear(svg, gid, top, bottom, x2=0, y2=1):
+    """A top-to-bottom (or x2, y2) gradient with a name of its own, for pictures drawn by hand."""
+    svg.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="%s" y2="%s"><stop offset="0" stop-color="%s"/>'
+                    '<stop offset="1" stop-color="%s"/></linearGradient>' % (gid, n(x2), n(y2), top, bottom))
+    return "url(#%s)" % gid
+
+
+def named_radial(svg, gid, inner, outer, cx=0.5, cy=0.5, r=0.5):
+    svg.defs.append('<radialGradient id="%s" cx="%s" cy="%s" r="%s"><stop offset="0" stop-color="%s"/>'
+                    '<stop offset="1" stop-color="%s"/></radialGradient>' % (gid, n(cx), n(cy), n(r), inner, outer))
+    return "url(#%s)" % gid
+
+
+def el(tag, **kw):
+    """An element written as drawn by hand: attributes as given, strokes not forced round."""
+    out = []
+    for key, value in kw.items():
+        if value is None:
+            continue
+        out.append('%s="%s"' % (key.rstrip("_").replace("_", "-"), n(value) if isinstance(value, (int, float)) else value))
+    return "<%s %s/>" % (tag, " ".join(out))
+
+
+def confetti(svg, x, y, angle, colour, w=16, h=6):
+    """A sprinkle strand, a rounded bar turned at its place."""
+    svg.add(el("rect", x=-w / 2, y=-h / 2, width=w, height=h, rx=h / 2, fill=colour,
+               transform="translate(%s,%s) rotate(%s)" % (n(x), n(y), n(angle))))
+
+
+def flag(svg, x, y, w, h, colour, stroke_width=None):
+    """A bunting pennant hanging from (x, y)."""
+    svg.add(el("path", d="M%s,%s l%s,0 l%s,%s z" % (n(x), n(y), n(w), n(-w / 2), n(h)), fill=colour,
+               stroke=line(colour) if stroke_width else None, stroke_width=stroke_width,
+               stroke_linejoin="round" if stroke_width else None))
