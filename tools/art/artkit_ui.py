@@ -338,3 +338,19 @@ def flag(svg, x, y, w, h, colour, stroke_width=None):
     svg.add(el("path", d="M%s,%s l%s,0 l%s,%s z" % (n(x), n(y), n(w), n(-w / 2), n(h)), fill=colour,
                stroke=line(colour) if stroke_width else None, stroke_width=stroke_width,
                stroke_linejoin="round" if stroke_width else None))
+
+
+def qstar_d(cx, cy, outer, ratio, cut, turn=-90):
+    """A five-pointed star whose corners are quadratic curves: each side is cut `cut` of its
+    length short of both corners, the corner itself the curve's control point."""
+    vs = star_vertices(cx, cy, outer, outer * ratio, 5, turn)
+    count = len(vs)
+
+    def along(a, b, t):
+        return (a[0] + (b[0] - a[0]) * t, a[1] + (b[1] - a[1]) * t)
+    parts = []
+    for i, v in enumerate(vs):
+        before, after = vs[i - 1], vs[(i + 1) % count]
+        start, end = along(v, before, cut), along(v, after, cut)
+        parts.append(("M" if i == 0 else "L") + pt(start) + " Q" + pt(v) + " " + pt(end))
+    return " ".join(parts) + " Z"
