@@ -233,7 +233,7 @@ def grey(colour, amount=0.62):
 
 # ---- little figures ------------------------------------------------------------------------------
 
-def face(svg, cx, cy, apart, s, eye=INK, smile=(0.6, 22.6, 9.1), cheeks=12.8):
+def face(svg, cx, cy, apart, s, eye=INK, smile=(0.6, 22.6, 9.1), cheeks=12.8, smile_width=None):
     """Two shiny eyes, rosy cheeks and a mouth: smile = (half width as a part of apart, the
     corners' and the middle's drop below the eyes); a middle above the corners is a frown."""
     for sx in (-1, 1):
@@ -244,7 +244,7 @@ def face(svg, cx, cy, apart, s, eye=INK, smile=(0.6, 22.6, 9.1), cheeks=12.8):
         svg.add(ellipse(cx + sx * (apart + cheeks * s), cy + 12 * s, 8.8 * s, 5.6 * s, CHEEK, opacity=0.55))
     half, corners, middle = smile
     svg.add(path("M%s Q%s %s" % (pt((cx - half * apart, cy + corners)), pt((cx, cy + middle)), pt((cx + half * apart, cy + corners))),
-                 stroke=eye, width=3.2 * s * (1 if s == 1 else 1)))
+                 stroke=eye, width=3.2 * s if smile_width is None else smile_width))
 
 
 def tv_box(svg, x, y, w, h, body_top, body_bottom, screen_top, screen_bottom, body_line, screen_line, antenna, foot):
