@@ -240,7 +240,7 @@ def face(svg, cx, cy, apart, s, eye=INK, smile=(0.6, 22.6, 9.1), cheeks=12.8, sm
         x = cx + sx * apart
         svg.add(ellipse(x, cy, 8 * s, 9.2 * s, eye))
         svg.add(circle(x - 2.4 * s, cy - 3.2 * s, 3.04 * s, WHITE))
-    for sx in (-1, 1):
+    for sx in ((-1, 1) if cheeks is not None else ()):
         svg.add(ellipse(cx + sx * (apart + cheeks * s), cy + 12 * s, 8.8 * s, 5.6 * s, CHEEK, opacity=0.55))
     half, corners, middle = smile
     svg.add(path("M%s Q%s %s" % (pt((cx - half * apart, cy + corners)), pt((cx, cy + middle)), pt((cx + half * apart, cy + corners))),

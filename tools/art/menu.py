@@ -5,6 +5,8 @@
   AgeStart           the "not sure yet" cake: candies round it and a question mark with a flame
   AgeFrame           the gold scalloped ring round the chosen cake
   Title              "Sprinkle" in tilted outlined letters, a cherry on the i, sprinkles round it
+  Mascot             the cupcake friend that waves on the menu (and on the app icon, icon.py)
+  PrivacyPicture     a grown-up and a child by a shield and a padlock, for the privacy page
 
     python3 tools/art/menu.py [--check]
 
@@ -208,12 +210,137 @@ def title():
     return svg
 
 
+# ---- the mascot and the privacy picture ---------------------------------------------------------
+
+ICING = "M60,238 C30,236 34,196 66,190 C70,170 100,160 120,170 C150,150 214,150 244,170 C266,160 296,172 294,194 " \
+    "C326,198 330,236 300,240 C260,252 100,252 60,238 Z"
+ICING_MID = "M92,186 C78,160 104,134 130,140 C146,118 214,118 232,140 C258,136 280,160 266,184 C240,200 120,200 92,186 Z"
+ICING_TOP = "M124,142 C116,116 140,96 164,102 C176,82 214,90 216,112 C236,116 240,138 226,146 C200,156 148,156 124,142 Z"
+MASCOT_SPRINKLES = [(96, 214, 30, BLUE), (150, 238, 120, PURPLE), (236, 214, 70, BLUE), (274, 226, 150, BLUE),
+                    (122, 174, 160, PURPLE), (240, 170, 40, PURPLE), (176, 186, 100, AMBER), (156, 132, 60, AMBER),
+                    (204, 130, 140, PURPLE), (196, 232, 10, BLUE), (66, 228, 80, CREAM)]
+ARM = "#917653"
+MITT = "#FFE0B5"
+EYE = "#3B2330"
+
+
+def mascot():
+    """The menu's cupcake friend: a teal case with a face, waving, a cream swirl and a cherry.
+    The app icon (icon.py) is drawn from this picture."""
+    svg = Svg(360, 420)
+    mitts = [svg.radial([(0, WHITE), (1, MITT)]) for _ in range(2)]
+    case = svg.linear([(0, "#84DFCB"), (1, "#4BC7AC")], 0, 0, 1, 0)
+    cream = svg.linear([(0, "#FFD6E2"), (1, "#FF8FB0")])
+    leaf = svg.linear([(0, "#9BE07A"), (1, "#5FA34A")])
+    cherry = svg.radial([(0, "#FF8FA0"), (1, "#E8304F")], 0.38, 0.35, 0.7)
+    for d in ("M92,300 C52,300 16,272 18,232 C18,214 22,200 28,190", "M268,306 C300,312 318,330 326,352"):
+        svg.add(k.path(d, stroke=ARM, width=26))
+        svg.add(k.path(d, stroke=MITT, width=16))
+    svg.add(k.circle(30, 176, 20, mitts[0], ARM, 4.5))
+    svg.add(k.circle(328, 356, 19, mitts[1], ARM, 4.5))
+    svg.add(k.path("M56,150 Q66,160 64,174", stroke=ARM, width=4))
+    svg.add(k.path("M62,136 Q78,150 76,172", stroke=ARM, width=4))
+    for x in (146, 214):
+        svg.add(k.ellipse(x, 402, 30, 14, PINK, k.line(PINK), 4.5))
+    svg.add(k.path("M74,232 L286,232 L256,392 C254,400 248,404 240,404 L120,404 C112,404 106,400 104,392 Z", case, "#2F7D6D", 5))
+    for i in range(1, 7):
+        svg.add(k.seg(74 + 212 * i / 7, 238, 104 + 152 * i / 7, 398, "#43B29A", 5))
+    svg.add(k.path("M90,246 L110,380", stroke=WHITE, width=7, opacity=0.45))
+    svg.add(k.ellipse(180, 320, 64, 44, WHITE, opacity=0.35))
+    for x in (146, 214):
+        svg.add(k.ellipse(x, 308, 16, 19, EYE))
+        svg.add(k.circle(x - 5, 300, 6.5, WHITE))
+        svg.add(k.circle(x + 5, 314, 3, WHITE))
+    for x in (118, 242):
+        svg.add(k.ellipse(x, 334, 14, 9, PINK, opacity=0.55))
+    svg.add(k.path("M158,334 Q180,362 202,334 Z", "#C2405E", EYE, 4))
+    svg.add(k.path("M168,346 Q180,356 192,346 Q180,342 168,346 Z", "#FF9EB0"))
+    for d in (ICING, ICING_MID, ICING_TOP):
+        svg.add(k.path(d, cream, "#945366", 5))
+    svg.add(k.path("M70,212 C100,226 150,230 200,226", stroke=WHITE, width=7, opacity=0.55))
+    svg.add(k.path("M110,166 C130,176 160,178 190,174", stroke=WHITE, width=6, opacity=0.55))
+    for x, y, a, colour in MASCOT_SPRINKLES:
+        svg.add(k.rect(-10, -3.5, 20, 7, 3.5, colour, k.line(colour), 2.5, transform="translate(%d,%d) rotate(%d)" % (x, y, a)))
+    stem = "M182,70 C184,42 200,24 222,14"
+    svg.add(k.path(stem, stroke="#2F5E26", width=10))
+    svg.add(k.path(stem, stroke="#5FA34A", width=5))
+    svg.add(k.path("M214,20 C226,4 252,6 258,14 C248,30 228,32 214,20 Z", leaf, "#2F6A22", 3.5))
+    svg.add(k.circle(180, 84, 28, cherry, "#8A1C30", 5))
+    svg.add(k.oval_shine(170, 74, 9, 5, -35, 0.85))
+    return svg
+
+
+# A heart, its tip at the origin, as cubic pieces down its left side (the right side mirrors it).
+HEART = [(0, -80.5), (-22, -89.25), (-36, -82.25), (-54, -72.625), (-52, -48.125), (-38, -33.25), (-26, -20.125), (-8, -8.75), (0, 0)]
+HEART_TOP = -63
+
+
+def heart_d(cx, tip, s):
+    def at(p, side=1):
+        return pt((cx + side * p[0] * s, tip + p[1] * s))
+    left = " ".join("C%s %s %s" % (at(HEART[i]), at(HEART[i + 1]), at(HEART[i + 2])) for i in (0, 3, 6))
+    back = list(reversed(HEART[:-1])) + [(0, HEART_TOP)]
+    right = " ".join("C%s %s %s" % (at(back[i], -1), at(back[i + 1], -1), at(back[i + 2], -1)) for i in (0, 3, 6))
+    return "M%s %s %s Z" % (pt((cx, tip + HEART_TOP * s)), left, right)
+
+
+def privacy_picture():
+    """A grown-up and a child beside a shield with a heart and a tick, and a padlock: we keep
+    what is theirs safe."""
+    svg = Svg(360, 300)
+    coat = svg.linear([(0, "#C7AFFF"), (1, "#B99BFF")])
+    shirt = svg.linear([(0, "#FFD189"), (1, "#FFC56B")])
+    skins = [svg.linear([(0, "#FFE6CC"), (1, "#FFD0A8")]) for _ in range(2)]
+    shield = svg.linear([(0, "#7FBBFF"), (1, "#3A86E8")])
+    inner = svg.linear([(0, "#D6F0FF"), (1, "#A8D4FF")])
+    heart = svg.linear([(0, "#FF9EB4"), (1, "#FF5C80")])
+    lock = svg.linear([(0, "#FFD976"), (1, "#E0B135")])
+    svg.add(k.path("M30,290 L30,200 C30,176 46,164 64,164 C82,164 98,176 98,200 L98,290 Z", coat, "#6F5D99", 5))
+    svg.add(k.path("M108,290 L108,236 C108,220 118,210 132,210 C146,210 156,220 156,236 L156,290 Z", shirt, "#997640", 5))
+    hands = "M92,190 C100,214 106,236 112,244 M124,228 C120,236 116,242 112,244"
+    svg.add(k.path(hands, stroke="#99826A", width=14))
+    svg.add(k.path(hands, stroke="#FFD8B0", width=7))
+    svg.add(k.circle(112, 246, 8, "#FFD8B0", "#99826A", 3.5))
+    svg.add(k.circle(64, 134, 26, skins[0], "#997D65", 5))
+    svg.add(k.path("M38,134 C36,108 52,100 66,102 C84,102 94,114 90,132 C82,118 66,114 52,120 C46,124 42,130 38,134 Z", "#8B5A2B", "#53361A", 3.5))
+    svg.add("<g>")
+    k.face(svg, 64, 140, 9.6, 0.45, EYE, smile=(0.75, 6.12, 12.96), cheeks=None, smile_width=1.92)
+    svg.add("</g>")
+    svg.add(k.circle(132, 190, 20, skins[1], "#997D65", 4.5))
+    svg.add(k.path("M113,186 C112,170 124,164 134,166 C146,166 154,176 151,188 C144,178 134,176 126,178 C120,180 116,184 113,186 Z", "#C7834A", "#774F2C", 3))
+    svg.add(k.circle(152, 174, 7, PINK, k.line(PINK), 3))
+    svg.add("<g>")
+    k.face(svg, 132, 194, 7, 0.375, EYE, smile=(0.75, 5.1, 10.09), cheeks=None, smile_width=1.6)
+    svg.add("</g>")
+    svg.add(k.path("M232,20 C256,34 282,40 310,40 C312,120 290,180 232,214 C174,180 152,120 154,40 C182,40 208,34 232,20 Z", shield, "#29568C", 5))
+    svg.add(k.path("M232,40 C250,50 270,55 292,56 C292,118 274,164 232,192 C190,164 172,118 172,56 C194,55 214,50 232,40 Z", inner, "#3876BF", 3.5))
+    svg.add(k.path(heart_d(232, 154, 0.96), heart, "#943E51", 4.5))
+    svg.add(k.polyline([(208, 112), (226, 130), (258, 96)], "#8C3B4C", 18))
+    svg.add(k.polyline([(208, 112), (226, 130), (258, 96)], WHITE, 10))
+    svg.add(k.oval_shine(206, 86, 9, 5, -35))
+    svg.add(k.path("M168,60 C168,100 178,130 194,154", stroke=WHITE, width=6, opacity=0.5))
+    svg.add("<g>")
+    shackle = "M283,246 L283,213.11 A23,23 0 0 1 329,213.11 L329,246"
+    svg.add(k.path(shackle, stroke="#6E5A8C", width=17.25))
+    svg.add(k.path(shackle, stroke="#C9B8E8", width=9.2))
+    svg.add("</g>")
+    svg.add(k.rect(269.2, 216.1, 73.6, 59.8, 13.8, lock, "#8C6F21", 4.5))
+    svg.add(k.circle(306, 241.4, 8.05, "#6E4FB0"))
+    svg.add(k.path("M301.4,243.7 L310.6,243.7 L309.45,259.8 L302.55,259.8 Z", "#6E4FB0"))
+    svg.add(k.oval_shine(283.92, 231.05, 9.2, 4.6, -30, 0.7))
+    for tx, ty, r in ((330, 120, 14), (150, 30, 11), (168, 240, 10)):
+        svg.add(k.twinkle(tx, ty, r, CREAM, "#C89B1E", 2.5))
+    return svg
+
+
 def pictures():
     for number in sorted(AGES):
         yield "MainMenu/Ages/%d" % number, age(number)
     yield "MainMenu/AgeStart", age_start()
     yield "MainMenu/AgeFrame", age_frame()
     yield "MainMenu/Title", title()
+    yield "MainMenu/Mascot", mascot()
+    yield "MainMenu/PrivacyPicture", privacy_picture()
 
 
 if __name__ == "__main__":
