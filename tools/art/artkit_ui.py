@@ -36,7 +36,7 @@ def line(colour):
 
 # ---- elements ------------------------------------------------------------------------------------
 
-_LATE = ("opacity", "transform", "fill_opacity", "clip_path", "stroke_dasharray")
+_LATE = ("opacity", "transform", "fill_opacity", "stroke_opacity", "clip_path", "stroke_dasharray")
 
 
 def shape(tag, fill=None, stroke=None, stroke_w=None, **kw):
@@ -354,3 +354,18 @@ def qstar_d(cx, cy, outer, ratio, cut, turn=-90):
         start, end = along(v, before, cut), along(v, after, cut)
         parts.append(("M" if i == 0 else "L") + pt(start) + " Q" + pt(v) + " " + pt(end))
     return " ".join(parts) + " Z"
+
+
+# A heart, its tip at the origin, as cubic pieces down its left side (the right side mirrors it).
+HEART = [(0, -80.5), (-22, -89.25), (-36, -82.25), (-54, -72.625), (-52, -48.125), (-38, -33.25), (-26, -20.125), (-8, -8.75), (0, 0)]
+HEART_TOP = -63
+
+
+def heart_d(cx, tip, sx, sy):
+    """Path data of the game's heart, its tip at (cx, tip), scaled sx across and sy down."""
+    def at(p, side=1):
+        return pt((cx + side * p[0] * sx, tip + p[1] * sy))
+    left = " ".join("C%s %s %s" % (at(HEART[i]), at(HEART[i + 1]), at(HEART[i + 2])) for i in (0, 3, 6))
+    back = list(reversed(HEART[:-1])) + [(0, HEART_TOP)]
+    right = " ".join("C%s %s %s" % (at(back[i], -1), at(back[i + 1], -1), at(back[i + 2], -1)) for i in (0, 3, 6))
+    return "M%s %s %s Z" % (pt((cx, tip + HEART_TOP * sy)), left, right)

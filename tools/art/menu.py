@@ -270,20 +270,6 @@ def mascot():
     return svg
 
 
-# A heart, its tip at the origin, as cubic pieces down its left side (the right side mirrors it).
-HEART = [(0, -80.5), (-22, -89.25), (-36, -82.25), (-54, -72.625), (-52, -48.125), (-38, -33.25), (-26, -20.125), (-8, -8.75), (0, 0)]
-HEART_TOP = -63
-
-
-def heart_d(cx, tip, s):
-    def at(p, side=1):
-        return pt((cx + side * p[0] * s, tip + p[1] * s))
-    left = " ".join("C%s %s %s" % (at(HEART[i]), at(HEART[i + 1]), at(HEART[i + 2])) for i in (0, 3, 6))
-    back = list(reversed(HEART[:-1])) + [(0, HEART_TOP)]
-    right = " ".join("C%s %s %s" % (at(back[i], -1), at(back[i + 1], -1), at(back[i + 2], -1)) for i in (0, 3, 6))
-    return "M%s %s %s Z" % (pt((cx, tip + HEART_TOP * s)), left, right)
-
-
 def privacy_picture():
     """A grown-up and a child beside a shield with a heart and a tick, and a padlock: we keep
     what is theirs safe."""
@@ -314,7 +300,7 @@ def privacy_picture():
     svg.add("</g>")
     svg.add(k.path("M232,20 C256,34 282,40 310,40 C312,120 290,180 232,214 C174,180 152,120 154,40 C182,40 208,34 232,20 Z", shield, "#29568C", 5))
     svg.add(k.path("M232,40 C250,50 270,55 292,56 C292,118 274,164 232,192 C190,164 172,118 172,56 C194,55 214,50 232,40 Z", inner, "#3876BF", 3.5))
-    svg.add(k.path(heart_d(232, 154, 0.96), heart, "#943E51", 4.5))
+    svg.add(k.path(k.heart_d(232, 154, 0.96, 0.96), heart, "#943E51", 4.5))
     svg.add(k.polyline([(208, 112), (226, 130), (258, 96)], "#8C3B4C", 18))
     svg.add(k.polyline([(208, 112), (226, 130), (258, 96)], WHITE, 10))
     svg.add(k.oval_shine(206, 86, 9, 5, -35))
