@@ -369,3 +369,59 @@ def heart_d(cx, tip, sx, sy):
     back = list(reversed(HEART[:-1])) + [(0, HEART_TOP)]
     right = " ".join("C%s %s %s" % (at(back[i], -1), at(back[i + 1], -1), at(back[i + 2], -1)) for i in (0, 3, 6))
     return "M%s %s %s Z" % (pt((cx, tip + HEART_TOP * sy)), left, right)
+
+
+# ---- bakes ---------------------------------------------------------------------------------------
+
+CHERRY, CHERRY_LINE = "#E8304F", "#8A1C30"
+SPONGE_TOP, SPONGE_BOTTOM, SPONGE_LINE = "#F5C77E", "#E3A857", "#886534"
+DOUGH = "#FFE8D6"
+
+
+def cherry_fill(svg):
+    return svg.radial([(0, "#FF8FA0"), (1, CHERRY)], 0.38, 0.35, 0.7)
+
+
+def sprinkle(svg, x, y, angle, colour, length, thick=None):
+    """A sprinkle strand: a rounded bar length long, a third as thick unless told."""
+    t = length / 3 if thick is None else thick
+    svg.add(rect(-length / 2, -t / 2, length, t, t / 2, colour, line(colour), 2.5,
+                   transform="translate(%s,%s) rotate(%s)" % (n(x), n(y), n(angle))))
+
+
+def donut(svg, at, turn, r, icing, dots):
+    sponge = svg.linear([(0, SPONGE_TOP), (1, SPONGE_BOTTOM)])
+    top = svg.linear([(0, tint(icing, 0.35)), (1, icing)])
+    svg.add('<g transform="translate(%s,%s) rotate(%s)">' % (n(at[0]), n(at[1]), n(turn)))
+    svg.add(circle(0, 0, r, sponge, SPONGE_LINE, 5))
+    wavy = [(r * (0.92 + 0.07 * math.sin(math.radians(60 * i))) * math.cos(math.radians(5 * i)),
+             r * (0.92 + 0.07 * math.sin(math.radians(60 * i))) * math.sin(math.radians(5 * i))) for i in range(73)]
+    svg.add(polygon(wavy, top, line(icing), 4))
+    svg.add(circle(0, 0, 0.34 * r, DOUGH, SPONGE_LINE, 4.5))
+    for colour, x, y, a in dots:
+        sprinkle(svg, x, y, a, colour, 0.24 * r)
+    svg.add(oval_shine(-0.45 * r, -0.5 * r, 0.2 * r, 0.1 * r, -40, 0.7))
+    svg.add("</g>")
+
+
+CASE = "M-52,0 L52,0 L40,70 C39,76 35,78 30,78 L-30,78 C-35,78 -39,76 -40,70 Z"
+CREAM_CLOUD = "M-62,4 C-76,-10 -62,-34 -44,-32 C-40,-54 -10,-62 6,-52 C26,-70 58,-54 50,-32 C70,-30 76,-6 60,4 C30,14 -30,14 -62,4 Z"
+
+
+def cupcake(svg, at, turn, scale, case, cream):
+    top, bottom, edge, stripe = case
+    case_fill = svg.linear([(0, top), (1, bottom)], 0, 0, 1, 0)
+    cream_fill = svg.linear([(0, cream[0]), (1, cream[1])])
+    cherry = cherry_fill(svg)
+    turned = " rotate(%s)" % n(turn) if turn else ""
+    svg.add('<g transform="translate(%s,%s)%s scale(%s)">' % (n(at[0]), n(at[1]), turned, n(scale)))
+    svg.add(path(CASE, case_fill, edge, 5))
+    for i in range(4):
+        x = -31.2 + 20.8 * i
+        svg.add(seg(x, 4, x * 24 / 31.2, 74, stripe, 4))
+    svg.add(path(CREAM_CLOUD, cream_fill, line(cream[1]), 5))
+    svg.add(circle(4, -62, 14, cherry, CHERRY_LINE, 4))
+    svg.add(oval_shine(-2, -67, 4.5, 2.5, -35, 0.85))
+    svg.add("</g>")
+
+

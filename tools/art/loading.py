@@ -25,20 +25,7 @@ from svgkit import Svg, n, pt, shade, tint, write_or_check  # noqa: E402
 
 W, H = 2200, 1200
 FLAGS = [PINK, AMBER, TEAL, BLUE, PURPLE]
-CHERRY, CHERRY_LINE = "#E8304F", "#8A1C30"
-SPONGE_TOP, SPONGE_BOTTOM, SPONGE_LINE = "#F5C77E", "#E3A857", "#886534"
-DOUGH = "#FFE8D6"
-
-
-def cherry_fill(svg):
-    return svg.radial([(0, "#FF8FA0"), (1, CHERRY)], 0.38, 0.35, 0.7)
-
-
-def sprinkle(svg, x, y, angle, colour, length, thick=None):
-    """A sprinkle strand: a rounded bar length long, a third as thick unless told."""
-    t = length / 3 if thick is None else thick
-    svg.add(k.rect(-length / 2, -t / 2, length, t, t / 2, colour, k.line(colour), 2.5,
-                   transform="translate(%s,%s) rotate(%s)" % (n(x), n(y), n(angle))))
+CHERRY_LINE = k.CHERRY_LINE
 
 
 # ---- the background ------------------------------------------------------------------------------
@@ -58,7 +45,6 @@ DONUTS = [
                                    (PINK, -13.4, -16.56, 112.7), (CREAM, 30.41, 1.54, 161.99), (PURPLE, 6.22, -22.42, 49.26),
                                    (TEAL, 25.18, -7.65, 64.98), (PURPLE, -19.3, 5.64, 64.55), (CREAM, -25.54, -13.32, 22.92)]),
 ]
-DONUT_ICING_TOP = {"#FF9EB8": "#FFC0D1", "#8B5A2B": "#B49475", "#B8E6FF": "#D1EFFF", CREAM: "#FFEEB3"}
 
 # Each floating cupcake: place, turn, size, case colour and its top, the cream's colour and its top.
 CUPCAKES = [
@@ -67,41 +53,6 @@ CUPCAKES = [
     ((1520, 340), 8, 0.84, ("#B490FF", PURPLE, k.line(PURPLE), "#845BD9"), ("#FFF9F0", "#FFF5E6")),
     ((520, 560), -14, 0.77, ("#FF90A8", PINK, k.line(PINK), "#D95B76"), ("#DFF7DD", "#C9F2C7")),
 ]
-
-
-def donut(svg, at, turn, r, icing, dots):
-    sponge = svg.linear([(0, SPONGE_TOP), (1, SPONGE_BOTTOM)])
-    top = svg.linear([(0, DONUT_ICING_TOP[icing]), (1, icing)])
-    svg.add('<g transform="translate(%s,%s) rotate(%s)">' % (n(at[0]), n(at[1]), n(turn)))
-    svg.add(k.circle(0, 0, r, sponge, SPONGE_LINE, 5))
-    wavy = [(r * (0.92 + 0.07 * math.sin(math.radians(60 * i))) * math.cos(math.radians(5 * i)),
-             r * (0.92 + 0.07 * math.sin(math.radians(60 * i))) * math.sin(math.radians(5 * i))) for i in range(73)]
-    svg.add(k.polygon(wavy, top, k.line(icing), 4))
-    svg.add(k.circle(0, 0, 0.34 * r, DOUGH, SPONGE_LINE, 4.5))
-    for colour, x, y, a in dots:
-        sprinkle(svg, x, y, a, colour, 0.24 * r)
-    svg.add(k.oval_shine(-0.45 * r, -0.5 * r, 0.2 * r, 0.1 * r, -40, 0.7))
-    svg.add("</g>")
-
-
-CASE = "M-52,0 L52,0 L40,70 C39,76 35,78 30,78 L-30,78 C-35,78 -39,76 -40,70 Z"
-CREAM_CLOUD = "M-62,4 C-76,-10 -62,-34 -44,-32 C-40,-54 -10,-62 6,-52 C26,-70 58,-54 50,-32 C70,-30 76,-6 60,4 C30,14 -30,14 -62,4 Z"
-
-
-def cupcake(svg, at, turn, scale, case, cream):
-    top, bottom, edge, stripe = case
-    case_fill = svg.linear([(0, top), (1, bottom)], 0, 0, 1, 0)
-    cream_fill = svg.linear([(0, cream[0]), (1, cream[1])])
-    cherry = cherry_fill(svg)
-    svg.add('<g transform="translate(%s,%s) rotate(%s) scale(%s)">' % (n(at[0]), n(at[1]), n(turn), n(scale)))
-    svg.add(k.path(CASE, case_fill, edge, 5))
-    for i in range(4):
-        x = -31.2 + 20.8 * i
-        svg.add(k.seg(x, 4, x * 24 / 31.2, 74, stripe, 4))
-    svg.add(k.path(CREAM_CLOUD, cream_fill, k.line(cream[1]), 5))
-    svg.add(k.circle(4, -62, 14, cherry, CHERRY_LINE, 4))
-    svg.add(k.oval_shine(-2, -67, 4.5, 2.5, -35, 0.85))
-    svg.add("</g>")
 
 
 def bunting(svg):
@@ -144,7 +95,7 @@ def background():
     floats = [("d", DONUTS[0]), ("c", CUPCAKES[0]), ("d", DONUTS[1]), ("c", CUPCAKES[1]), ("d", DONUTS[2]), ("c", CUPCAKES[2]),
               ("d", DONUTS[3]), ("c", CUPCAKES[3])]
     for kind, spec in floats:
-        (donut if kind == "d" else cupcake)(svg, *spec)
+        (k.donut if kind == "d" else k.cupcake)(svg, *spec)
     for cx, cy, r in ((440, 420, 18), (1760, 450, 16), (900, 300, 14), (1300, 290, 18), (180, 480, 12), (2060, 480, 14), (1100, 820, 10)):
         svg.add(k.twinkle(cx, cy, r, WHITE, "#E8B0C0", 2.5))
     for cx, cy, r in ((380, 800, 22), (1820, 800, 18), (700, 700, 12), (1500, 720, 14)):
@@ -164,7 +115,7 @@ def big_cupcake():
     case = svg.linear([(0, "#FFB6CA"), (1, "#F296AF")], 0, 0, 1, 0)
     choc = svg.linear([(0, "#C7834A"), (1, "#8B5A2B")])
     cream = svg.linear([(0, WHITE), (1, "#FFE0C0")])
-    cherry = cherry_fill(svg)
+    cherry = k.cherry_fill(svg)
     svg.add(k.path("M40,170 L220,170 L196,286 C194,292 190,294 184,294 L76,294 C70,294 66,292 64,286 Z", case, "#995F6E", 5))
     for i in range(1, 7):
         top = 40 + 180 * i / 7
@@ -181,7 +132,7 @@ def big_cupcake():
     svg.add(k.path("M70,108 C100,120 140,122 178,110", stroke=PINK, width=7))
     svg.add(k.path("M56,140 C90,150 120,152 150,148", stroke=WHITE, width=6, opacity=0.6))
     for colour, x, y, a in SPRINKLES:
-        sprinkle(svg, x, y, a, colour, 20, 7)
+        k.sprinkle(svg, x, y, a, colour, 20, 7)
     stem = "M132,40 C134,20 146,10 164,4"
     svg.add(k.path(stem, stroke="#2F5E26", width=9))
     svg.add(k.path(stem, stroke="#5FA34A", width=4.5))
