@@ -11,7 +11,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from svgkit import Svg, n, pt, shade, tint, mix, sprites_root  # noqa: E402,F401
+from svgkit import Svg, n, pt, shade, tint  # noqa: E402
 
 # ---- the palette -------------------------------------------------------------------------------
 
@@ -224,11 +224,6 @@ def tile(colour, icon, off=False):
         badge(svg, 134, 132, 27, shade(colour, SHADOW))
     svg.add(oval_shine(40, 38, 13, 7, -40, 0.75))
     return svg
-
-
-def grey(colour, amount=0.62):
-    """A switched-off colour: most of the way to a grey of its own lightness."""
-    return mix(colour, "#D2CEC6", amount)
 
 
 # ---- little figures ------------------------------------------------------------------------------

@@ -74,7 +74,6 @@ def cake(svg, top, bottom, ry, plate_cy, plate_ry, sponge):
     for i in range(9):
         a = 180 - 20 * i
         d += " Q%s %s" % (pt(rim(a - 10, 40 if i % 2 == 0 else 30)), pt(rim(a - 20)))
-    d = d.replace(" Q%s %s" % (pt(rim(10, 40)), pt(rim(0))), " Q%s %d,%s" % (pt(rim(10, 40)), right, n(top)))
     svg.add(k.path(d + " %s%d,%s Z" % (arc, left, n(top)), drip, ICING_LINE, 4))
     svg.add(k.ellipse(CX, top, RX, ry, cover, ICING_LINE, 4.5))
     svg.add(k.ellipse(CX - 0.45 * RX, top - 0.3 * ry, 0.22 * RX, 0.22 * ry, WHITE, opacity=0.9))

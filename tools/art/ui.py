@@ -242,7 +242,7 @@ def video_fail():
 def ad_soon():
     """The TV next to an alarm clock: an ad comes in a moment."""
     svg = Svg(300, 200)
-    sx, sy, sw, sh = k.tv_box(svg, 16, 42, 176, 124, "#77B6FF", "#438DE6", "#E9F7FF", "#B8E6FF", k.line(BLUE), "#346EB2",
+    k.tv_box(svg, 16, 42, 176, 124, "#77B6FF", "#438DE6", "#E9F7FF", "#B8E6FF", k.line(BLUE), "#346EB2",
                               "#6EB1FF", shade(BLUE, 0.2))
     k.play_mark(svg, 104, 104, 39, 45.24, AMBER)
     cx, cy, r = 222, 122, 58
@@ -261,7 +261,6 @@ def ad_soon():
     svg.add(k.seg(cx, cy, cx + 0.36 * r, cy + 0.12 * r, "#4A3344", 6))
     svg.add(k.circle(cx, cy, 5, PINK))
     svg.add(k.oval_shine(cx - 0.55 * r, cy - 0.5 * r, 0.16 * r, 0.08 * r, -40, 0.75))
-    del sx, sy, sw, sh
     return svg
 
 
