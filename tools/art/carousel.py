@@ -3,6 +3,8 @@
 
   Cake1   the round strawberry cake: sponge, cream and a pink band, strawberries and meringues
   Cake2   the heart chocolate cake: chocolate sponge, meringues round a sugar heart, two cherries
+  Cake3   the star lemon cake: lemon cream, lemon slices, sugar stars and a meringue
+  Cake4   the square blueberry cake: blueberry cream, blueberries, mint leaves, corner meringues
 
     python3 tools/art/carousel.py [--check]
 
@@ -10,8 +12,7 @@ Each cake is one top outline drawn in the cards' three-quarter view (the outline
 of its width) and stacked in bands: the side is one quad per outline segment between two heights
 below the top, each band closed by its outline at its top edge. The icing band carries drips; a
 dark halo under everything gives the cake its outline. Where the drips hang and where the
-toppings sit are the tables the cakes were laid out with. Cake3..5 (star, square, flower) have no
-script yet.
+toppings sit are the tables the cakes were laid out with. Cake5 (the flower) has no script yet.
 """
 import math
 import os
@@ -21,7 +22,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import artkit_ui as k  # noqa: E402
 from artkit_ui import WHITE  # noqa: E402
-from svgkit import Svg, n, pt, write_or_check  # noqa: E402
+from svgkit import Svg, n, pt, poly_d, write_or_check  # noqa: E402
 
 SIZE = 440
 CX, CY = 220, 162       # the middle of the cake's top outline
@@ -52,17 +53,37 @@ def heart_outline(count=160):
     return [(CX + sx * x, CY + sy * (y - mid)) for x, y in raw]
 
 
+def normalised(plan):
+    """A plan outline scaled to the cakes' width and centred on their middle, in the view."""
+    scale = HALF / max(abs(x) for x, _ in plan)
+    ys = [y * scale for _, y in plan]
+    mid = (min(ys) + max(ys)) / 2
+    return [(CX + x * scale, CY + (y * scale - mid) * SQUASH) for x, y in plan]
+
+
+def star_outline():
+    """A five-pointed star (inner radius 0.52), its corners softened."""
+    return normalised(k.rounded(k.star_vertices(0, 0, 1, 0.52, 5, -90), 0.12, 9))
+
+
+def square_outline():
+    """A square with rounded corners."""
+    return normalised(k.rounded([(-1, -1), (1, -1), (1, 1), (-1, 1)], 29.51 / 166, 11))
+
+
 def down(points, h):
     return [(x, y + h) for x, y in points]
 
 
 def band_d(points, top, bottom):
-    """The side between heights top and bottom below the outline: a quad per segment."""
+    """The side between heights top and bottom below the outline: a quad per segment, each wound
+    the same way on the screen, so that under the nonzero rule the back never cancels the front."""
     parts = []
     count = len(points)
     for i in range(count):
         (x0, y0), (x1, y1) = points[i], points[(i + 1) % count]
-        parts.append("M%s L%s L%s L%s Z" % (pt((x0, y0 + bottom)), pt((x1, y1 + bottom)), pt((x1, y1 + top)), pt((x0, y0 + top))))
+        a, b = (top, bottom) if x1 >= x0 else (bottom, top)
+        parts.append("M%s L%s L%s L%s Z" % (pt((x0, y0 + a)), pt((x1, y1 + a)), pt((x1, y1 + b)), pt((x0, y0 + b))))
     return " ".join(parts)
 
 
@@ -128,13 +149,13 @@ MERINGUE = [(-18, 0), (-22, -14), (-8, -18), (-4, -22), (0, -30), (6, -32), (2, 
             (22, -14), (22, -4), (18, 0), (10, 6), (-10, 6), (-18, 0)]
 
 
-def meringue(svg, x, y, s):
-    fill = svg.linear([(0, WHITE), (1, "#FFF5E6")])
+def meringue(svg, x, y, s, line=MERINGUE_LINE, bottom="#FFF5E6"):
+    fill = svg.linear([(0, WHITE), (1, bottom)])
     svg.add('<g transform="translate(%s,%s)">' % (n(x), n(y)))
     p = [pt((a * s, b * s)) for a, b in MERINGUE]
-    svg.add(k.path("M%s C%s %s %s C%s %s %s C%s %s %s C%s %s %s C%s %s %s Z" % tuple(p), fill, MERINGUE_LINE, 3.5))
+    svg.add(k.path("M%s C%s %s %s C%s %s %s C%s %s %s C%s %s %s C%s %s %s Z" % tuple(p), fill, line, 3.5))
     svg.add(k.path("M%s C%s %s %s" % tuple(pt((a * s, b * s)) for a, b in ((-12, -8), (-4, -4), (6, -6), (12, -12))),
-                   stroke=MERINGUE_LINE, width=2.5))
+                   stroke=line, width=2.5))
     svg.add(k.ellipse(-6 * s, -18 * s, 3.5 * s, 2 * s, WHITE, opacity=0.9))
     svg.add("</g>")
 
@@ -146,6 +167,41 @@ def cherry(svg, x, y, r):
                                       pt((x + 16.9 * u, y - 32.5 * u))), stroke="#3E7A2E", width=4))
     svg.add(k.circle(x, y, r, k.cherry_fill(svg), k.CHERRY_LINE, 3.5))
     svg.add(k.oval_shine(x - 0.35 * r, y - 0.35 * r, 0.3 * r, 0.18 * r, -35, 0.85))
+    svg.add("</g>")
+
+
+def lemon(svg, x, y, turn):
+    """A lemon slice: rind, pith and eight segments."""
+    svg.add('<g transform="translate(%s,%s)%s">' % (n(x), n(y), " rotate(%s)" % n(turn) if turn else ""))
+    svg.add(k.ellipse(0, 0, 24, 14.88, "#FFE14D", "#B8902A", 3.5))
+    svg.add(k.ellipse(0, 0, 19.68, 12, "#FFF6B0"))
+    for i in range(8):
+        a0, a1 = math.radians(45 * i + 3.45), math.radians(45 * i + 41.55)
+        svg.add(k.polygon([(0, 0), (17.76 * math.cos(a0), 10.8 * math.sin(a0)), (17.76 * math.cos(a1), 10.8 * math.sin(a1))],
+                          "#FFD21F", "#FFD21F", 2))
+    svg.add(k.circle(0, 0, 1.92, "#FFF6B0"))
+    svg.add("</g>")
+
+
+def sugar_star(svg, x, y):
+    svg.add(k.path("M" + " L".join(pt(p) for p in k.rounded(k.star_vertices(x, y, 9, 4, 5, -90), 1.5)) + " Z", WHITE, "#C9A030", 2.5))
+
+
+def blueberry(svg, x, y, r):
+    fill = svg.radial([(0, "#8AA6FF"), (1, "#3C5CC8")], 0.35, 0.3, 0.75)
+    svg.add("<g>")
+    svg.add(k.circle(x, y, r, fill, "#233574", 3))
+    crown = k.star_vertices(x + 0.15 * r, y - 0.05 * r, 0.38 * r, 0.16 * r, 5, -90)
+    svg.add(k.path(poly_d(crown), "#21336E"))
+    svg.add(k.circle(x - 0.45 * r, y - 0.45 * r, 0.22 * r, WHITE, opacity=0.8))
+    svg.add("</g>")
+
+
+def mint(svg, x, y, turn):
+    leaf = svg.linear([(0, "#7FE0A8"), (1, "#3FBF7F")])
+    svg.add('<g transform="translate(%s,%s) rotate(%s)">' % (n(x), n(y), n(turn)))
+    svg.add(k.path("M0,-16 C11.2,-9.6 11.2,8 0,16 C-11.2,8 -11.2,-9.6 0,-16 Z", leaf, "#256F4A", 3))
+    svg.add(k.path("M0,-11.2 L0,12.8", stroke="#2C8659", width=2))
     svg.add("</g>")
 
 
@@ -170,6 +226,23 @@ CAKE2_TOPPINGS = [("m", 136.7, 94.68), ("m", 303.3, 94.68), ("m", 345.86, 118.33
                   ("m", 232.07, 238.98), ("m", 207.93, 238.98)]
 CAKE2_CHOCOLATE_BITS = [(295.7, 208.08, 10.18), (151.09, 197.94, 132.47), (233.48, 136.79, 77.52), (302.14, 208.23, 97.95),
                         (142.96, 124.97, 83.68), (140.96, 151.85, 24.61), (221.7, 212.68, 121.41)]
+
+
+CAKE3_DRIPS = [(357.39, 163.65), (332.81, 180.85), (297.83, 277.42), (269.38, 267.91), (240.92, 258.39), (211.88, 251.45),
+               (182.65, 257.2), (154.2, 266.71), (125.75, 276.22), (91.27, 183.7), (66.69, 166.51)]
+CAKE3_TOPPINGS = [("lemon", 220, 88.01, -24), ("star", 255.13, 129.12), ("star", 184.87, 129.12), ("lemon", 317.88, 136.37, -12),
+                  ("lemon", 122.12, 136.37, 24), ("meringue", 220, 178.52), ("star", 276.84, 174.56), ("star", 163.16, 174.56),
+                  ("star", 220, 202.64), ("lemon", 280.49, 214.62, 0), ("lemon", 159.51, 214.62, 12)]
+
+CAKE4_DRIPS = [(354.47, 286.39), (324.49, 286.88), (294.49, 286.88), (264.49, 286.88), (234.49, 286.88), (204.49, 286.88),
+               (174.49, 286.88), (144.49, 286.88), (114.49, 286.88), (84.49, 286.88), (54.88, 283.76)]
+# Blueberries (place and size, as they were scattered), mint leaves and the four corner meringues, back to front.
+CAKE4_TOPPINGS = [("m", 100.48, 88.73), ("m", 339.52, 88.73), ("b", 220, 99.92, 12.38), ("b", 289.72, 122.49, 11.63),
+                  ("b", 145.3, 122.49, 12.93), ("b", 236.6, 128.14, 13.89), ("b", 186.8, 139.42, 11.68), ("b", 269.8, 156.36, 11.38),
+                  ("b", 120.4, 162, 13.49), ("b", 228.3, 167.64, 13.11), ("b", 170.2, 173.29, 11.26), ("leaf", 249.88, 140.45, 30),
+                  ("b", 303, 182.32, 12.36), ("b", 261.5, 195.86, 14), ("b", 203.4, 198.12, 11.74), ("b", 137, 207.15, 12.48),
+                  ("leaf", 195.1, 176.58, -40), ("b", 319.6, 224.08, 11.27), ("b", 178.5, 227.47, 11.7), ("b", 220, 229.73, 11.58),
+                  ("m", 100.48, 251.27), ("m", 339.52, 251.27)]
 
 
 def cake1():
@@ -202,9 +275,40 @@ def cake2():
     return svg
 
 
+def cake3():
+    svg = Svg(SIZE, SIZE)
+    lemon_cream = ("#FFDD57", "#DBB51B")
+    bands = [(70.15, 100, SPONGE, "#9F8152"), (57.85, 70.15, lemon_cream, "#A68814"), (28, 57.85, SPONGE, "#9F8152")]
+    layer_cake(svg, star_outline(), bands, (28, ("#FFEEB3", "#F0D782")), ("#FFF1BF", "#FFE58A"), "#8F6A1A", CAKE3_DRIPS)
+    for item in CAKE3_TOPPINGS:
+        if item[0] == "lemon":
+            lemon(svg, *item[1:])
+        elif item[0] == "star":
+            sugar_star(svg, *item[1:])
+        else:
+            meringue(svg, item[1], item[2], 1.3)
+    return svg
+
+
+def cake4():
+    svg = Svg(SIZE, SIZE)
+    bands = [(70.97, 100, SPONGE, "#9F8152"), (59.02, 70.97, ("#B5D8FF", "#86AFDB"), "#6584A6"), (30, 59.02, SPONGE, "#9F8152")]
+    layer_cake(svg, square_outline(), bands, (30, ("#D1EFFF", "#ADD8F0")), ("#D8F1FF", "#B8E6FF"), "#3E6A8A", CAKE4_DRIPS)
+    for item in CAKE4_TOPPINGS:
+        if item[0] == "m":
+            meringue(svg, item[1], item[2], 0.85, "#A6A6A6", WHITE)
+        elif item[0] == "b":
+            blueberry(svg, *item[1:])
+        else:
+            mint(svg, *item[1:])
+    return svg
+
+
 def pictures():
     yield "Selection/Cake1", cake1()
     yield "Selection/Cake2", cake2()
+    yield "Selection/Cake3", cake3()
+    yield "Selection/Cake4", cake4()
 
 
 if __name__ == "__main__":
