@@ -5,6 +5,7 @@
   Cake2   the heart chocolate cake: chocolate sponge, meringues round a sugar heart, two cherries
   Cake3   the star lemon cake: lemon cream, lemon slices, sugar stars and a meringue
   Cake4   the square blueberry cake: blueberry cream, blueberries, mint leaves, corner meringues
+  Cake5   the flower pistachio cake: mint icing, sugar flowers and mint leaves
 
     python3 tools/art/carousel.py [--check]
 
@@ -12,7 +13,7 @@ Each cake is one top outline drawn in the cards' three-quarter view (the outline
 of its width) and stacked in bands: the side is one quad per outline segment between two heights
 below the top, each band closed by its outline at its top edge. The icing band carries drips; a
 dark halo under everything gives the cake its outline. Where the drips hang and where the
-toppings sit are the tables the cakes were laid out with. Cake5 (the flower) has no script yet.
+toppings sit are the tables the cakes were laid out with.
 """
 import math
 import os
@@ -71,6 +72,16 @@ def square_outline():
     return normalised(k.rounded([(-1, -1), (1, -1), (1, 1), (-1, 1)], 29.51 / 166, 11))
 
 
+def flower_outline(count=240):
+    """Six round petals: the radius swings from 0.7 to 1 of the cake's half width."""
+    out = []
+    for i in range(count):
+        phi = math.radians(-90 + 360 * i / count)
+        r = HALF * (0.7 + 0.3 * abs(math.sin(3 * phi)) ** 0.8)
+        out.append((CX + r * math.cos(phi), CY + r * math.sin(phi) * SQUASH))
+    return out
+
+
 def down(points, h):
     return [(x, y + h) for x, y in points]
 
@@ -87,10 +98,10 @@ def band_d(points, top, bottom):
     return " ".join(parts)
 
 
-def plate(svg, lowest):
-    """The cake's plate, under the lowest point of the cake's foot."""
-    rx = HALF + 20
-    cy = lowest + 70
+def plate(svg, outline):
+    """The cake's plate, a little wider than the cake, under the lowest point of its foot."""
+    rx = max(abs(x - CX) for x, _ in outline) + 20
+    cy = max(y for _, y in outline) + 70
     svg.add(k.ellipse(CX, cy, rx, rx * 0.4216, svg.linear([(0, WHITE), (1, "#E8E4F2")]), "#8F89A8", 4.5))
     svg.add(k.ellipse(CX, cy - 4, rx - 26, (rx - 26) * 0.34, "none", "#CFCAE0", 3))
 
@@ -103,7 +114,7 @@ def layer_cake(svg, outline, bands, icing, top, halo, drips):
     """bands: (top, bottom, (light, dark), line) from the foot up; icing: (depth, (light, dark));
     top: the top's (light, dark)."""
     xs = [x for x, _ in outline]
-    plate(svg, max(y for _, y in outline))
+    plate(svg, outline)
 
     def ramp(colours):
         return svg.linear([(0, colours[0]), (1, colours[1])], min(xs), 0, max(xs), 0, user=True)
@@ -197,11 +208,23 @@ def blueberry(svg, x, y, r):
     svg.add("</g>")
 
 
-def mint(svg, x, y, turn):
+def mint(svg, x, y, turn, s=1):
     leaf = svg.linear([(0, "#7FE0A8"), (1, "#3FBF7F")])
     svg.add('<g transform="translate(%s,%s) rotate(%s)">' % (n(x), n(y), n(turn)))
-    svg.add(k.path("M0,-16 C11.2,-9.6 11.2,8 0,16 C-11.2,8 -11.2,-9.6 0,-16 Z", leaf, "#256F4A", 3))
-    svg.add(k.path("M0,-11.2 L0,12.8", stroke="#2C8659", width=2))
+    svg.add(k.path("M%s C%s %s %s C%s %s %s Z" % tuple(pt((a * s, b * s)) for a, b in (
+        (0, -16), (11.2, -9.6), (11.2, 8), (0, 16), (-11.2, 8), (-11.2, -9.6), (0, -16))), leaf, "#256F4A", 3))
+    svg.add(k.path("M%s L%s" % (pt((0, -11.2 * s)), pt((0, 12.8 * s))), stroke="#2C8659", width=2))
+    svg.add("</g>")
+
+
+def blossom(svg, x, y, s, petal, heart):
+    """A sugar flower: five petals round a round heart, s its petals' half width."""
+    svg.add("<g>")
+    for i in range(5):
+        a = math.radians(72 * i)
+        svg.add(k.ellipse(x + 1.1 * s * math.sin(a), y - 0.9 * s * math.cos(a), s, 0.84 * s, petal, k.shade(petal, 0.38), 2.5))
+    svg.add(k.circle(x, y, 0.64 * s, heart, k.shade(heart, 0.38), 2.5))
+    svg.add(k.circle(x - 0.2 * s, y - 0.24 * s, 0.2 * s, WHITE))
     svg.add("</g>")
 
 
@@ -243,6 +266,16 @@ CAKE4_TOPPINGS = [("m", 100.48, 88.73), ("m", 339.52, 88.73), ("b", 220, 99.92, 
                   ("b", 303, 182.32, 12.36), ("b", 261.5, 195.86, 14), ("b", 203.4, 198.12, 11.74), ("b", 137, 207.15, 12.48),
                   ("leaf", 195.1, 176.58, -40), ("b", 319.6, 224.08, 11.27), ("b", 178.5, 227.47, 11.7), ("b", 220, 229.73, 11.58),
                   ("m", 100.48, 251.27), ("m", 339.52, 251.27)]
+
+
+CAKE5_DRIPS = [(332.08, 170.01), (332.58, 242.33), (303.17, 247.4), (273.65, 242.93), (240.22, 278.51), (211.12, 284.85),
+               (181.83, 279.4), (137.77, 245.31), (107.94, 246.92), (79.31, 238.67), (80.16, 165.9)]
+# Sugar flowers (middle, size, petals, heart) and mint leaves (place, turn), back to front.
+CAKE5_TOPPINGS = [("f", 220, 87.5, 11, WHITE, k.AMBER), ("leaf", 261.24, 113.02, 30), ("leaf", 178.24, 113.22, 330),
+                  ("f", 125.12, 124.75, 11, "#E0C8FF", k.AMBER), ("f", 314.88, 124.75, 11, "#FFC2D4", k.AMBER),
+                  ("leaf", 303, 161.8, 90), ("f", 220, 162, 17, "#FF8FB0", k.CREAM), ("leaf", 137, 162.2, 270),
+                  ("f", 314.88, 199.25, 11, "#E0C8FF", k.AMBER), ("f", 125.12, 199.25, 11, "#FFC2D4", k.AMBER),
+                  ("leaf", 261.76, 210.78, 150), ("leaf", 178.76, 210.98, 210), ("f", 220, 236.5, 11, WHITE, k.AMBER)]
 
 
 def cake1():
@@ -304,11 +337,24 @@ def cake4():
     return svg
 
 
+def cake5():
+    svg = Svg(SIZE, SIZE)
+    bands = [(70.15, 100, SPONGE, "#9F8152"), (57.85, 70.15, CREAM, CREAM_LINE), (28, 57.85, SPONGE, "#9F8152")]
+    layer_cake(svg, flower_outline(), bands, (28, ("#DCF7DB", "#BDE3BB")), ("#E1F8E0", "#C9F2C7"), "#3E7A4E", CAKE5_DRIPS)
+    for item in CAKE5_TOPPINGS:
+        if item[0] == "f":
+            blossom(svg, *item[1:])
+        else:
+            mint(svg, *item[1:], s=0.875)
+    return svg
+
+
 def pictures():
     yield "Selection/Cake1", cake1()
     yield "Selection/Cake2", cake2()
     yield "Selection/Cake3", cake3()
     yield "Selection/Cake4", cake4()
+    yield "Selection/Cake5", cake5()
 
 
 if __name__ == "__main__":
