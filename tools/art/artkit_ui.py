@@ -420,3 +420,15 @@ def cupcake(svg, at, turn, scale, case, cream):
     svg.add("</g>")
 
 
+
+
+def lollipop(svg, x, y, r, stick, colour):
+    """A swirl lollipop on its stick: the candy's middle at (x, y), the stick stick long."""
+    svg.add("<g>")
+    svg.add(rect(x - 7, y, 14, stick, 7, "#FFF5E6", "#B89A8A", 4))
+    svg.add(circle(x, y, r, svg.radial([(0, tint(colour, 0.4)), (1, colour)], 0.4, 0.35, 0.7), line(colour), 5))
+    spiral = [(x + 0.8357 * r * i / 59 * math.cos(math.radians(9.6 * i)), y + 0.8357 * r * i / 59 * math.sin(math.radians(9.6 * i)))
+              for i in range(60)]
+    svg.add(polyline(spiral, WHITE, 0.16 * r, opacity=0.85))
+    svg.add(oval_shine(x - 0.45 * r, y - 0.5 * r, 0.22 * r, 0.12 * r, -40))
+    svg.add("</g>")

@@ -7,6 +7,7 @@
   Title              "Sprinkle" in tilted outlined letters, a cherry on the i, sprinkles round it
   Mascot             the cupcake friend that waves on the menu (and on the app icon, icon.py)
   PrivacyPicture     a grown-up and a child by a shield and a padlock, for the privacy page
+  Background         the menu's candy land: sun, rainbow, clouds, mountains, hills, the cupcake house
 
     python3 tools/art/menu.py [--check]
 
@@ -318,6 +319,177 @@ def privacy_picture():
     return svg
 
 
+# ---- the menu's land ------------------------------------------------------------------------------
+
+MENU_W, MENU_H = 2200, 1200
+SUN = (1880, 210)
+RAINBOW = ["#FF9EB8", "#FFC56B", "#FFE58A", "#A8E6B8", "#9CCBFF", "#C6A8FF"]
+CLOUD_SHADOW = "#A9CBE6"
+# A cloud's seven puffs round its middle puff, in parts of its size: offset and radius.
+CLOUD_PUFFS = [(-0.9, -0.08, 0.46), (-0.4, -0.4, 0.6), (0.26, -0.52, 0.66), (0.86, -0.22, 0.5), (0, 0, 0.56), (-0.6, 0.12, 0.34),
+               (0.6, 0.1, 0.4)]
+CLOUDS = [((330, 251.6), 120, None), ((1430, 166.2), 90, None), ((860, 340.8), 60, 0.85), ((2080, 454.4), 80, None),
+          ((120, 532.6), 70, 0.9)]
+# Mountains: foot's left end, peak, the snow's and the side's colours.
+MOUNTAINS = [((1320, 920), (1640, 330), ("#E6D3FF", "#E0C8FF"), "#9282A6", WHITE, "#B2B2B2"),
+             ((1680, 920), (1960, 420), ("#FFCEDD", "#FFC2D4"), "#A67E8A", "#FFF5E6", "#B2ACA1"),
+             ((-10, 920), (250, 480), ("#C6EBFF", "#B8E6FF"), "#7896A6", WHITE, "#B2B2B2")]
+# Hills: level, two swells (height, waves across the picture, phase), colours.
+HILLS = {"far": (790, ((24, 1.5, 0.5), (16, 3.45, 0.85)), ("#FFD6E0", "#FFB8CB"), "#B2818E"),
+         "near": (880, ((27.6, 1.1, 2.2), (18.4, 2.53, 3.74)), ("#D4F5C9", "#A9E39A"), "#6E9464"),
+         "front": (1000.34, ((17.7, 0.75, 4.1767), (12.74, 1.8, 0.6482)), ("#E8F7D4", "#C6EBB2"), "#819974")}
+LOLLIPOPS = [(180, 717.28, 58, 180, PINK), (1830, 680.01, 66, 200, PURPLE), (2040, 716.54, 50, 160, AMBER), (960, 831.65, 34, 100, BLUE)]
+# Gumdrops: left foot, colour, and the sugar dots as they fell.
+GUMDROPS = [((296, 899.53), AMBER, [(324.09, 873.13), (330.28, 872.33), (342.25, 876.08), (314.21, 879.18), (314.91, 878.45)]),
+            ((666, 909.46), TEAL, [(690.9, 884.23), (708.59, 884), (684.11, 889.23), (709.89, 884.61), (692.45, 883.59)]),
+            ((1446, 861.6), PINK, [(1483.74, 834.71), (1487.97, 835.88), (1478.1, 834.48), (1489.34, 836.47), (1495.1, 840.52)]),
+            ((1526, 862.07), CREAM, [(1553.96, 835.71), (1576.55, 842.63), (1554.31, 835.61), (1565.12, 835.47), (1560.15, 834.87)]),
+            ((1666, 873.46), BLUE, [(1688.97, 849.22), (1691.58, 847.92), (1710.16, 848.74), (1696.07, 846.6), (1715.93, 853.27)])]
+STONES = [(1110, 1016, 0.35, "#FF9EB8"), (1118, 1046, 0.5, CREAM), (1096, 1084, 0.65, "#B8E6FF"), (1130, 1126, 0.8, "#C9F2C7"),
+          (1090, 1176, 1, "#E0C8FF")]
+# The meadow in front: sprinkles (place, turn, colour) and little flowers (middle, colour), as they lie.
+MEADOW = [("bar", 315.76, 1103.51, 127.15, TEAL), ("flower", 518.42, 1059.07, 0, WHITE), ("flower", 46.06, 1164.08, 0, CREAM),
+          ("flower", 28.84, 1101.06, 0, CREAM), ("bar", 2078.69, 1140.35, 111.17, CREAM), ("bar", 1617.94, 1090.83, 171.34, CREAM),
+          ("flower", 1743.41, 1083.76, 0, "#FF9EB8"), ("flower", 431.72, 1187.75, 0, "#FF9EB8"), ("flower", 20.5, 1060.26, 0, CREAM),
+          ("flower", 1345.67, 1018.58, 0, "#E0C8FF"), ("flower", 340.87, 1077.15, 0, CREAM), ("bar", 331.29, 1152.13, 86.15, CREAM),
+          ("bar", 368.71, 1043.69, 95.09, AMBER), ("bar", 1510.55, 1173.99, 53.66, CREAM), ("flower", 1884.78, 1139.53, 0, CREAM),
+          ("flower", 1981.84, 1085.57, 0, CREAM), ("flower", 1722.94, 1147.42, 0, WHITE), ("flower", 1787.6, 1145.28, 0, "#E0C8FF"),
+          ("flower", 80.34, 1078.93, 0, CREAM), ("flower", 2154.16, 1182.77, 0, WHITE), ("flower", 240.66, 1108.41, 0, "#E0C8FF"),
+          ("bar", 1835.34, 1102.08, 143.94, PINK), ("flower", 1822.84, 1040.67, 0, WHITE), ("bar", 1724.53, 1072.47, 174.9, BLUE),
+          ("bar", 203.43, 1060, 4.96, PURPLE), ("flower", 1974.48, 1158.59, 0, "#E0C8FF")]
+HOUSE_SPRINKLES = [(482.81, 634.24, 117.17, PINK), (587.82, 638.81, 104.9, PURPLE), (459.77, 639.47, 75.27, AMBER),
+                   (433.6, 612.18, 148.83, PINK), (537.52, 641.41, 105.4, PINK), (620.54, 642.65, 154.52, TEAL),
+                   (502.93, 602.82, 102.76, PURPLE), (586.73, 631.83, 104.69, CREAM), (454.11, 638.55, 128.18, PURPLE),
+                   (427.03, 629.8, 122.47, BLUE), (578.52, 608.87, 166.22, TEAL), (477.73, 582.37, 125.82, AMBER),
+                   (431.73, 622.2, 89.12, TEAL), (568.44, 623.19, 176.43, PINK), (522.52, 633.1, 61.57, BLUE),
+                   (503.47, 568.86, 13.97, PURPLE), (535.42, 575.84, 56.47, CREAM)]
+
+
+def cloud(svg, at, size, opacity):
+    fill = svg.linear([(0, WHITE), (1, "#E4F3FF")])
+    svg.add('<g opacity="%s">' % n(opacity) if opacity else "<g>")
+    puffs = [(at[0] + dx * size, at[1] + dy * size, r * size) for dx, dy, r in CLOUD_PUFFS]
+    for x, y, r in puffs:
+        svg.add(k.circle(x, y, r, CLOUD_SHADOW, CLOUD_SHADOW, 8))
+    for x, y, r in puffs:
+        svg.add(k.circle(x, y, r, fill))
+    svg.add(k.ellipse(at[0] - 0.2 * size, at[1] - 0.56 * size, 0.3 * size, 0.14 * size, WHITE, opacity=0.8))
+    svg.add("</g>")
+
+
+def mountain(svg, foot, peak, colours, edge, snow, snow_edge):
+    (x0, base), (px, py) = foot, peak
+    w, h = px - x0, base - py
+    side = svg.linear([(0, colours[0]), (1, colours[1])], 0, 0, 1, 0)
+    svg.add("<g>")
+    svg.add(k.path("M%s C%s %s %s C%s %s %s Z" % (pt(foot), pt((x0 + 0.5 * w, base - 0.6 * h)), pt((px - 0.24 * w, py)), pt(peak),
+                                               pt((px + 0.24 * w, py)), pt((px + 0.5 * w, base - 0.6 * h)), pt((px + w, base))),
+                   side, edge, 5))
+    line_y = py + 0.38 * h
+    cap = "M%s C%s %s %s C%s %s %s" % (pt((px - 0.4 * w, line_y)), pt((px - 0.24 * w, py + 0.05 * h)), pt((px - 0.12 * w, py)), pt(peak),
+                                        pt((px + 0.12 * w, py)), pt((px + 0.24 * w, py + 0.05 * h)), pt((px + 0.4 * w, line_y)))
+    for cx, cy, ex, ey in ((0.32, 50, 0.2, 10), (0.08, 70, -0.04, 12), (-0.18, 46, -0.26, 4), (-0.34, 30, -0.4, 0)):
+        cap += " Q%s %s" % (pt((px + cx * w, line_y + cy)), pt((px + ex * w, line_y + ey)))
+    svg.add(k.path(cap + " Z", snow, snow_edge, 4))
+    svg.add("</g>")
+
+
+def hill(svg, name):
+    level, swells, colours, edge = HILLS[name]
+    d = "M0,1200"
+    for x in range(0, MENU_W + 1, 20):
+        y = level - sum(a * math.sin(2 * math.pi * waves * x / MENU_W + phase) for a, waves, phase in swells)
+        d += " L%d,%s" % (x, n(y))
+    svg.add(k.path(d + " L%d,1200 Z" % MENU_W, svg.linear([(0, colours[0]), (1, colours[1])]), edge, 5))
+
+
+def house(svg):
+    """The cupcake house: a striped pink case with a door and round windows, a cream roof, a cherry."""
+    body = svg.linear([(0, "#FFB1C6"), (1, "#EB91A9")], 0, 0, 1, 0)
+    door = svg.linear([(0, "#C7834A"), (1, "#9A5B2E")])
+    windows = [svg.linear([(0, "#FFF6C8"), (1, CREAM)]) for _ in range(2)]
+    roof = svg.linear([(0, WHITE), (1, "#FFE2C4")])
+    cherry = svg.radial([(0, "#FF8095"), (1, "#FF4F6D")], 0.35, 0.35, 0.7)
+    svg.add("<g>")
+    svg.add(k.polygon([(427, 820), (613, 820), (637.8, 658.8), (402.2, 658.8)], body, "#995F6E", 5))
+    for i in range(1, 8):
+        svg.add(k.seg(427 + 23.25 * i, 816, 402.2 + 29.45 * i, 662.8, "#D18297", 6))
+    svg.add(k.rect(495.2, 739.4, 49.6, 80.6, 24.8, door, "#5E3719", 5))
+    svg.add(k.circle(533.64, 781.56, 3.72, CREAM))
+    for x, fill in zip((451.8, 588.2), windows):
+        svg.add(k.circle(x, 727, 21.08, fill, "#9A5B2E", 5))
+        svg.add(k.seg(x - 21.08, 727, x + 21.08, 727, "#9A5B2E", 5))
+        svg.add(k.seg(x, 705.92, x, 748.08, "#9A5B2E", 5))
+    eaves = "".join(" Q%s,686.08 %s,658.8" % (n(388.06 + 18.85 * (2 * i + 1)), n(388.06 + 37.7 * (i + 1))) for i in range(7))
+    svg.add(k.path("M388.06,658.8" + eaves + " C670.54,615.4 620.27,565.8 572.77,553.4 C572.77,497.6 467.23,497.6 467.23,553.4 "
+                   "C419.73,565.8 369.46,615.4 388.06,658.8 Z", roof, "#998876", 5))
+    svg.add(k.path("M425.01,621.6 Q520,652.6 614.99,615.4", stroke="#BFAA93", width=5))
+    svg.add(k.path("M472.5,559.6 Q520,578.2 567.5,556.5", stroke="#BFAA93", width=5))
+    for x, y, a, colour in HOUSE_SPRINKLES:
+        svg.add(k.rect(-6.82, -2.48, 13.64, 4.96, 2.48, colour, k.line(colour), 2.5, transform="translate(%s,%s) rotate(%s)" % (n(x), n(y), n(a))))
+    svg.add(k.path("M520,503.8 C526.2,472.8 544.8,460.4 557.2,454.2", stroke="#4E8B3A", width=4.96))
+    svg.add(k.circle(520, 514.96, 24.8, cherry, "#992F41", 5))
+    svg.add(k.oval_shine(511.32, 506.28, 7.44, 4.34, -35))
+    svg.add("</g>")
+
+
+def gumdrop(svg, foot, colour, dots):
+    x, y = foot
+    svg.add("<g>")
+    svg.add(k.path("M%s C%s %s %s Z" % (pt((x, y)), pt((x, y - 51)), pt((x + 68, y - 51)), pt((x + 68, y))),
+                   svg.linear([(0, k.tint(colour, 0.35)), (1, colour)]), k.line(colour), 4))
+    for dx, dy in dots:
+        svg.add(k.circle(dx, dy, 3.2, WHITE, opacity=0.8))
+    svg.add(k.oval_shine(x + 22.1, y - 27.2, 6.12, 3.4, -30, 0.7))
+    svg.add("</g>")
+
+
+def meadow_flower(svg, x, y, colour):
+    for i in range(5):
+        a = math.radians(72 * i)
+        svg.add(k.circle(x + 9 * math.cos(a), y + 9 * math.sin(a), 7, colour, shade(colour, 0.3), 2))
+    svg.add(k.circle(x, y, 5, AMBER))
+
+
+def background():
+    """The menu's candy land: sky, sun and rainbow, clouds, three snowy mountains, rolling hills
+    with the cupcake house, lollipops and gumdrops, a path of sweets and a meadow."""
+    svg = Svg(MENU_W, MENU_H)
+    svg.add(k.rect(0, 0, MENU_W, MENU_H, fill=svg.linear([(0, "#A8DCFF"), (1, "#FFE8D6")], 0, 0, 0, 0.75)))
+    sx, sy = SUN
+    for i in range(16):
+        a = math.radians(22.5 * i)
+        svg.add(k.polygon([SUN, (sx + 420 * math.cos(a - 0.07), sy + 420 * math.sin(a - 0.07)),
+                           (sx + 420 * math.cos(a + 0.07), sy + 420 * math.sin(a + 0.07))], "#FFF3B0", opacity=0.35))
+    svg.add(k.circle(sx, sy, 120, "#FFF6C4", opacity=0.6))
+    svg.add(k.circle(sx, sy, 92, svg.radial([(0, "#FFF8D0"), (1, "#FFD34D")], 0.5, 0.5, 0.6), "#F0B040", 5))
+    for i, colour in enumerate(RAINBOW):
+        r = 900 - 38 * i
+        svg.add(k.path("M%d,900 A%d,%d 0 0 1 %d,900" % (1100 - r, r, r, 1100 + r), stroke=colour, width=40, opacity=0.28))
+    for at, size, opacity in CLOUDS:
+        cloud(svg, at, size, opacity)
+    for spec in MOUNTAINS:
+        mountain(svg, *spec)
+    hill(svg, "far")
+    house(svg)
+    hill(svg, "near")
+    for x, y, r, stick, colour in LOLLIPOPS:
+        k.lollipop(svg, x, y, r, stick, colour)
+    for spec in GUMDROPS:
+        gumdrop(svg, *spec)
+    hill(svg, "front")
+    svg.add(k.path("M760,1200 C860,1120 1020,1090 1060,1040 C1080,1016 1070,1004 1086,996 L1134,996 C1150,1006 1150,1030 1170,1052 "
+                   "C1230,1110 1380,1130 1460,1200 Z", svg.linear([(0, "#FFF5E6"), (1, "#FFE2C4")]), "#A6937F", 5))
+    for x, y, size, colour in STONES:
+        svg.add(k.ellipse(x, y, 54 * size, 18 * size, colour, shade(colour, 0.35), 3))
+    for kind, x, y, turn, colour in MEADOW:
+        if kind == "bar":
+            svg.add(k.rect(-13, -4.5, 26, 9, 4.5, colour, k.line(colour), 2.5, transform="translate(%s,%s) rotate(%s)" % (n(x), n(y), n(turn))))
+        else:
+            meadow_flower(svg, x, y, colour)
+    return svg
+
+
 def pictures():
     for number in sorted(AGES):
         yield "MainMenu/Ages/%d" % number, age(number)
@@ -326,6 +498,7 @@ def pictures():
     yield "MainMenu/Title", title()
     yield "MainMenu/Mascot", mascot()
     yield "MainMenu/PrivacyPicture", privacy_picture()
+    yield "MainMenu/Background", background()
 
 
 if __name__ == "__main__":

@@ -189,18 +189,6 @@ def stand(svg, cx, sponge, edge, pearl_line):
     svg.add(k.circle(cx, 568, 14, k.cherry_fill(svg), k.CHERRY_LINE, 3.5))
 
 
-def lollipop(svg, x, colour):
-    r = 44
-    svg.add("<g>")
-    svg.add(k.rect(x - 7, 620, 14, 380, 7, "#FFF5E6", "#B89A8A", 4))
-    svg.add(k.circle(x, 620, r, svg.radial([(0, k.tint(colour, 0.4)), (1, colour)], 0.4, 0.35, 0.7), k.line(colour), 5))
-    spiral = [(x + 0.8357 * r * i / 59 * math.cos(math.radians(9.6 * i)), 620 + 0.8357 * r * i / 59 * math.sin(math.radians(9.6 * i)))
-              for i in range(60)]
-    svg.add(k.polyline(spiral, WHITE, 0.16 * r, opacity=0.85))
-    svg.add(k.oval_shine(x - 0.45 * r, 620 - 0.5 * r, 0.22 * r, 0.12 * r, -40))
-    svg.add("</g>")
-
-
 def counter(svg):
     svg.add(k.rect(-10, 960, W + 20, 40, 14, svg.linear([(0, "#ECB57E"), (1, WOOD[0])]), WOOD_DARK, 5))
     svg.add(k.rect(-10, 1000, W + 20, 210, None, svg.linear([(0, WOOD[1]), (1, WOOD_DARK)]), "#6E3E1C", 5))
@@ -237,8 +225,8 @@ def background():
         stand(svg, *spec)
     for spec in SHELF_DONUTS:
         k.donut(svg, *spec)
-    lollipop(svg, 90, k.AMBER)
-    lollipop(svg, 2110, PINK)
+    k.lollipop(svg, 90, 620, 44, 380, k.AMBER)
+    k.lollipop(svg, 2110, 620, 44, 380, PINK)
     counter(svg)
     return svg
 
