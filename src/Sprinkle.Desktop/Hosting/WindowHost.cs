@@ -59,7 +59,7 @@ public sealed class WindowHost : IDisposable
         TerminalLog.Attach(_log, options.Verbose);
         NativeLogs.Attach(_log);
         _scanner = new SceneSpriteScanner(content.ContentRoot);
-        // The sound card opens on its own thread while the window does.
+        // The sound card opens on its own thread once the window is open (see OpenWindow).
         _audio = new RaylibAudio(_log);
         _text = new TextPainter(_log);
     }
@@ -204,6 +204,10 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
+        XErrors.Attach(_log);
+        // Nothing native starts beside the window library's start: the sound library's did, and the
+        // window's GL set-up then called through a null pointer now and then.
+        _audio.Open();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -248,8 +252,10 @@ public sealed class WindowHost : IDisposable
         _renderer!.Draw(_list, w, h);
         if (capture) SaveScreenshot(_options.Screenshot!);
         if (changed) StartupTrace.Mark("frame drawn");
-        _renderer.Present(w, h);
-        Poll(engine);
+        // A swap fetches the window's events itself: what it fetches is read first.
+        _input.BeforeFetch();
+        if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active);
+        else Poll(engine);
     }
 
     private void OnSceneLoaded(Scene scene)
