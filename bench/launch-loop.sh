@@ -3,9 +3,12 @@
 # and is launched again at once. Half the launches start on an empty sprite cache, half on the one
 # the last launch left. Counts the launches that did not end with exit code 0 (a crash while the
 # window opens shows here as 139) and keeps a core dump of each in the output folder.
-#   bash bench/launch-loop.sh [--game EXE] [--launches N] [--parallel P] [--out DIR] [--sound null|system]
+#   bash bench/launch-loop.sh [--game EXE] [--launches N] [--parallel P] [--out DIR] [--sound null|system] [--churn C]
 # Without --game it publishes the game as a release ships (bench/build.sh). --sound null (the
 # default) gives it a silent ALSA device, as CI does; system leaves the machine's own setting.
+# --churn C runs C other X clients per display that connect and disconnect over and over (as a
+# script polling for the window with xdotool does): under such churn the X server now and then
+# refuses a connection, the window library's among them.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 launches=1000
@@ -13,6 +16,7 @@ parallel=8
 out=""
 game=""
 sound=null
+churn=0
 while [ $# -gt 0 ]; do
   case "$1" in
     --game) game="$2"; shift 2 ;;
@@ -20,6 +24,7 @@ while [ $# -gt 0 ]; do
     --parallel) parallel="$2"; shift 2 ;;
     --out) out="$2"; shift 2 ;;
     --sound) sound="$2"; shift 2 ;;
+    --churn) churn="$2"; shift 2 ;;
     *) echo "launch-loop: unknown option $1" >&2; exit 2 ;;
   esac
 done
@@ -40,10 +45,15 @@ worker() {
   local n="$1" count="$2" dir="$out/w$1" display=$((400 + $1))
   rm -rf "$dir"
   mkdir -p "$dir"
-  Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+  Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >"$dir/xvfb.log" 2>&1 &
   local xvfb=$!
   for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
   cd "$dir" || return
+  local churners=() c
+  for ((c = 0; c < churn; c++)); do
+    (while :; do DISPLAY=":$display" xdotool getmouselocation >/dev/null 2>&1; done) &
+    churners+=($!)
+  done
   ulimit -c unlimited
   local i rc bad=0
   for ((i = 0; i < count; i++)); do
@@ -58,6 +68,7 @@ worker() {
       [ -f core ] && mv core "core.$i"
     fi
   done
+  for c in "${churners[@]}"; do kill "$c" 2>/dev/null; wait "$c" 2>/dev/null; done
   kill "$xvfb" 2>/dev/null
   wait "$xvfb" 2>/dev/null
   echo "$count $bad" >"$dir/result"

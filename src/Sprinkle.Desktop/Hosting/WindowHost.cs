@@ -201,6 +201,9 @@ public sealed class WindowHost : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        // InitWindow does not stop when the window library fails to connect to the display: it is
+        // started first, with a few tries, and a display that never answers is one line.
+        if (WindowLibraryStart.Start(m => _log.Info(m)) is { } cannotStart) throw new InvalidOperationException(cannotStart);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;

@@ -34,20 +34,25 @@ public static class DisplayCheck
     public static string? Problem() =>
         Problem(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), CanOpenX);
 
-    /// <summary>Opens and closes a connection to the X display; null when libX11 is not there to ask.</summary>
+    /// <summary>Opens and closes a connection to the X display (a few tries); null when libX11 is not there to ask.</summary>
     public static bool? CanOpenX(string display)
     {
         try
         {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return false;
-            XCloseDisplay(connection);
-            return true;
+            return ConnectRetry.Run(() => TryOpen(display)) > 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
+    }
+
+    private static bool TryOpen(string display)
+    {
+        var connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero) return false;
+        XCloseDisplay(connection);
+        return true;
     }
 
     private static bool Set(string? value) => !string.IsNullOrWhiteSpace(value);
