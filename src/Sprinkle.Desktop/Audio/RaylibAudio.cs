@@ -45,24 +45,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         _log = log;
         _thread = new Thread(Run) { IsBackground = true, Name = "audio" };
-    }
-
-    /// <summary>
-    /// Opens the sound device on the audio thread. Call once the window is open: the sound
-    /// library's start (its back ends loaded, their threads started) beside the window's made
-    /// the window library's start crash now and then. Until then, commands wait in line.
-    /// </summary>
-    public void Open()
-    {
-        if (_opened) return;
-        _opened = true;
         _thread.Start();
     }
-
-    private bool _opened;
-
-    /// <summary>The audio thread has been started (<see cref="Open"/>).</summary>
-    public bool Opened => _opened;
 
     /// <summary>Known to have no device. Until the device has answered, commands wait in line for it.</summary>
     private bool Silent => _initialised.IsSet && !_ready;
@@ -242,7 +226,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         _stopping = true;
         _wake.Set();
-        if (_opened) _thread.Join(TimeSpan.FromSeconds(3));
+        _thread.Join(TimeSpan.FromSeconds(3));
         _wake.Dispose();
         _initialised.Dispose();
     }

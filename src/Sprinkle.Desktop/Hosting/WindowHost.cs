@@ -50,6 +50,7 @@ public sealed class WindowHost : IDisposable
     private bool _collectAfterScene;
     private bool _cursorShown = true;
     private bool _firstFrameShown;
+    private string? _startNote;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -59,7 +60,7 @@ public sealed class WindowHost : IDisposable
         TerminalLog.Attach(_log, options.Verbose);
         NativeLogs.Attach(_log);
         _scanner = new SceneSpriteScanner(content.ContentRoot);
-        // The sound card opens on its own thread once the window is open (see OpenWindow).
+        // The sound card opens on its own thread while the window does.
         _audio = new RaylibAudio(_log);
         _text = new TextPainter(_log);
     }
@@ -86,6 +87,7 @@ public sealed class WindowHost : IDisposable
         }
         StartupTrace.Mark("window open");
         var engine = boot.GetAwaiter().GetResult();
+        if (_startNote is { } note) _log.Info(note);
         _renderer = new Renderer(_textures!, _text, Cream, _options.Msaa);
 
         var first = true;
@@ -203,14 +205,12 @@ public sealed class WindowHost : IDisposable
         Raylib.SetConfigFlags(flags);
         // InitWindow does not stop when the window library fails to connect to the display: it is
         // started first, with a few tries, and a display that never answers is one line.
-        if (WindowLibraryStart.Start(m => _log.Info(m)) is { } cannotStart) throw new InvalidOperationException(cannotStart);
+        // Its note waits for the game to be built: the log takes its sinks on that thread meanwhile.
+        if (WindowLibraryStart.Start(m => _startNote = m) is { } cannotStart) throw new InvalidOperationException(cannotStart);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
         XErrors.Attach(_log);
-        // Nothing native starts beside the window library's start: the sound library's did, and the
-        // window's GL set-up then called through a null pointer now and then.
-        _audio.Open();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
