@@ -52,6 +52,7 @@ public sealed class WindowHost : IDisposable
     private bool _collectAfterScene;
     private bool _cursorShown = true;
     private bool _firstFrameShown;
+    private string? _startNote;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -89,6 +90,7 @@ public sealed class WindowHost : IDisposable
         }
         StartupTrace.Mark("window open");
         var engine = boot.GetAwaiter().GetResult();
+        if (_startNote is { } note) _log.Info(note);
         _renderer = new Renderer(_textures!, _text, Cream, _options.Msaa);
 
         var first = true;
@@ -204,9 +206,14 @@ public sealed class WindowHost : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        // InitWindow does not stop when the window library fails to connect to the display: it is
+        // started first, with a few tries, and a display that never answers is one line.
+        // Its note waits for the game to be built: the log takes its sinks on that thread meanwhile.
+        if (WindowLibraryStart.Start(m => _startNote = m) is { } cannotStart) throw new InvalidOperationException(cannotStart);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
+        XErrors.Attach(_log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -251,8 +258,10 @@ public sealed class WindowHost : IDisposable
         _renderer!.Draw(_list, w, h);
         if (capture) SaveScreenshot(_options.Screenshot!);
         if (changed) StartupTrace.Mark("frame drawn");
-        _renderer.Present(w, h);
-        Poll(engine);
+        // A swap fetches the window's events itself: what it fetches is read first.
+        _input.BeforeFetch();
+        if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active);
+        else Poll(engine);
     }
 
     private void OnSceneLoaded(Scene scene)
