@@ -32,6 +32,7 @@ public sealed class Engine : IDisposable
         Log = options.Log ?? new Log();
         Random = new GameRandom(options.Seed);
         Device = options.Device ?? new Device();
+        Device.Log = Log;
         Audio = options.Audio ?? new RecordingAudioBackend();
         Resources = options.Resources ?? new Resources(options.ContentRoot, Log);
         Prefs = options.PrefsPath is { } p ? new Prefs(p, Log) : new Prefs();
@@ -69,6 +70,9 @@ public sealed class Engine : IDisposable
     public SequenceRunner Sequences { get; }
     public TweenManager Tweens { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>What the game keeps for this run, one object of each type, made on first use.</summary>
+    public EngineServices Services { get; } = new();
     internal PointerRouter Router { get; }
 
     /// <summary>
@@ -89,7 +93,7 @@ public sealed class Engine : IDisposable
     /// <summary>Objects created outside any scene file land in the active scene.</summary>
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(name) { Engine = this };
         if (parent is not null) obj.SetParent(parent, false);
         else Scenes.ActiveScene.AddRoot(obj);
         return obj;
