@@ -11,14 +11,12 @@ using Sprinkle.Runtime.Ui;
 namespace Sprinkle.Runtime.Core;
 
 /// <summary>
-/// The runtime: owns the scenes, the frame loop and every subsystem. One engine is current at a
-/// time (the game's statics reach it through <see cref="Current"/>).
+/// The runtime: owns the scenes, the frame loop and every subsystem. Engines are independent of
+/// each other: an object, and every component on it, reaches the engine it lives in through its
+/// own <see cref="GameObject.Engine"/>.
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    [ThreadStatic] private static Engine? t_current;
-    private static Engine? s_current;
-
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -43,17 +41,6 @@ public sealed class Engine : IDisposable
         Scenes = new SceneManager(this, options.SceneFactory);
         Router = new PointerRouter(this);
         _overlapPass = new OverlapPass(this);
-        MakeCurrent();
-    }
-
-    /// <summary>The running engine.</summary>
-    public static Engine Current => CurrentOrNull ?? throw new InvalidOperationException("No engine is running.");
-    public static Engine? CurrentOrNull => t_current ?? s_current;
-
-    public void MakeCurrent()
-    {
-        s_current = this;
-        t_current = this;
     }
 
     public EngineOptions Options { get; }
@@ -391,7 +378,6 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame of unscaledDt real seconds.</summary>
     public void Step(float unscaledDt)
     {
-        MakeCurrent();
         Time.Advance(unscaledDt);
         Input.BeginFrame();
         Keys.BeginFrame();
@@ -443,7 +429,5 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Prefs.Save();
-        if (s_current == this) s_current = null;
-        if (t_current == this) t_current = null;
     }
 }
