@@ -157,7 +157,7 @@ public sealed class Decoration2nd : Behaviour
         if (n == 1) Deco1 = true;
         else Deco2 = true;
         VibrateOneTime = true;
-        if (UiButton.Clicking is { } selected) selected.Interactable = false;
+        if (Engine.ClickingButton is { } selected) selected.Interactable = false;
         StopWobble(Engine.Find("DecoBtn" + n));
         StepCues.StepComplete(Engine);
         Engine.Find("TrayDeco" + n)!.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);

@@ -62,6 +62,9 @@ public sealed class Engine : IDisposable
     public EngineServices Services { get; } = new();
     internal PointerRouter Router { get; }
 
+    /// <summary>The button whose click listeners are running (the selected element during its click), else null.</summary>
+    public UiButton? ClickingButton { get; internal set; }
+
     /// <summary>
     /// Takes the pointer away from the world object it was pressed on: that press's later drags and
     /// its release reach nothing. Returns the object, if one had the pointer.
