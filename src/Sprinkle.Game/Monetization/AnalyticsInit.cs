@@ -10,7 +10,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class AnalyticsInit : Behaviour
 {
-
     public AnalyticsApp? app;
 
     private bool _isInitilized;

@@ -11,7 +11,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListener, IFallbackLoadListener, IFallbackShowListener
 {
-
     public bool _testMode = true;
     public string _androidGameId = "";
     public string _iOSGameId = "";

@@ -11,7 +11,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class RewardedVideoScript : Behaviour
 {
-
     public GameObject[] videoAdButton = [];
     public GameObject? videoAdPopUp;
     public GameObject? NoInternetPopUp;

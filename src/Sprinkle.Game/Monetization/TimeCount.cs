@@ -10,7 +10,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class TimeCount : Behaviour
 {
-
     public float timeRemaining = 40;
     public bool timerIsRunning;
     public bool LevelCompleteBool;

@@ -6,7 +6,6 @@ namespace Sprinkle.Game.Shell;
 /// <summary>Keeps the first music object alive for the whole run; later copies remove themselves.</summary>
 public sealed class BgSoundController : Behaviour
 {
-
     protected override void Awake()
     {
         if (!PersistentSingleton.Claim(this, Engine.Run.Music)) return;

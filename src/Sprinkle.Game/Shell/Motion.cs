@@ -13,7 +13,7 @@ public static class Motion
 {
     public const string PrefsKey = "ReducedMotion";
 
-    public static bool Reduced(Engine engine) => engine?.Device.ReducedMotion == true;
+    public static bool Reduced(Engine engine) => engine.Device.ReducedMotion;
 
     /// <summary>A movement of <paramref name="distance"/> over <paramref name="seconds"/>, calmer when asked.</summary>
     public static (float Distance, float Seconds) Swing(Engine engine, float distance, float seconds, float calmDistance) =>

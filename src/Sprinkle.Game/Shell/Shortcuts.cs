@@ -6,7 +6,6 @@ namespace Sprinkle.Game.Shell;
 /// <summary>The keys a desktop player expects that the game itself answers: Ctrl+M mutes and unmutes everything.</summary>
 public sealed class Shortcuts : Behaviour
 {
-
     protected override void Awake() => PersistentSingleton.Claim(this, Engine.Run.Shortcuts);
 
     protected override void Update()

@@ -7,7 +7,6 @@ namespace Sprinkle.Game.Shell;
 /// <summary>Plays every sound cue by its slot; the newest manager created is the one in use.</summary>
 public sealed class SoundManager : Behaviour
 {
-
     public AudioSource? effectSource;
     public AudioSource? effect1Source;
     public AudioSource? effect2Source;

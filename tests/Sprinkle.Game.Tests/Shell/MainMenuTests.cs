@@ -44,7 +44,6 @@ public sealed class MainMenuTests
         Assert.False(g.Find("PrivacyBox").ActiveSelf);
         Assert.True(g.Engine.Run.ExitIsOk);
         Assert.Contains("SelectClick", g.Audio.OneShots);
-
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Shell;
 using System.Reflection;
 using Sprinkle.Runtime.Core;
 
@@ -22,7 +21,7 @@ public sealed class Autoplayer : Behaviour
     private AutoplayDriver? _driver;
 
     /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
-    public static bool Active(Engine engine) => engine?.Input.DrivenByGame == true;
+    public static bool Active(Engine engine) => engine.Input.DrivenByGame;
 
     /// <summary>
     /// Plays every scene with a guide through keyboard play with Space alone, as a child with a

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Shell;
 using System.Collections;
 using Sprinkle.Game.Shell.Help;
 using Sprinkle.Runtime.Core;

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Guidance;

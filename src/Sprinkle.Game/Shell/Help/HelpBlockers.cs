@@ -1,4 +1,3 @@
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Monetization;
 using Sprinkle.Runtime.Core;
 
