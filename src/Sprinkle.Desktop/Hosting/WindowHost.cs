@@ -171,7 +171,7 @@ public sealed class WindowHost : IDisposable
 
     private static readonly TimeSpan PollSlack = TimeSpan.FromMilliseconds(0.5);
 
-    private void Poll(Engine engine) => _input.Poll(engine.Input, !Autoplayer.Active);
+    private void Poll(Engine engine) => _input.Poll(engine.Input, !Autoplayer.Active(engine));
 
     private Engine Boot()
     {
@@ -273,7 +273,7 @@ public sealed class WindowHost : IDisposable
         var resources = _engine!.Resources;
         var shown = SceneSprites.Of(scene, resources).Concat(SceneSprites.Of(_engine.Scenes.Survivors, resources)).ToList();
         // Opening the loading screen: its target comes next, so its sprites are drawn meanwhile.
-        var next = LoadingScene.SceneName is { Length: > 0 } target && target != scene.Name
+        var next = _engine.Run.Loading.SceneName is { Length: > 0 } target && target != scene.Name
             ? _scanner.SpritePaths(target).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
             : [];
         textures.SceneChanged(shown.Concat(next));
