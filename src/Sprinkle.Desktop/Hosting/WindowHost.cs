@@ -260,7 +260,7 @@ public sealed class WindowHost : IDisposable
         if (changed) StartupTrace.Mark("frame drawn");
         // A swap fetches the window's events itself: what it fetches is read first.
         _input.BeforeFetch();
-        if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active);
+        if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active(engine));
         else Poll(engine);
     }
 
