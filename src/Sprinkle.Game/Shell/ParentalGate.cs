@@ -30,19 +30,22 @@ public sealed class ParentalGate : Behaviour
     /// <summary>Says how long the keys rest after a wrong answer.</summary>
     public GameObject? restNote;
 
-    // Its own generator: opening the gate must not change what the game's draws give.
-    private readonly GateLock _lock = new(new Random());
+    // Its own generator, so opening the gate does not change what the game's draws give; seeded from
+    // the run's seed when there is one, so a seeded run asks the same questions.
+    private GateLock? _lockOfRun;
     private string? _url;
     private bool _shownResting;
     private int _shownRestSeconds = -1;
 
     /// <summary>The rules behind the panel: the question, the typed digits, the rest.</summary>
-    public GateLock Lock => _lock;
+    public GateLock Lock => Rules;
+
+    private GateLock Rules => _lockOfRun ??= new GateLock(Engine.Options.Seed is { } seed ? new Random(unchecked(seed * 31 + 7)) : new Random());
 
     /// <summary>The answer to the question on screen.</summary>
-    public int Answer => _lock.Answer;
+    public int Answer => Rules.Answer;
 
-    public string Question => _lock.Question;
+    public string Question => Rules.Question;
 
     protected override void Awake()
     {
@@ -65,7 +68,7 @@ public sealed class ParentalGate : Behaviour
     public void Ask(string url)
     {
         _url = url;
-        _lock.NewQuestion();
+        Rules.NewQuestion();
         ShowQuestion();
         ShowRest();
         gatePanel?.SetActive(true);
@@ -75,7 +78,7 @@ public sealed class ParentalGate : Behaviour
     protected override void Update()
     {
         // The rest runs on, open or closed: closing the gate does not shorten it.
-        _lock.Advance(Engine.Time.DeltaTime);
+        Rules.Advance(Engine.Time.DeltaTime);
         if (_url is not null) ShowRest();
     }
 
@@ -91,7 +94,7 @@ public sealed class ParentalGate : Behaviour
     private void Press(int key)
     {
         if (_url is null) return;
-        switch (_lock.Press(key))
+        switch (Rules.Press(key))
         {
             case GateOutcome.Typed:
                 SoundManager.Play(Engine, m => m.NormalBtnSound);
@@ -110,13 +113,13 @@ public sealed class ParentalGate : Behaviour
 
     private void ShowQuestion()
     {
-        if (question?.GetComponent<UiText>() is { } t) t.Text = _lock.Question;
+        if (question?.GetComponent<UiText>() is { } t) t.Text = Rules.Question;
         ShowTyped();
     }
 
     private void ShowTyped()
     {
-        var typed = _lock.Typed;
+        var typed = Rules.Typed;
         for (var i = 0; i < answerSlots.Length; i++)
         {
             var text = answerSlots[i].GetComponentInChildren<UiText>();
@@ -127,8 +130,8 @@ public sealed class ParentalGate : Behaviour
     /// <summary>Greys the keys out while they rest and counts the rest down in whole seconds.</summary>
     private void ShowRest()
     {
-        var resting = _lock.Resting;
-        var seconds = resting ? (int)MathF.Ceiling(_lock.RestLeft) : 0;
+        var resting = Rules.Resting;
+        var seconds = resting ? (int)MathF.Ceiling(Rules.RestLeft) : 0;
         if (resting == _shownResting && seconds == _shownRestSeconds) return;
         if (resting != _shownResting)
             foreach (var key in keys)

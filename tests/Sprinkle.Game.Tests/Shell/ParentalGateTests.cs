@@ -95,6 +95,22 @@ public sealed class ParentalGateTests
     }
 
     [Fact]
+    public void A_seeded_run_asks_the_same_questions_and_another_seed_other_ones()
+    {
+        static string[] Questions(int seed)
+        {
+            using var g = GameHost.Start("FlowA", seed: seed);
+            ParentalGate.OpenLink(g.Engine, "https://example.org/policy");
+            g.Host.Frame();
+            var gate = g.Engine.Run.ParentalGate.Value!;
+            return Enumerable.Range(0, 5).Select(_ => { var q = gate.Question; gate.Lock.NewQuestion(); return q; }).ToArray();
+        }
+
+        Assert.Equal(Questions(77), Questions(77));
+        Assert.NotEqual(Questions(77), Questions(78));
+    }
+
+    [Fact]
     public void A_grown_up_who_reads_the_question_opens_the_link_at_the_first_try_and_the_gate_closes()
     {
         using var g = GateOpenOnTheMenu();
