@@ -13,7 +13,7 @@ ldconfig -p 2>/dev/null | grep -q libasound.so.2 || need+=(libasound2)
 command -v cc >/dev/null 2>&1 || need+=(gcc)
 [ -f /usr/include/zlib.h ] || need+=(zlib1g-dev)
 # The Windows zip is checked under Wine; its window run needs Wine's 64-bit loader only.
-command -v wine64 >/dev/null 2>&1 || [ -x /usr/lib/wine/wine64 ] || need+=(wine64)
+command -v wine >/dev/null 2>&1 && [ -x /usr/lib/wine/wine64 ] || need+=(wine wine64)
 command -v appstreamcli >/dev/null 2>&1 || need+=(appstream)
 command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
 command -v lintian >/dev/null 2>&1 || need+=(lintian)
