@@ -12,13 +12,14 @@ ldconfig -p 2>/dev/null | grep -q libasound.so.2 || need+=(libasound2)
 # The installable package is native code: its link step needs a C compiler and zlib's headers.
 command -v cc >/dev/null 2>&1 || need+=(gcc)
 [ -f /usr/include/zlib.h ] || need+=(zlib1g-dev)
-# The Windows zip is checked under Wine; its window run needs Wine's 64-bit loader only.
+# The Windows zip is checked under Wine (the 64-bit one alone: the game is x86-64).
 command -v wine >/dev/null 2>&1 && [ -x /usr/lib/wine/wine64 ] || need+=(wine wine64)
+# The user install's --uninstall is checked to leave no menu or icon cache naming the game.
+command -v gtk-update-icon-cache >/dev/null 2>&1 || need+=(gtk-update-icon-cache)
 command -v appstreamcli >/dev/null 2>&1 || need+=(appstream)
 command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
 command -v lintian >/dev/null 2>&1 || need+=(lintian)
 command -v dpkg-shlibdeps >/dev/null 2>&1 || need+=(dpkg-dev)
-command -v fakeroot >/dev/null 2>&1 || need+=(fakeroot)
 if [ ${#need[@]} -gt 0 ]; then
   SUDO=""
   [ "$(id -u)" -eq 0 ] || SUDO="sudo"
