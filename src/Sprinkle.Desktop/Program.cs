@@ -3,7 +3,7 @@ using Sprinkle.Desktop.Content;
 using Sprinkle.Desktop.Hosting;
 using Sprinkle.Desktop.Platform;
 using Sprinkle.Desktop.Rendering;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Scenes;
 
 namespace Sprinkle.Desktop;
