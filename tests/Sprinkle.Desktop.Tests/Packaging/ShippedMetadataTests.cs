@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Xml.Linq;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 
 namespace Sprinkle.Desktop.Tests.Packaging;
 
