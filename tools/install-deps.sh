@@ -1,11 +1,10 @@
 #!/usr/bin/env bash
 # What a fresh Debian machine needs beyond the .NET SDK: a virtual display for window runs and
-# screenshots, the font the game draws its few words with, and the native link step of the
+# screenshots, the sound library, and the native link step of the
 # installable package. Safe to run again.
 set -euo pipefail
 need=()
 command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
-[ -f /usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf ] || need+=(fonts-dejavu-core)
 ldconfig -p 2>/dev/null | grep -q libasound.so.2 || need+=(libasound2)
 # The installable package is native code: its link step needs a C compiler and zlib's headers.
 command -v cc >/dev/null 2>&1 || need+=(gcc)
