@@ -20,7 +20,7 @@ import svgkit as kit  # noqa: E402
 # shadow around it and keep the same centre.
 W, H = 560, 340
 DX, DY = 50, 20
-BLUE = "#4A9DFF"
+BLUE = kit.BLUE
 LINE = "#2C5E99"
 
 

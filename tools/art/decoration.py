@@ -25,14 +25,11 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cakegeom as geo  # noqa: E402
 import svgkit as kit  # noqa: E402
+from svgkit import line  # noqa: E402
 from svgart import Lcg, face  # noqa: E402
 
 NUMBERS = geo.NUMBERS
 OUT = 4.5  # outline width of every object
-
-
-def line(colour):
-    return kit.shade(colour, 0.4)
 
 
 def rr(x, y, w, h, r):
