@@ -1,13 +1,11 @@
 #!/usr/bin/env bash
 # What a fresh Debian machine needs beyond the .NET SDK: a virtual display for window runs and
-# screenshots, the font the game draws its few words with, and the native link step of the
-# installable package, and the tools CI checks the shipped forms with (Wine for the Windows zip, the
-# AppStream and desktop-entry validators, lintian and dpkg's build tools for the Debian package).
-# Safe to run again.
+# screenshots, the sound library, the native link step of the installable package, and the tools
+# CI checks the shipped forms with (Wine for the Windows zip, the AppStream and desktop-entry
+# validators, lintian and dpkg's build tools for the Debian package). Safe to run again.
 set -euo pipefail
 need=()
 command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
-[ -f /usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf ] || need+=(fonts-dejavu-core)
 # CI sends the window keys and resizes it (and the click benchmark clicks it).
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 ldconfig -p 2>/dev/null | grep -q libasound.so.2 || need+=(libasound2)

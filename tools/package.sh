@@ -139,7 +139,7 @@ debian_package() {
   local linked
   linked="$(cd "$work" && dpkg-shlibdeps -O "${natives[@]}" 2>/dev/null | sed -n 's/^shlibs:Depends=//p')"
   [ -n "$linked" ] || { echo "package: dpkg-shlibdeps found no dependencies" >&2; exit 1; }
-  local opened="libx11-6, libxcursor1, libxext6, libxi6, libxinerama1, libxrandr2, libxrender1, libgl1, libasound2, fonts-dejavu-core"
+  local opened="libx11-6, libxcursor1, libxext6, libxi6, libxinerama1, libxrandr2, libxrender1, libgl1, libasound2"
   local size
   size="$(du -sk --exclude=DEBIAN "$root" | cut -f1)"
   sed -e "s/@VERSION@/$version/" -e "s/@DEPENDS@/$linked, $opened/" -e "s/@SIZE@/$size/" \

@@ -1,5 +1,5 @@
-"""Shared look of the mixing scene, the first two puzzles and the particles, on top of svgkit:
-the palette, the outline rule, the friendly face, and a few shapes many pictures share.
+"""Shared look of the mixing scene, the first two puzzles and the particles, on top of svgkit
+(which holds the palette and the outline rule): the friendly face, and a few shapes many pictures share.
 
 Change a colour or the face here and every picture of these scripts follows on their next run.
 """
@@ -11,36 +11,10 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from svgkit import Svg, el, n, pt, shade, tint, mix, write_or_check  # noqa: E402,F401
 
-# ---- palette ---------------------------------------------------------------------------------
-
-INK = "#3B2730"        # eyes, mouths
-WHITE = "#FFFFFF"
-PINK = "#FF6B8B"
-AMBER = "#FFB020"
-TEAL = "#3CC7A6"
-BLUE = "#4A9DFF"
-PURPLE = "#9B6BFF"
-BUTTER = "#FFE58A"
-WOOD = "#E2A56B"
-WOOD_DARK = "#C7834A"
-BATTER = "#F5C77E"
-BATTER_DARK = "#E3A857"
-STEEL_LIGHT = "#F4F7FA"
-STEEL = "#A9B5C1"
-STEEL_LINE = "#6C7884"
-RUBBER = "#55606B"
-LEAF = "#5DBB5A"
-CHEEK = "#FF7A9C"
-SPARK = "#FFD34D"
-SPARK_LINE = "#996A13"
-RAINBOW = (PINK, AMBER, BUTTER, TEAL, BLUE, PURPLE)
-
-OUTLINE = 0.4  # an outline is its fill this much darker
-
-
-def line(colour):
-    """The outline colour of a fill."""
-    return shade(colour, OUTLINE)
+# The palette and the outline rule live in svgkit.
+from svgkit import (AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, CHEEK, INK, LEAF, OUTLINE, PINK, PURPLE,  # noqa: E402,F401
+                    RAINBOW, RUBBER, SPARK, SPARK_LINE, STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK,
+                    line)
 
 
 # ---- documents -------------------------------------------------------------------------------

@@ -13,25 +13,9 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from svgkit import Svg, n, pt, shade, tint  # noqa: E402
 
-# ---- the palette -------------------------------------------------------------------------------
-
-PINK = "#FF6B8B"
-AMBER = "#FFB020"
-TEAL = "#3CC7A6"
-BLUE = "#4A9DFF"
-PURPLE = "#9B6BFF"
-WHITE = "#FFFFFF"
-CREAM = "#FFE58A"
-INK = "#3B3550"        # eyes and smiles
-CHEEK = "#FF7A9A"
-RED_TOP, RED_BOTTOM = "#FF8AA2", "#F0506F"   # the "off" and "no" badges
-
-OUTLINE = 0.4   # an outline is its fill this much darker
-SHADOW = 0.35   # the shadow an icon casts on its button
-
-
-def line(colour):
-    return shade(colour, OUTLINE)
+# The palette and the outline rule live in svgkit; the interface's own ink and cheek keep their names here.
+from svgkit import AMBER, BLUE, OUTLINE, PINK, PURPLE, RED_BOTTOM, RED_TOP, TEAL, WHITE, line  # noqa: E402,F401
+from svgkit import BUTTER as CREAM, ICON_SHADOW as SHADOW, UI_CHEEK as CHEEK, UI_INK as INK  # noqa: E402,F401
 
 
 # ---- elements ------------------------------------------------------------------------------------

@@ -25,14 +25,11 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cakegeom as geo  # noqa: E402
 import svgkit as kit  # noqa: E402
+from svgkit import line  # noqa: E402
 from svgart import Lcg, face  # noqa: E402
 
 NUMBERS = geo.NUMBERS
 OUT = 4.5  # outline width of every object
-
-
-def line(colour):
-    return kit.shade(colour, 0.4)
 
 
 def rr(x, y, w, h, r):
@@ -721,13 +718,25 @@ def machine_icon(svg, c, hole):
 
 
 def cream_icon(svg, c, hole):
-    """A swirl of cream heaped on a spatula."""
-    for (x, y, w, h) in ((50, 112, 100, 28), (64, 90, 72, 26), (80, 70, 40, 24)):
-        svg.path(rr(x, y, w, h, h / 2), fill=c)
-    svg.path("M88,72 Q94,42 114,52 Q104,60 112,74 Z", fill=c)
-    svg.path("M66,104 Q80,96 96,102", fill="none", stroke=hole, stroke_width=4, stroke_linecap="round", opacity=0.7)
-    svg.path(rr(40, 144, 90, 14, 7), fill=c)
-    svg.path("M126,151 L162,151", stroke=c, stroke_width=12, stroke_linecap="round")
+    """A piping bag squeezing a ridged rosette of cream: the bag says cream, not just a heap."""
+    # The bag: a rounded cone, twisted shut at its top right, its star nozzle pointing down left.
+    svg.open_group(transform="translate(34,22) scale(0.72)")
+    svg.path("M112,46 Q138,22 168,44 Q184,60 170,84 L110,128 Q100,134 96,124 L88,72 Q88,58 112,46 Z", fill=c)
+    svg.path("M162,40 Q172,26 184,30 Q182,44 172,50 Z", fill=c)
+    svg.path("M108,66 Q134,54 160,64", fill="none", stroke=hole, stroke_width=4, stroke_linecap="round", opacity=0.7)
+    svg.path("M103,90 L140,78", fill="none", stroke=hole, stroke_width=4, stroke_linecap="round", opacity=0.5)
+    svg.path("M94,118 L108,130 L100,142 L86,132 Z", fill=c)
+    svg.close_group()
+    # The rosette: a star-piped swirl in tiers, grooved, with a pointed curl on top.
+    svg.open_group(transform="translate(-22,-50) scale(1.3)")
+    svg.path("M44,170 Q40,156 52,152 Q50,140 62,138 Q64,126 76,128 Q86,126 86,138 Q98,140 96,152 "
+             "Q108,156 104,170 Z", fill=c)
+    svg.path("M62,138 Q70,124 80,118 Q78,130 86,138", fill=c)
+    for d in ("M56,168 Q54,158 60,152", "M72,168 Q70,156 74,146", "M88,168 Q90,158 86,150",
+              "M64,150 Q70,142 76,140"):
+        svg.path(d, fill="none", stroke=hole, stroke_width=3.5, stroke_linecap="round", opacity=0.7)
+    svg.path("M38,172 L112,172", stroke=c, stroke_width=8, stroke_linecap="round")
+    svg.close_group()
 
 
 def plate_icon(svg, c, hole):

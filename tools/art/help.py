@@ -23,9 +23,7 @@ GLOVE_BOTTOM = "#E6DEF5"
 GLOVE_LINE = "#6E6388"
 CUFF = "#B8E6FF"
 CUFF_LINE = shade(CUFF, 0.45)
-AMBER = "#FFB020"
-TEAL = "#3CC7A6"
-RED = "#FF6B8B"
+from svgkit import AMBER, TEAL, PINK as RED  # noqa: E402
 
 # ---- the hand --------------------------------------------------------------------------------
 

@@ -4,7 +4,8 @@
   Background    the bakery wall: stripes and dots, bunting, floating donuts and cupcakes, tiles,
                 the counter with its drawers
   Cupcake       the big cupcake that bounces while the game loads;  Whisk: the whisk beside it
-  BarBack       the progress bar's groove;  BarFill: its striped pink fill (stretched as it grows)
+  BarBack       the progress bar's pale groove;  BarFill: its striped pink fill (stretched as it grows),
+                both in the palette's pink with its outline
   AdVariant     the TV with a star among sprinkles, shown when an ad may follow
   NativePanel   the panel a native ad stands on
 
@@ -167,12 +168,13 @@ def whisk():
 
 
 def bar_back():
+    # A pale pink groove in a white rim: the pastel room shows through, the fill reads on it.
     svg = Svg(900, 90)
-    rim = svg.linear([(0, WHITE), (1, "#FFE2EA")])
-    groove = svg.linear([(0, "#6E3A55"), (1, "#8E5270")])
-    svg.add(k.rect(3, 3, 894, 84, 42, rim, "#B5607A", 5))
-    svg.add(k.rect(10, 10, 880, 70, 35, groove, "#5A2A44", 3))
-    svg.add(k.rect(22, 56, 856, 16, 8, WHITE, opacity=0.12))
+    rim = svg.linear([(0, WHITE), (1, tint(PINK, 0.85))])
+    groove = svg.linear([(0, tint(PINK, 0.62)), (1, tint(PINK, 0.8))])
+    svg.add(k.rect(3, 3, 894, 84, 42, rim, k.line(PINK), 5))
+    svg.add(k.rect(10, 10, 880, 70, 35, groove, tint(k.line(PINK), 0.3), 3))
+    svg.add(k.rect(22, 56, 856, 16, 8, WHITE, opacity=0.35))
     return svg
 
 
@@ -180,15 +182,15 @@ def bar_fill():
     svg = Svg(880, 70)
     clip = svg._id("cp")
     svg.defs.append('<clipPath id="%s">%s</clipPath>' % (clip, k.rect(0, 0, 880, 70, 35, "none")))
-    fill = svg.linear([(0, "#FF9EB8"), (1, "#FF5C80")])
+    fill = svg.linear([(0, tint(PINK, 0.35)), (1, PINK)])
     svg.add('<g clip-path="url(#%s)">' % clip)
     svg.add(k.rect(0, 0, 880, 70, fill=fill))
     for x in range(-80, 929, 56):
         svg.add(k.polygon([(x, 70), (x + 28, 70), (x + 78, 0), (x + 50, 0)], WHITE, opacity=0.45))
     svg.add(k.rect(16, 8, 848, 18, 9, WHITE, opacity=0.45))
-    svg.add(k.rect(0, 52, 880, 18, fill="#C0365A", opacity=0.25))
+    svg.add(k.rect(0, 52, 880, 18, fill=k.line(PINK), opacity=0.25))
     svg.add("</g>")
-    svg.add(k.rect(1.5, 1.5, 877, 67, 33.5, "none", "#B8304F", 3))
+    svg.add(k.rect(1.5, 1.5, 877, 67, 33.5, "none", k.line(PINK), 3))
     return svg
 
 

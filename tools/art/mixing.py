@@ -31,9 +31,11 @@ BOWL_LINE = line(BLUE)
 BOWL_BODY = "M14,68 C14,196 104,266 230,266 C356,266 446,196 446,68 A216,62 0 0 1 14,68 Z"
 
 
-def bowl(front):
-    """The bowl; its front leaves the inside open, so the batter drawn between shows in it."""
-    s = Svg(460, 300)
+def bowl(front, s=None):
+    """The bowl; its front leaves the inside open, so the batter drawn between shows in it.
+    Drawn into s when given (the mold filling scene's bowl is this one, on a larger canvas)."""
+    if s is None:
+        s = Svg(460, 300)
     body = shine(s, "#B5DCFF", BLUE, 0.36, 0.22, 0.85)
     foot = gloss(s, "#6FB2FF", "#3A86E0")
     rim = gloss(s, "#EAF6FF", "#C4E3FF")

@@ -21,13 +21,10 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import svgkit as kit  # noqa: E402
+from svgkit import line  # noqa: E402
 import toppings as tp  # noqa: E402
 
 FOLDER = "Decoration/Toppings/"
-
-
-def line(colour):
-    return kit.shade(colour, 0.4)
 
 
 # ---- the room ------------------------------------------------------------------------------

@@ -35,6 +35,44 @@ def tint(colour, amount):
     return mix(colour, "#FFFFFF", amount)
 
 
+# ---- the palette and the outline rule ------------------------------------------------------
+# Every picture's colours start here; the kits and scripts import them. Where two families of
+# pictures drew with nearly the same colour, both are kept, under their own names.
+
+WHITE = "#FFFFFF"
+PINK = "#FF6B8B"
+AMBER = "#FFB020"
+TEAL = "#3CC7A6"
+BLUE = "#4A9DFF"
+PURPLE = "#9B6BFF"
+BUTTER = "#FFE58A"      # the interface calls it cream
+RAINBOW = (PINK, AMBER, BUTTER, TEAL, BLUE, PURPLE)
+INK = "#3B2730"         # eyes and mouths of the scenes' things
+UI_INK = "#3B3550"      # eyes and smiles of the interface
+CHEEK = "#FF7A9C"
+UI_CHEEK = "#FF7A9A"
+RED_TOP, RED_BOTTOM = "#FF8AA2", "#F0506F"   # the interface's "off" and "no" badges
+WOOD = "#E2A56B"
+WOOD_DARK = "#C7834A"
+BATTER = "#F5C77E"
+BATTER_DARK = "#E3A857"
+STEEL_LIGHT = "#F4F7FA"
+STEEL = "#A9B5C1"
+STEEL_LINE = "#6C7884"
+RUBBER = "#55606B"
+LEAF = "#5DBB5A"
+SPARK = "#FFD34D"
+SPARK_LINE = "#996A13"
+
+OUTLINE = 0.4       # an outline is its fill this much darker
+ICON_SHADOW = 0.35  # the shadow an interface icon casts on its button
+
+
+def line(colour):
+    """The outline colour of a fill."""
+    return shade(colour, OUTLINE)
+
+
 # ---- numbers and paths ---------------------------------------------------------------------
 
 def n(x):

@@ -21,12 +21,9 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cakegeom as geo  # noqa: E402
 import svgkit as kit  # noqa: E402
+from svgkit import line  # noqa: E402
 
 OUT = 4  # outline width of a topping, px
-
-
-def line(colour):
-    return kit.shade(colour, 0.4)
 
 
 def group(svg, transform):

@@ -66,7 +66,7 @@ public sealed class WindowHost : IDisposable
         _scanner = new SceneSpriteScanner(content.ContentRoot);
         // The sound card opens on its own thread while the window does.
         _audio = new RaylibAudio(_log);
-        _text = new TextPainter(_log);
+        _text = new TextPainter(_log, content.ContentRoot);
     }
 
     /// <summary>Runs until the game quits, the window closes or --seconds have passed; returns the exit code.</summary>

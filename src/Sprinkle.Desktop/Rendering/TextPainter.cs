@@ -5,10 +5,11 @@ using Sprinkle.Runtime.Ui;
 
 namespace Sprinkle.Desktop.Rendering;
 
-/// <summary>Draws text items: a friendly bold font, wrapped and aligned in the item's quad, with an optional outline.</summary>
+/// <summary>Draws text items: the game's rounded bold font, wrapped and aligned in the item's quad, with an optional outline.</summary>
 public sealed class TextPainter : IDisposable
 {
-    public const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    /// <summary>The game's one typeface, shipped with its content.</summary>
+    public const string FontFile = "fonts/Quicksand-Bold.ttf";
 
     /// <summary>Glyphs are rasterised this tall and scaled (with mipmaps) to each text's size.</summary>
     private const int AtlasSize = 72;
@@ -23,17 +24,21 @@ public sealed class TextPainter : IDisposable
     private static readonly Vector2[] Around16 = Directions(16);
 
     private readonly Sprinkle.Runtime.Core.Log _log;
+    private readonly string _fontPath;
     private readonly Task<Atlas?> _atlas;
     private Font _font;
     private bool _loaded;
     private bool _owned;
 
     /// <summary>Starts rasterising the glyphs on another thread; the texture is made on first use.</summary>
-    public TextPainter(Sprinkle.Runtime.Core.Log log)
+    public TextPainter(Sprinkle.Runtime.Core.Log log, string contentRoot)
     {
         _log = log;
-        _atlas = Task.Factory.StartNew(RasteriseGlyphs, TaskCreationOptions.LongRunning);
+        _fontPath = FontPath(contentRoot);
+        _atlas = Task.Factory.StartNew(() => RasteriseGlyphs(_fontPath), TaskCreationOptions.LongRunning);
     }
+
+    public static string FontPath(string contentRoot) => Path.Combine(contentRoot, FontFile);
 
     private Font Font
     {
@@ -47,10 +52,10 @@ public sealed class TextPainter : IDisposable
     /// <summary>The glyphs and their packed atlas image: plain memory, no GPU involved.</summary>
     private sealed record Atlas(IntPtr Glyphs, IntPtr Recs, int Count, Image Image);
 
-    private static unsafe Atlas? RasteriseGlyphs()
+    private static unsafe Atlas? RasteriseGlyphs(string path)
     {
-        if (!File.Exists(FontFile)) return null;
-        var data = File.ReadAllBytes(FontFile);
+        if (!File.Exists(path)) return null;
+        var data = File.ReadAllBytes(path);
         var codepoints = Codepoints();
         GlyphInfo* glyphs;
         fixed (byte* d = data)
@@ -93,7 +98,7 @@ public sealed class TextPainter : IDisposable
             _owned = true;
             return;
         }
-        _log.Warning($"text: no DejaVu Sans Bold at {FontFile}; using the built-in font");
+        _log.Warning($"text: no font at {_fontPath}; using the built-in font");
         _font = Raylib.GetFontDefault();
     }
 
@@ -141,12 +146,13 @@ public sealed class TextPainter : IDisposable
     private static Vector2[] Directions(int n) =>
         Enumerable.Range(0, n).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n))).ToArray();
 
-    private static int[] Codepoints()
+    /// <summary>Latin-1 and the typographic marks a text may hold; every one is in the shipped font.</summary>
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange("–—‘’“”…•€×✓★♥♪".Select(c => (int)c));
+        list.AddRange("–—‘’“”…•€−".Select(c => (int)c));
         return list.ToArray();
     }
 

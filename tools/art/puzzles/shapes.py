@@ -182,6 +182,7 @@ def outline(number):
 # ---- boxes, shelf and room ----------------------------------------------------------------
 
 TILE_SIZE = 200
+SHELF_WOOD, SHELF_WOOD_DARK = "#E2A56B", "#C7834A"
 TILE_COLOURS = ["#FFC2D4", "#B8E6FF", "#FFE58A", "#C9F2C7", "#E0C8FF"]
 
 
@@ -197,12 +198,14 @@ def tile(colour):
 
 
 def row_start():
-    """A little bookend where the shelf row begins."""
+    """The shelf's wooden end post where the row begins: the tray's wood and outline, a little grain."""
     doc = Doc(44, 120, "r")
-    doc.add(rect(4, 4, 36, 112, 14, doc.linear("#FFB1C4", "#FF7F9E"), darker("#FF7F9E", 0.42), 4))
-    doc.add(path(heart_path(22, 44, 9), "#FFFFFF", None, extra='fill-opacity="0.9"'))
-    doc.add(path(star_path(22, 82, 10, 4.5), "#FFE58A", darker("#FFE58A", 0.4), 2))
-    doc.add(shine(14, 20, 4, 8, 0, 0.7))
+    wood = SHELF_WOOD
+    doc.add(rect(4, 10, 36, 108, 12, darker(wood, 0.3)))
+    doc.add(rect(4, 4, 36, 108, 12, doc.linear(wood, SHELF_WOOD_DARK, x2=1, y2=0), darker(wood, 0.42), 4))
+    doc.add(line("M15,22 Q18,52 14,80 Q12,94 16,104", darker(wood, 0.2), 2.5))
+    doc.add(line("M28,16 Q26,40 29,62", darker(wood, 0.2), 2.5))
+    doc.add(rect(10, 12, 6, 86, 3, "#FFFFFF", None, extra='fill-opacity="0.3"'))
     return doc.text()
 
 
@@ -219,10 +222,10 @@ def background():
             else:
                 doc.add(circle(x, y, 7, "#B8E6FF", extra='fill-opacity="0.8"'))
     # The shelf tray the pictures stand in (world x −8.3 … 8.3, y −4.35 … −2.15).
-    wood = "#E2A56B"
+    wood = SHELF_WOOD
     doc.add(rect(270, 825, 1660, 230, 56, darker(wood, 0.3)))
     doc.add(rect(270, 815, 1660, 220, 56, doc.linear("#FFF5E6", "#FFE3C2"), darker(wood, 0.42), 5))
-    doc.add(rect(294, 985, 1612, 36, 18, doc.linear(wood, "#C7834A"), darker(wood, 0.42), 4))
+    doc.add(rect(294, 985, 1612, 36, 18, doc.linear(wood, SHELF_WOOD_DARK), darker(wood, 0.42), 4))
     return doc.text()
 
 
