@@ -3,7 +3,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using SkiaSharp;
 using Sprinkle.Desktop.Rendering;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 
 namespace Sprinkle.Desktop.Tests.Rendering;
 
