@@ -49,7 +49,7 @@ public sealed class HandGesture
         var from = cam.WorldToScreen(move.PressWorld(cam));
         if (move is TapMove) from = Move.ScreenPointOf(move.Target, cam);
         var to = cam.WorldToScreen(move.ReleaseWorld(cam));
-        var scale = cam.ScreenHeight / Runtime.Ui.Canvas.ReferenceHeight;
+        var scale = Runtime.Ui.Canvas.Scale(cam);
         return move switch
         {
             DragMove => new HandGesture(from, to, Vector2.Zero, Glide, 0, scale),

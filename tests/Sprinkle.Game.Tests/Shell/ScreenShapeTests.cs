@@ -1,0 +1,130 @@
+using System.Numerics;
+using Sprinkle.Game.Tests.Support;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Game.Tests.Shell;
+
+/// <summary>
+/// Every scene at every screen shape from 4:3 to 21:9, with and without a notch: what the child
+/// touches lies wholly on screen and inside the safe area, and no button covers another button or
+/// an item waiting to be dragged.
+/// </summary>
+public sealed class ScreenShapeTests
+{
+    private static readonly string[] Scenes =
+    [
+        "MainMenu", "SelectionScene", "LoadingScene", "MiniGame1", "MixingScene", "MiniGame2", "MoldFillingScene",
+        "MiniGame3", "MiniGame3.1", "BakingScene", "MiniGame4", "Decoration", "MiniGame5", "Decoration2",
+    ];
+
+    // Width, height, and the notch's inset in pixels on the left and right (0 for none).
+    private static readonly (int W, int H, int Notch)[] Shapes =
+    [
+        (1024, 768, 0), (800, 600, 0), (1280, 800, 0), (1920, 1200, 0), (1280, 720, 0), (1920, 1080, 0), (2560, 1080, 0),
+        (1920, 1080, 96), (2560, 1080, 120), (1024, 768, 48),
+    ];
+
+    public static TheoryData<string, int, int, int> Cases()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        foreach (var scene in Scenes)
+            foreach (var (w, h, notch) in Shapes)
+                data.Add(scene, w, h, notch);
+        return data;
+    }
+
+    // Slack for rounding at the edges, in screen pixels.
+    private const float Slack = 0.5f;
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void What_the_child_touches_lies_on_screen_inside_the_safe_area_and_uncovered(string scene, int width, int height, int notch)
+    {
+        using var g = GameHost.Start(scene, o => o with
+        {
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Device = new Runtime.Services.Device { SafeAreaOverride = notch > 0 ? new RectF(notch, 0, width - 2 * notch, height) : null },
+        });
+        g.Run(3f);
+        var cam = g.Engine.Camera;
+        // The safe area on screen, y down.
+        var safe = notch > 0 ? new RectF(notch, 0, width - 2 * notch, height) : new RectF(0, 0, width, height);
+        var faults = new List<string>();
+
+        // What the widest (12:5) and the narrowest (4:3) shapes show, together.
+        var widest = new RectF(-12f, -Camera.DesignWidth * 3f / 8f, 24f, Camera.DesignWidth * 3f / 4f);
+        var draggables = new List<(string Name, RectF Screen)>();
+        foreach (var c in g.Engine.FindObjectsOfType<Collider>())
+        {
+            if (!c.IsActiveAndEnabled || c.IsTrigger && c.GameObject.GetComponent<IDragHandler>() is null && c.GameObject.GetComponent<ITapHandler>() is null && c.GameObject.GetComponent<IPressHandler>() is null) continue;
+            var w = c.WorldBounds;
+            // Waiting off stage: out of sight at every shape.
+            if (w.Intersect(widest).Width <= 0 || w.Intersect(widest).Height <= 0) continue;
+            var s = ToScreen(cam, w);
+            if (!Inside(s, safe)) faults.Add($"collider {Path(c.GameObject)} at {s} is not inside {safe}");
+            if (c.GameObject.GetComponent<IDragHandler>() is not null) draggables.Add((Path(c.GameObject), s));
+        }
+
+        var buttons = new List<(string Name, GameObject Canvas, RectF Screen)>();
+        foreach (var b in g.Engine.FindObjectsOfType<UiButton>())
+        {
+            if (!b.IsActiveAndEnabled || UnderScrollView(b.GameObject)) continue;
+            var rect = b.GameObject.GetComponent<UiRect>();
+            if (rect is null) continue;
+            var s = rect.ScreenBounds(cam);
+            if (s.Width <= 1 || s.Height <= 1) continue;
+            if (!Inside(s, safe)) faults.Add($"button {Path(b.GameObject)} at {s} is not inside {safe}");
+            buttons.Add((Path(b.GameObject), CanvasOf(b.GameObject), s));
+        }
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            // A canvas drawn over another (a popup) takes the taps; only buttons of one canvas can cover each other.
+            for (var j = i + 1; j < buttons.Count; j++)
+                if (buttons[i].Canvas == buttons[j].Canvas && Overlap(buttons[i].Screen, buttons[j].Screen, Canvas.Scale(cam)))
+                    faults.Add($"button {buttons[i].Name} overlaps button {buttons[j].Name}");
+            foreach (var d in draggables)
+                if (Overlap(buttons[i].Screen, d.Screen, Canvas.Scale(cam)))
+                    faults.Add($"button {buttons[i].Name} covers {d.Name}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static RectF ToScreen(Camera cam, RectF world)
+    {
+        var a = cam.WorldToScreen(new Vector2(world.X, world.YMax));
+        var b = cam.WorldToScreen(new Vector2(world.XMax, world.Y));
+        return new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+    }
+
+    private static bool Inside(RectF r, RectF outer) =>
+        r.X >= outer.X - Slack && r.XMax <= outer.XMax + Slack && r.Y >= outer.Y - Slack && r.YMax <= outer.YMax + Slack;
+
+    // Buttons that pulse to ask for a tap grow a little; an overlap smaller than that pulse is no cover.
+    private static bool Overlap(RectF a, RectF b, float scale)
+    {
+        var i = a.Intersect(b);
+        return i.Width > PulseSlack * scale && i.Height > PulseSlack * scale;
+    }
+
+    private const float PulseSlack = 12f;
+
+    private static GameObject CanvasOf(GameObject o)
+    {
+        var top = o;
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is not null) top = p;
+        return top;
+    }
+
+    private static bool UnderScrollView(GameObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<UiScrollView>() is not null) return true;
+        return false;
+    }
+
+    private static string Path(GameObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
+}
