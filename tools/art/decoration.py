@@ -25,6 +25,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import cakegeom as geo  # noqa: E402
 import svgkit as kit  # noqa: E402
+from roomy import wide  # noqa: E402
 from svgart import Lcg, face  # noqa: E402
 
 NUMBERS = geo.NUMBERS
@@ -765,7 +766,7 @@ def tick():
 
 def pictures():
     """(resource path, picture) for every picture of the scene, in a fixed order."""
-    yield "Decoration/Background", background()
+    yield "Decoration/Background", wide(background())
     yield "Decoration/MachineStand", stand()
     yield "Decoration/Machine/Hanger", hanger()
     yield "Decoration/Machine/SprayDot", spray_dot()

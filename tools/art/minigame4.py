@@ -8,6 +8,7 @@ import math
 import sys
 
 from svgart import finish, darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
+from roomy import wide
 
 P = 110  # the pictures' canvas, 1.1 world units
 
@@ -323,7 +324,7 @@ def main():
     write("MiniGame4/EggShell", egg())
     write("MiniGame4/EggCupPink", egg_cup("p", "#FF8FAB"))
     write("MiniGame4/EggCupBlue", egg_cup("b", "#6CB4FF"))
-    write("MiniGame4/Background", background())
+    write("MiniGame4/Background", wide(background()))
     write("MiniGame4/Hint", hint())
 
 

@@ -9,6 +9,7 @@ import math
 import sys
 
 from svgart import finish, darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
+from roomy import wide
 
 # ---- numbers: chunky round strokes along a skeleton, outline, body and shine ----
 
@@ -336,7 +337,7 @@ def main():
     write("MiniGame5/Spot", spot())
     for k in range(16):
         write("MiniGame5/Picture/%02d" % (k + 1), party_piece(k))
-    write("MiniGame5/Background", background())
+    write("MiniGame5/Background", wide(background()))
     write("MiniGame5/Hint", hint())
 
 

@@ -57,14 +57,21 @@ public sealed class ScreenShapeTests
         // What the widest (12:5) and the narrowest (4:3) shapes show, together.
         var widest = new RectF(-12f, -Camera.DesignWidth * 3f / 8f, 24f, Camera.DesignWidth * 3f / 4f);
         var draggables = new List<(string Name, RectF Screen)>();
+        var onStage = new List<(string Name, RectF Screen)>();
         foreach (var c in g.Engine.FindObjectsOfType<Collider>())
         {
             if (!c.IsActiveAndEnabled || c.IsTrigger && c.GameObject.GetComponent<IDragHandler>() is null && c.GameObject.GetComponent<ITapHandler>() is null && c.GameObject.GetComponent<IPressHandler>() is null) continue;
             var w = c.WorldBounds;
-            // Waiting off stage: out of sight at every shape.
-            if (w.Intersect(widest).Width <= 0 || w.Intersect(widest).Height <= 0) continue;
+            // Waiting off stage: out of sight at every shape, the picture too.
+            if (w.Intersect(widest).Width <= 0 || w.Intersect(widest).Height <= 0)
+            {
+                var seen = c.GameObject.GetComponent<SpriteRenderer>() is { Sprite: not null } sr ? sr.Bounds.Intersect(cam.VisibleWorld) : default;
+                if (seen.Width > 0.01f && seen.Height > 0.01f) faults.Add($"{Path(c.GameObject)} waits off stage but shows {seen}");
+                continue;
+            }
             var s = ToScreen(cam, w);
             if (!Inside(s, safe)) faults.Add($"collider {Path(c.GameObject)} at {s} is not inside {safe}");
+            onStage.Add((Path(c.GameObject), s));
             if (c.GameObject.GetComponent<IDragHandler>() is not null) draggables.Add((Path(c.GameObject), s));
         }
 
@@ -89,6 +96,13 @@ public sealed class ScreenShapeTests
                 if (Overlap(buttons[i].Screen, d.Screen, Canvas.Scale(cam)))
                     faults.Add($"button {buttons[i].Name} covers {d.Name}");
         }
+        // The banner's place (taken whether or not a banner is up) covers nothing the child touches.
+        var banner = g.Engine.Find("HouseBanner")?.GetComponent<UiRect>() ?? throw new InvalidOperationException("no banner");
+        var place = banner.ScreenBounds(cam);
+        foreach (var b in buttons.Where(b => b.Name != Path(banner.GameObject) && Overlap(b.Screen, place, Canvas.Scale(cam))))
+            faults.Add($"the banner's place covers button {b.Name}");
+        foreach (var c in onStage.Where(c => Overlap(c.Screen, place, Canvas.Scale(cam))))
+            faults.Add($"the banner's place covers {c.Name}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
