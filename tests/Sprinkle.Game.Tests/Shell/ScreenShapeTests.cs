@@ -106,6 +106,53 @@ public sealed class ScreenShapeTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(800, 600)]
+    public void A_window_resized_mid_drag_keeps_the_held_item_under_the_finger(int width, int height)
+    {
+        using var g = GameHost.Start("MixingScene");
+        var milk = Cooking.MixingRecipe.WaitReady(g, "MilkBox");
+        var cam = g.Engine.Camera;
+        var grabbed = new Vector2(milk.WorldPosition.X, milk.WorldPosition.Y) + new Vector2(0.1f, -0.2f);
+        g.Host.Press(grabbed);
+        g.Host.DragTo(grabbed + new Vector2(3f, 1.5f));
+        var finger = cam.WorldToScreen(grabbed + new Vector2(3f, 1.5f));
+        var offset = milk.WorldPosition - new Vector3(cam.ScreenToWorld(finger), 0);
+
+        cam.ScreenWidth = width;
+        cam.ScreenHeight = height;
+        g.Host.MoveScreen(finger);
+
+        // The finger stays on the same pixel; the item is where that pixel now shows, grabbed at the same spot.
+        var under = new Vector3(cam.ScreenToWorld(finger), 0) + offset;
+        Assert.Equal(under.X, milk.WorldPosition.X, 3);
+        Assert.Equal(under.Y, milk.WorldPosition.Y, 3);
+        Assert.Contains(milk.GetComponent<Collider>()!, g.Engine.CollidersAt(cam.ScreenToWorld(finger)));
+        g.Host.Release();
+    }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void A_resized_window_with_a_notch_keeps_its_edge_buttons_clear_of_the_notch(int width, int height)
+    {
+        using var g = GameHost.Start("Decoration2", o => o with
+        {
+            Device = new Runtime.Services.Device { SafeAreaOverride = new RectF(96, 0, 1728, 1080), SafeAreaMeasuredOn = (1920, 1080) },
+        });
+        var cam = g.Engine.Camera;
+        cam.ScreenWidth = width;
+        cam.ScreenHeight = height;
+        g.Host.Frame();
+        foreach (var name in new[] { "HomeBtn", "SettingOpenButton", "NextBtn" })
+        {
+            var s = g.Find(name).GetComponent<UiRect>()!.ScreenBounds(cam);
+            Assert.True(s.X >= 96 - Slack && s.XMax <= width - 96 + Slack, $"{name} at {s} lies under the notch of a {width}x{height} window");
+        }
+    }
+
     private static RectF ToScreen(Camera cam, RectF world)
     {
         var a = cam.WorldToScreen(new Vector2(world.X, world.YMax));

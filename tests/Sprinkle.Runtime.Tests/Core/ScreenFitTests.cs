@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Services;
 using Sprinkle.Runtime.Ui;
 
 namespace Sprinkle.Runtime.Tests.Core;
@@ -31,6 +32,19 @@ public sealed class ScreenFitTests
         var back = cam.ScreenToWorld(cam.WorldToScreen(new Vector2(3, -2)));
         Assert.Equal(3f, back.X, 3);
         Assert.Equal(-2f, back.Y, 3);
+    }
+
+    // A notch given on one screen size, then the screen the game now has: the notch keeps its insets.
+    [Theory]
+    [InlineData(1920, 1080, 96, 0, 1728, 1080, 96, 0, 1728, 1080)]
+    [InlineData(2560, 1080, 96, 0, 1728, 1080, 96, 0, 2368, 1080)]
+    [InlineData(1024, 768, 96, 40, 1728, 1000, 96, 40, 832, 688)]
+    public void A_safe_area_keeps_its_insets_when_the_screen_changes_size(int w, int h,
+        float x, float y, float sw, float sh, float ex, float ey, float ew, float eh)
+    {
+        var device = new Device { SafeAreaOverride = new RectF(x, y, sw, sh), SafeAreaMeasuredOn = (1920, 1080) };
+        Assert.Equal(new RectF(ex, ey, ew, eh), device.SafeArea(w, h));
+        Assert.Equal(new RectF(0, 0, w, h), new Device().SafeArea(w, h));
     }
 
     [Fact]
