@@ -141,10 +141,10 @@ def clock(s):
         a = math.radians(-90 + 30 * k)
         x, y = round(cx + 50 * math.cos(a), 1), round(cy + 50 * math.sin(a), 1)
         s.add(circle(x, y, 6, fill=quarters[k // 3]) if k % 3 == 0 else circle(x, y, 3.5, fill="#C7A07A"))
-    s.add(seg(cx, cy, 1034, 200, "#5A3A2A", 9))
-    s.add(seg(cx, cy, 1098.1, 193, "#5A3A2A", 6))
+    s.add(seg(cx, cy, cx - 26, cy - 15, "#5A3A2A", 9))
+    s.add(seg(cx, cy, cx + 38.1, cy - 22, "#5A3A2A", 6))
     s.add(circle(cx, cy, 7, fill=PINK, stroke="#5A3A2A", stroke_width=3))
-    s.add(stroke("M1004,175 A70,70 0 0 1 1040,147", WHITE, 6, opacity=0.8))
+    s.add(stroke("M%d,%d A70,70 0 0 1 %d,%d" % (cx - 56, cy - 40, cx - 20, cy - 68), WHITE, 6, opacity=0.8))
 
 
 # ---- the shelf of jars -----------------------------------------------------------------------
