@@ -9,6 +9,13 @@ if (args.Length > 0 && args[0] == "--chain")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--cache")
+{
+    // The sprite cache at a window height (default 720): its size on disk and how fast it reads back.
+    CacheBench.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 720, args.Length > 2 ? args[2] : null);
+    return;
+}
+
 if (args.Length > 0 && args[0] == "--raster")
 {
     // How long each picture of a scene takes to rasterise from scratch at the 720-pixel window's size.

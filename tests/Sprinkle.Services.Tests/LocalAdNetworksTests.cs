@@ -153,6 +153,44 @@ public sealed class LocalAdNetworksTests
         Assert.Equal("another full-screen ad is on screen", failed);
     }
 
+    [Fact]
+    public void An_ad_loaded_before_the_device_went_offline_is_still_shown_but_nothing_new_loads_offline()
+    {
+        var online = true;
+        var settings = new AdSettings { Fill = true, Reachable = () => online };
+        var (sdk, clock, screen) = Started(settings);
+        var first = new InterstitialAd(sdk, "i");
+        first.LoadAd();
+        Pump(clock, 1);
+        var net = new LocalFallbackAds(settings, clock) { Presenter = screen };
+        var l = new Listener();
+        net.Initialize("123", true, l);
+        Pump(clock, 1);
+        net.Load("Interstitial_Android", l);
+        Pump(clock, 1);
+
+        online = false;
+        var opened = false;
+        first.OnAdOpening += () => opened = true;
+        first.Show();
+        clock.Pump(Frame);
+        Assert.True(opened);
+        screen.Close(watched: true);
+        net.Show("Interstitial_Android", l);
+        clock.Pump(Frame);
+        Assert.NotNull(screen.Current);
+        screen.Close(watched: true);
+
+        string? failed = null;
+        var next = new InterstitialAd(sdk, "i");
+        next.OnAdFailedToLoad += m => failed = m;
+        next.LoadAd();
+        net.Load("Interstitial_Android", l);
+        Pump(clock, 1);
+        Assert.Equal(AdFill.Offline, failed);
+        Assert.Equal("load failed Interstitial_Android NoFill", l.Heard[^1]);
+    }
+
     private sealed class Listener : IFallbackInitializationListener, IFallbackLoadListener, IFallbackShowListener
     {
         public readonly List<string> Heard = new();

@@ -44,13 +44,15 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     [Theory]
     [InlineData("folder")]
     [InlineData("missing-parent")]
+    [InlineData("full-disk")]
     public void An_events_file_that_cannot_be_written_is_reported_once_and_the_events_are_kept(string kind)
     {
         var path = Path.Combine(_dir, "analytics.jsonl");
         if (kind == "folder") Directory.CreateDirectory(path);
-        else path = Path.Combine(_dir, "gone", "analytics.jsonl");
+        else if (kind == "missing-parent") path = Path.Combine(_dir, "gone", "analytics.jsonl");
+        Func<string, Stream>? open = kind == "full-disk" ? p => throw new IOException($"No space left on device : '{p}'") : null;
         var warnings = new List<string>();
-        var service = new LocalAnalyticsService(path, () => ("Menu", 1.5), new ServiceScheduler()) { Warn = warnings.Add };
+        var service = new LocalAnalyticsService(path, () => ("Menu", 1.5), new ServiceScheduler()) { Warn = warnings.Add, OpenFile = open };
         service.SetAnalyticsCollectionEnabled(true);
 
         service.LogEvent("MainMenu_Start");
@@ -60,6 +62,21 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
         var warning = Assert.Single(warnings);
         Assert.Contains(path, warning);
         Assert.DoesNotContain('\n', warning);
+    }
+
+    [Fact]
+    public void The_events_of_earlier_runs_over_the_cap_are_set_aside_at_the_first_event_of_a_run()
+    {
+        var path = Path.Combine(_dir, "analytics.jsonl");
+        var earlier = string.Concat(Enumerable.Repeat("""{"event":"Old","scene":"MainMenu","time":1}""" + "\n", 8000));
+        File.WriteAllText(path, earlier);
+        var service = new LocalAnalyticsService(path, () => ("Menu", 2), new ServiceScheduler());
+        service.SetAnalyticsCollectionEnabled(true);
+
+        service.LogEvent("MainMenu_Start");
+
+        Assert.StartsWith("""{"event":"MainMenu_Start",""", Assert.Single(File.ReadAllLines(path)));
+        Assert.Equal(earlier, File.ReadAllText(Path.Combine(_dir, "analytics.old.jsonl")));
     }
 
     [Theory]

@@ -3,8 +3,8 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Desktop.Rendering;
 
 /// <summary>
-/// A rasterised sprite: straight (not premultiplied) RGBA rows, top row first. The pixels start at
-/// <see cref="Offset"/> in <see cref="Buffer"/>, so a cache file is used as read, without a copy.
+/// A rasterised sprite: straight (not premultiplied) RGBA rows, top row first, starting at
+/// <see cref="Offset"/> in <see cref="Buffer"/>.
 /// </summary>
 public sealed class RasterImage
 {

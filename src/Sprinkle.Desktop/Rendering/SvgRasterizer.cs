@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using System.Globalization;
+using System.IO.Enumeration;
 using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
@@ -10,21 +10,24 @@ namespace Sprinkle.Desktop.Rendering;
 /// <summary>
 /// Turns a sprite's SVG into straight-alpha RGBA at a scale, keeping every result on disk under
 /// a hash of the SVG bytes, the scale and the file format, so a later start reads it back in one go.
-/// Safe to use from several threads at once.
+/// Safe to use from several threads at once, and beside another game using the same cache: a file
+/// is written under a name of its own and renamed into place, and one that vanishes or is damaged
+/// while it is read is a miss (<see cref="SpriteCacheFile"/>).
 /// </summary>
 public sealed class SvgRasterizer
 {
-    /// <summary>Bumped whenever the pixels for the same SVG and scale would come out differently.</summary>
-    public const int FormatVersion = 1;
+    /// <summary>Bumped whenever the pixels for the same SVG and scale, or the file holding them, would come out differently.</summary>
+    public const int FormatVersion = 2;
+
+    /// <summary>The cache files' extension; files of the first format (".rgba", uncompressed) are removed by <see cref="Trim"/>.</summary>
+    public const string Extension = ".sprite";
+    private const string FirstFormatExtension = ".rgba";
 
     /// <summary>Largest raster side; bigger needs are drawn from a smaller raster.</summary>
     public const int MaxSide = 4096;
 
     /// <summary>Scales are rounded up to multiples of this, so small window resizes reuse a raster.</summary>
     public const float BucketStep = 0.125f;
-
-    private const int HeaderSize = 16;
-    private static readonly byte[] Magic = "SPRK"u8.ToArray();
 
     // Transparent pixels take the colour of their neighbours this many pixels deep, so bilinear
     // filtering and mipmaps do not pull dark fringes into the edges.
@@ -33,6 +36,7 @@ public sealed class SvgRasterizer
     private static int s_warmedUp;
     private int _hits;
     private int _misses;
+    private int _writeWarned;
 
     static SvgRasterizer()
     {
@@ -48,12 +52,26 @@ public sealed class SvgRasterizer
     /// <summary>Null keeps nothing on disk.</summary>
     public string? CacheDir { get; }
 
-    public bool CacheIsEmpty => CacheDir is null || !Directory.Exists(CacheDir) || !Directory.EnumerateFiles(CacheDir, "*.rgba").Any();
+    public bool CacheIsEmpty
+    {
+        get
+        {
+            if (CacheDir is null) return true;
+            try
+            {
+                return !Directory.EnumerateFiles(CacheDir, "*" + Extension).Any();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return true;
+            }
+        }
+    }
 
     public int CacheHits => _hits;
     public int CacheMisses => _misses;
 
-    /// <summary>Told about cache files that cannot be written (the sprite is still drawn).</summary>
+    /// <summary>Told once a run when a cache file cannot be written (the sprite is still drawn).</summary>
     public Action<string>? Warn { get; set; }
 
     /// <summary>The smallest bucket at or above a needed scale.</summary>
@@ -78,7 +96,7 @@ public sealed class SvgRasterizer
         if (!(widthPx > 0) || !(heightPx > 0)) throw new ArgumentException($"an SVG size of {widthPx}x{heightPx} cannot be drawn");
         scale = MathF.Min(scale, MaxScale(widthPx, heightPx));
         var (w, h) = PixelSize(widthPx, heightPx, scale);
-        var cacheFile = CacheDir is null ? null : Path.Combine(CacheDir, CacheKey(svg, scale) + ".rgba");
+        var cacheFile = CacheDir is null ? null : Path.Combine(CacheDir, CacheKey(svg, scale) + Extension);
         if (cacheFile is not null && TryRead(cacheFile, w, h, scale) is { } cached)
         {
             Interlocked.Increment(ref _hits);
@@ -141,22 +159,52 @@ public sealed class SvgRasterizer
     /// <summary>Largest the disk cache may grow; beyond it the least recently used files go first.</summary>
     public const long CacheCapBytes = 256L * 1024 * 1024;
 
-    /// <summary>Removes the least recently used cache files until the cache fits <paramref name="capBytes"/>.</summary>
+    /// <summary>
+    /// Removes the least recently used cache files until the cache fits <paramref name="capBytes"/>,
+    /// and every file of the first format. Another game may trim the same folder at the same time:
+    /// a file already gone is passed over.
+    /// </summary>
     public int Trim(long capBytes = CacheCapBytes)
     {
-        if (CacheDir is null || !Directory.Exists(CacheDir)) return 0;
-        var files = new DirectoryInfo(CacheDir).GetFiles("*.rgba").OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+        if (CacheDir is null) return 0;
+        List<(string Path, long Length, DateTime Used, bool Current)> files;
+        try
+        {
+            // Name, size and time are taken as the folder is read. A file removed meanwhile reads as
+            // empty and old (FileInfo's Length would throw for it), and is passed over.
+            files = new FileSystemEnumerable<(string, long, DateTime, bool)>(CacheDir,
+                (ref FileSystemEntry e) => (e.ToFullPath(), e.Length, e.LastWriteTimeUtc.UtcDateTime, e.FileName.EndsWith(Extension, StringComparison.Ordinal)),
+                new EnumerationOptions { IgnoreInaccessible = true })
+            {
+                ShouldIncludePredicate = (ref FileSystemEntry e) =>
+                {
+                    WhileTrimListing?.Invoke();
+                    return !e.IsDirectory
+                        && (e.FileName.EndsWith(Extension, StringComparison.Ordinal) || e.FileName.EndsWith(FirstFormatExtension, StringComparison.Ordinal));
+                },
+            }.ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
         long total = 0;
         var removed = 0;
-        foreach (var f in files)
+        foreach (var f in files.OrderByDescending(f => f.Used))
         {
-            total += f.Length;
-            if (total <= capBytes) continue;
-            TryDelete(f.FullName);
+            if (f.Current)
+            {
+                total += f.Length;
+                if (total <= capBytes) continue;
+            }
+            TryDelete(f.Path);
             removed++;
         }
         return removed;
     }
+
+    /// <summary>Runs as each file of the folder is listed, before its size is read (tests: another game trims meanwhile).</summary>
+    internal Action? WhileTrimListing { get; set; }
 
     /// <summary>Draws a small shape without the cache, to load and prepare the SVG library.</summary>
     public static void WarmUp()
@@ -206,8 +254,7 @@ public sealed class SvgRasterizer
         using var svg = NewReader();
         using var stream = new MemoryStream(svgBytes, writable: false);
         var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be read");
-        var buffer = new byte[HeaderSize + w * h * 4];
-        WriteHeader(buffer, w, h);
+        var buffer = new byte[w * h * 4];
         // Drawn in one piece: split into clipped bands on several threads, pictures with group
         // opacity come out measurably different (layers take their bounds from the clip).
         using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)))
@@ -220,7 +267,7 @@ public sealed class SvgRasterizer
             }
             unsafe
             {
-                fixed (byte* p = &buffer[HeaderSize])
+                fixed (byte* p = &buffer[0])
                 {
                     var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
                     using var pixmap = bitmap.PeekPixels();
@@ -229,7 +276,7 @@ public sealed class SvgRasterizer
                 }
             }
         }
-        var image = new RasterImage(w, h, buffer, HeaderSize, scale, fromCache: false);
+        var image = new RasterImage(w, h, buffer, 0, scale, fromCache: false);
         // The colour bleed is plain arithmetic over rows, split across threads for big pictures.
         for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image, w * h >= ParallelBleedFrom);
         return image;
@@ -317,14 +364,6 @@ public sealed class SvgRasterizer
         return into;
     }
 
-    private static void WriteHeader(byte[] buffer, int w, int h)
-    {
-        Magic.CopyTo(buffer, 0);
-        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(4), FormatVersion);
-        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(8), w);
-        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(12), h);
-    }
-
     /// <summary>Marks a cache file as just used, for <see cref="Trim"/>.</summary>
     private static void Touch(string file)
     {
@@ -359,29 +398,32 @@ public sealed class SvgRasterizer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Not there (yet, or any more: another game may have trimmed it).
             return null;
         }
-        // A file of the wrong shape (an interrupted write, another version) is drawn afresh and replaced.
-        if (data.Length != HeaderSize + w * h * 4 || !data.AsSpan(0, 4).SequenceEqual(Magic)) return null;
-        if (BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != FormatVersion
-            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8)) != w
-            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12)) != h) return null;
-        return new RasterImage(w, h, data, HeaderSize, scale, fromCache: true);
+        // A file of the wrong shape (another version, damaged pixels) is drawn afresh and replaced.
+        return SpriteCacheFile.TryRead(data, FormatVersion, w, h) is { } pixels
+            ? new RasterImage(w, h, pixels, 0, scale, fromCache: true)
+            : null;
     }
 
     private void Write(string file, RasterImage image)
     {
+        // A name of this writer's own, renamed into place whole: a reader never sees half a file.
         var temp = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(temp, image.Buffer);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+                SpriteCacheFile.Write(stream, image, FormatVersion);
             File.Move(temp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warn?.Invoke($"sprites: cannot write the cache file {file}: {e.Message}");
             TryDelete(temp);
+            // Every picture meets the same folder: once is enough to tell.
+            if (Interlocked.Exchange(ref _writeWarned, 1) == 0)
+                Warn?.Invoke($"sprites: cannot write the sprite cache in '{CacheDir}' ({e.Message.ReplaceLineEndings(" ").Trim()}); pictures not kept are drawn again next time");
         }
     }
 }

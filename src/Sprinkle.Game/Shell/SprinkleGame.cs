@@ -35,9 +35,7 @@ public static class SprinkleGame
             Directory.CreateDirectory(dataDir);
             prefsPath = Path.Combine(dataDir, "prefs");
             analyticsPath = Path.Combine(dataDir, "analytics.jsonl");
-            var logFile = Path.Combine(dataDir, "log.txt");
-            var writer = new StreamWriter(logFile, append: true) { AutoFlush = true };
-            log.AddSink((level, message) => writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
+            log.AddFile(Path.Combine(dataDir, "log.txt"));
         }
         var scenes = new FileSceneFactory(content, options.ExtraSceneDirs);
         ChainStart.ApplyDefaults(options.StartScene, options.Cake, scenes.BuildList, log);

@@ -19,6 +19,17 @@ public sealed class Log
 
     public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
 
+    /// <summary>
+    /// Keeps every line in a file too, as "HH:mm:ss.fff Level   message". A file that cannot be
+    /// written (a full disk) is one warning for the run; the lines still reach the other sinks.
+    /// </summary>
+    public RunFile AddFile(string path, long capBytes = RunFile.DefaultCapBytes, Func<string, Stream>? open = null)
+    {
+        var file = new RunFile(path, e => $"log: cannot write '{path}' ({RunFile.Reason(e)}); the rest of this run's lines are not kept there", Warning, capBytes, open);
+        AddSink((level, message) => file.AppendLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}"));
+        return file;
+    }
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);

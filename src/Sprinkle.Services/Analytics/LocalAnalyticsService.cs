@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sprinkle.Runtime.Core;
 using Sprinkle.Services.Common;
 
 namespace Sprinkle.Services.Analytics;
@@ -7,15 +8,16 @@ namespace Sprinkle.Services.Analytics;
 /// The desktop's analytics service: events go to a local JSON-lines file, nothing leaves the
 /// machine. The start-up check answers through the run's scheduler after its latency (on the
 /// main thread), or with a failure when told to; a test may hold the answer with a gate.
-/// A file that cannot be written is reported once; the events are still kept in memory.
+/// A file that cannot be written is reported once; the events are still kept in memory. The file
+/// is set aside at the start of a run once it is over its cap (see <see cref="RunFile"/>).
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
     private readonly string? _path;
+    private RunFile? _file;
     private readonly Func<(string Scene, double Time)> _context;
     private readonly ServiceScheduler _scheduler;
     private readonly List<AnalyticsEvent> _events = new();
-    private bool _fileFailed;
 
     public LocalAnalyticsService(string? path, Func<(string Scene, double Time)> context, ServiceScheduler scheduler)
     {
@@ -34,6 +36,9 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     /// <summary>Told once when the events file cannot be written.</summary>
     public Action<string>? Warn { get; init; }
+
+    /// <summary>Opens the events file for appending; tests give one that fails.</summary>
+    public Func<string, Stream>? OpenFile { get; init; }
 
     public bool CollectionEnabled { get; private set; }
 
@@ -83,16 +88,9 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         var (scene, time) = _context();
         var e = new AnalyticsEvent(name, scene, Math.Round(time, 3), DateTime.UtcNow);
         _events.Add(e);
-        if (_path is null || _fileFailed) return;
-        var line = Line(e);
-        try
-        {
-            File.AppendAllText(_path, line + "\n");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _fileFailed = true;
-            Warn?.Invoke($"analytics: cannot write '{_path}' ({ex.Message.Split('\n')[0].Trim()}); events are kept in memory for this run");
-        }
+        if (_path is null) return;
+        // Made at the first event, once the init-only settings are in.
+        _file ??= new RunFile(_path, ex => $"analytics: cannot write '{_path}' ({RunFile.Reason(ex)}); events are kept in memory for this run", Warn, open: OpenFile);
+        _file.AppendLine(Line(e));
     }
 }

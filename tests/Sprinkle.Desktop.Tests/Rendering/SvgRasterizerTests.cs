@@ -155,15 +155,49 @@ public sealed class SvgRasterizerTests : IDisposable
         Assert.Equal((0, 3), (rasterizer.CacheHits, rasterizer.CacheMisses));
     }
 
-    [Fact]
-    public void ADamagedCacheFileIsDrawnAfreshAndReplaced()
+    /// <summary>Ways a cache file can be damaged, each applied to the file's bytes.</summary>
+    public static TheoryData<string> Damages => new(Damage.Keys);
+
+    private static readonly Dictionary<string, Func<byte[], byte[]>> Damage = new()
     {
-        var file = WriteSvg(TwoHalves);
+        ["pixels flipped"] = b => Flip(b, SpriteCacheFile.HeaderSize + 4 + (b.Length - SpriteCacheFile.HeaderSize - 4) / 2, 6),
+        ["bad checksum"] = b => Flip(b, 20, 1),
+        ["cut short"] = b => b[..(b.Length - 3)],
+        ["header only"] = b => b[..SpriteCacheFile.HeaderSize],
+        ["empty"] = _ => [],
+        ["bytes after the end"] = b => [.. b, 0, 0, 0, 0],
+        ["wrong magic"] = b => Flip(b, 0, 1),
+        ["earlier format"] = b => Set(b, 4, SvgRasterizer.FormatVersion - 1),
+        ["another width"] = b => Set(b, 8, 41),
+        ["another block size"] = b => Set(b, 16, SpriteCacheFile.BlockBytes / 2),
+        ["block longer than the file"] = b => Set(b, SpriteCacheFile.HeaderSize, b.Length),
+    };
+
+    private static byte[] Flip(byte[] bytes, int at, int count)
+    {
+        var copy = (byte[])bytes.Clone();
+        for (var i = at; i < at + count; i++) copy[i] ^= 0x5a;
+        return copy;
+    }
+
+    private static byte[] Set(byte[] bytes, int at, int value)
+    {
+        var copy = (byte[])bytes.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(copy.AsSpan(at), value);
+        return copy;
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedCacheFileIsAMissDrawnAfreshAndReplaced(string damage)
+    {
+        // Noise, so the pixels are stored as literals and a flipped byte changes a pixel.
+        var file = WriteSvg(NoisySvg());
         var rasterizer = new SvgRasterizer(CacheDir);
         var original = rasterizer.Rasterize(file, 40, 20, 1);
         rasterizer.Persist(original);
         var cached = Assert.Single(Directory.GetFiles(CacheDir));
-        File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..100]);
+        File.WriteAllBytes(cached, Damage[damage](File.ReadAllBytes(cached)));
 
         var redrawn = rasterizer.Rasterize(file, 40, 20, 1);
         rasterizer.Persist(redrawn);
@@ -172,6 +206,92 @@ public sealed class SvgRasterizerTests : IDisposable
         Assert.False(redrawn.FromCache);
         Assert.True(reread.FromCache);
         Assert.Equal(original.Pixels.ToArray(), reread.Pixels.ToArray());
+    }
+
+    private static string NoisySvg()
+    {
+        var random = new Random(3);
+        var rects = string.Concat(Enumerable.Range(0, 800).Select(i =>
+            $"""<rect x="{i % 40}" y="{i / 40}" width="1" height="1" fill="#{random.Next(0x1000000):x6}" fill-opacity="{random.Next(1, 10) / 10.0:0.0}"/>"""));
+        return $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20">{rects}</svg>""";
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(512, 512)]
+    [InlineData(512, 513)]
+    [InlineData(1000, 700)]
+    public void ACompressedEntryReadsBackTheSamePixels(int w, int h)
+    {
+        // Noise and flat runs, on either side of a block boundary (512 x 512 pixels is one block exactly).
+        var random = new Random(w * h);
+        var pixels = new byte[w * h * 4];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = i / 4 % 97 < 40 ? (byte)random.Next(256) : (byte)(i / 4096);
+        var stream = new MemoryStream();
+        SpriteCacheFile.Write(stream, new RasterImage(w, h, pixels, 0, 1, fromCache: false), SvgRasterizer.FormatVersion);
+
+        var read = SpriteCacheFile.TryRead(stream.ToArray(), SvgRasterizer.FormatVersion, w, h);
+
+        Assert.NotNull(read);
+        Assert.True(pixels.AsSpan().SequenceEqual(read));
+        if (w * h > 1000) Assert.True(stream.Length < pixels.Length * 3 / 4, $"{stream.Length} bytes for {pixels.Length} bytes of pixels");
+    }
+
+    [Fact]
+    public void AnUnwritableCacheIsOneWarningForTheRun()
+    {
+        // A file where the cache folder should be: nothing can be written in it.
+        File.WriteAllText(CacheDir, "");
+        var warnings = new List<string>();
+        var rasterizer = new SvgRasterizer(CacheDir) { Warn = warnings.Add };
+
+        for (var i = 0; i < 5; i++)
+        {
+            var image = rasterizer.Rasterize(WriteSvg(TwoHalves.Replace("#ff0000", $"#ff00{i:x2}"), $"s{i}.svg"), 40, 20, 1);
+            rasterizer.Persist(image);
+            Assert.False(image.FromCache);
+        }
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains(CacheDir, warning);
+        Assert.DoesNotContain('\n', warning);
+    }
+
+    [Fact]
+    public void FilesAnotherGameRemovesWhileTheCacheIsTrimmedOrReadAreMisses()
+    {
+        var file = WriteSvg(TwoHalves);
+        var rasterizer = new SvgRasterizer(CacheDir);
+        for (var i = 0; i < 4; i++)
+            rasterizer.Persist(rasterizer.Rasterize(WriteSvg(TwoHalves.Replace("#ff0000", $"#ff00{i:x2}"), $"s{i}.svg"), 40, 20, 1));
+        rasterizer.Persist(rasterizer.Rasterize(file, 40, 20, 1));
+        // The other game removes the files while this one lists them, before it reads their sizes.
+        rasterizer.WhileTrimListing = () =>
+        {
+            foreach (var f in Directory.GetFiles(CacheDir)) File.Delete(f);
+        };
+
+        rasterizer.Trim(capBytes: 1);
+        var again = rasterizer.Rasterize(file, 40, 20, 1);
+        Directory.Delete(CacheDir);
+
+        Assert.False(again.FromCache);
+        Assert.Equal(0, rasterizer.Trim(capBytes: 1));
+        Assert.True(rasterizer.CacheIsEmpty);
+        Assert.False(rasterizer.Rasterize(file, 40, 20, 1).FromCache);
+    }
+
+    [Fact]
+    public void FilesOfTheFirstFormatAreRemovedByTheTrim()
+    {
+        var rasterizer = new SvgRasterizer(CacheDir);
+        rasterizer.Persist(rasterizer.Rasterize(WriteSvg(TwoHalves), 40, 20, 1));
+        var kept = Assert.Single(Directory.GetFiles(CacheDir));
+        File.WriteAllBytes(Path.Combine(CacheDir, "0123abcd.rgba"), new byte[16 + 40 * 20 * 4]);
+
+        Assert.Equal(1, rasterizer.Trim());
+
+        Assert.Equal([kept], Directory.GetFiles(CacheDir));
     }
 
     [Fact]

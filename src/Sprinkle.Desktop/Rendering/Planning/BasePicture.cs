@@ -1,0 +1,152 @@
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Hosting;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Desktop.Rendering.Planning;
+
+/// <summary>
+/// What the base picture (an off-screen texture under the frame) holds, and where it is up to date:
+/// the entries at the bottom of the list that have stood still long enough, or, held under a steady
+/// full-screen veil, everything up to the veil as it was when the veil settled.
+/// </summary>
+internal sealed class BasePicture
+{
+    /// <summary>Frames an item must stand still before it goes into the base picture.</summary>
+    public const int SettleFrames = 120;
+
+    /// <summary>A full-screen translucent item at least this opaque is a veil: what lies under it is held still.</summary>
+    public const float VeilFrom = 0.5f;
+
+    /// <summary>Frames a veil must stay unchanged (its fade done) before the picture under it is held.</summary>
+    public const int VeilSteadyFrames = 10;
+
+    /// <summary>Fewer items than this at the bottom are drawn directly: a base of one picture saves nothing.</summary>
+    private const int MinBase = 2;
+
+    private bool[] _valid = [];
+
+    /// <summary>The tiles this frame draws again into the base picture.</summary>
+    public bool[] Need { get; private set; } = [];
+
+    /// <summary>What lies under a veil is being held still.</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>The key of the veil the picture is held under.</summary>
+    public long VeilKey { get; private set; }
+
+    public void Resize(int tiles)
+    {
+        _valid = new bool[tiles];
+        Need = new bool[tiles];
+    }
+
+    /// <summary>The picture is out of date everywhere.</summary>
+    public void Forget() => Array.Clear(_valid);
+
+    /// <summary>Stops holding: what lay under the veil is compared and drawn again.</summary>
+    public void Release()
+    {
+        Held = false;
+        Forget();
+    }
+
+    /// <summary>A translucent item over the whole screen, drawn over the world rather than inside a layer.</summary>
+    public static bool IsVeil(in DrawItem it, int width, int height)
+    {
+        if (it.Kind is not (DrawKind.Panel or DrawKind.Sprite) || it.Color.A < VeilFrom || it.Color.A >= 0.999f || it.Fill != FillMethod.None) return false;
+        if (it.Clip is { } c && (c.X > 0 || c.Y > 0 || c.XMax < width || c.YMax < height)) return false;
+        return ItemGeometry.IsAxisAligned(it) && ItemGeometry.CoversScreen(it, width, height);
+    }
+
+    /// <summary>The entry of the last veil, if it has not changed for a while; otherwise −1.</summary>
+    public static int SteadyVeil(List<PlanEntry> entries, ReadOnlySpan<DrawItem> items, ChangeTracker changes, int width, int height)
+    {
+        var frame = changes.Frame;
+        for (var n = entries.Count - 1; n >= 0; n--)
+        {
+            ref readonly var it = ref items[entries[n].Index];
+            if (!IsVeil(it, width, height)) continue;
+            return changes.TryGet(it.Key, out var t) && t.Changed <= frame - VeilSteadyFrames && t.Since <= frame - VeilSteadyFrames ? n : -1;
+        }
+        return -1;
+    }
+
+    /// <summary>The entry of the veil the picture is held under, or −1 when it is gone.</summary>
+    public int FindVeil(List<PlanEntry> entries, ReadOnlySpan<DrawItem> items)
+    {
+        for (var n = 0; n < entries.Count; n++)
+            if (items[entries[n].Index].Key == VeilKey) return n;
+        return -1;
+    }
+
+    /// <summary>Holds the entries from <paramref name="from"/> up to the veil at <paramref name="veil"/> as drawn now: they are no longer compared.</summary>
+    public void Hold(List<PlanEntry> entries, ReadOnlySpan<DrawItem> items, int veil, int from, ChangeTracker changes)
+    {
+        Held = true;
+        for (var n = from; n < veil; n++) changes.Forget(items[entries[n].Index].Key);
+        VeilKey = items[entries[veil].Index].Key;
+    }
+
+    /// <summary>How many entries at the bottom have stood still long enough, never splitting a masked layer.</summary>
+    public static int Settled(List<PlanEntry> entries, int frame)
+    {
+        var n = 0;
+        var layerStart = -1;
+        for (; n < entries.Count; n++)
+        {
+            var t = entries[n].Track!;
+            if (t.Changed > frame - SettleFrames || t.Since > frame - SettleFrames) break;
+            if (t.Item.Kind == DrawKind.LayerBegin) layerStart = n;
+            else if (t.Item.Kind == DrawKind.LayerEnd) layerStart = -1;
+        }
+        if (layerStart >= 0) n = layerStart;
+        return n < MinBase ? 0 : n;
+    }
+
+    /// <summary>Items going into or out of the picture (the first <paramref name="count"/> entries are in it) leave it out of date where they are and were.</summary>
+    public void MarkMembers(List<PlanEntry> entries, int count, TileGrid grid)
+    {
+        for (var n = 0; n < entries.Count; n++)
+        {
+            var t = entries[n].Track!;
+            var inBase = n < count;
+            if (t.InBase == inBase) continue;
+            t.InBase = inBase;
+            Invalidate(t.Bounds, grid);
+            Invalidate(t.PrevBounds, grid);
+        }
+    }
+
+    /// <summary>The picture is out of date over the rectangle.</summary>
+    public void Invalidate(RectF d, TileGrid grid)
+    {
+        // A held picture is never drawn again in part: it is all there is of what lies under the veil.
+        if (Held || !(d.Width > 0) || !(d.Height > 0)) return;
+        grid.Range(d, out var x0, out var y0, out var x1, out var y1);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++) _valid[y * grid.Cols + x] = false;
+    }
+
+    /// <summary>
+    /// Marks in <see cref="Need"/> the tiles to draw again: all of them with <paramref name="all"/>,
+    /// else the repainted ones where the picture shows (no cover at or above <paramref name="top"/>,
+    /// the first item over it) and is out of date. False when there are none.
+    /// </summary>
+    public bool MarkNeed(bool[] repainted, int[] cover, int top, bool all)
+    {
+        var need = false;
+        var into = Need;
+        for (var t = 0; t < into.Length; t++)
+        {
+            into[t] = all || (repainted[t] && cover[t] < top && !_valid[t]);
+            need |= into[t];
+        }
+        return need;
+    }
+
+    /// <summary>The tiles of <see cref="Need"/> have been drawn: the picture is up to date there.</summary>
+    public void MarkDrawn()
+    {
+        for (var t = 0; t < _valid.Length; t++) _valid[t] |= Need[t];
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Sprinkle.Runtime.Hosting;
+
+namespace Sprinkle.Desktop.Rendering.Planning;
+
+/// <summary>
+/// Compares each item with what its key drew last frame: what moved, changed, came, went or was
+/// drawn in another order leaves <see cref="Dirty"/> areas where it is and where it was.
+/// </summary>
+internal sealed class ChangeTracker
+{
+    /// <summary>Tracks of keys unseen for this many frames are let go (looked at every <see cref="SweepEvery"/> frames).</summary>
+    private const int ForgetAfter = 60;
+    private const int SweepEvery = 120;
+
+    private readonly Dictionary<long, KeyTrack> _tracks = new();
+    private readonly List<long> _stale = new();
+    private readonly Stack<KeyTrack> _spare = new();
+    private List<long> _lastKeys = new();
+    private List<long> _keys = new();
+
+    /// <summary>The frame being planned, counted from 1.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>Where this frame differs from the last.</summary>
+    public List<DirtyArea> Dirty { get; } = new();
+
+    /// <summary>Tracks of what was drawn last frame and is not now (filled by <see cref="Sweep"/>).</summary>
+    public List<KeyTrack> Gone { get; } = new();
+
+    public void BeginFrame()
+    {
+        Frame++;
+        Dirty.Clear();
+        Gone.Clear();
+        (_keys, _lastKeys) = (_lastKeys, _keys);
+        _keys.Clear();
+    }
+
+    public bool TryGet(long key, out KeyTrack track) => _tracks.TryGetValue(key, out track!);
+
+    /// <summary>Its key is no longer compared (held as drawn); its track is kept for reuse.</summary>
+    public void Forget(long key)
+    {
+        if (_tracks.Remove(key, out var t)) _spare.Push(t);
+    }
+
+    /// <summary>
+    /// Compares entry <paramref name="n"/> with what its key drew last frame and gives the entry its
+    /// track; a change marks both places. <paramref name="order"/> is the highest last-frame index of
+    /// the entries compared before it.
+    /// </summary>
+    public void Compare(List<PlanEntry> entries, int n, ReadOnlySpan<DrawItem> items, ref int order, RenderList list)
+    {
+        var e = entries[n];
+        ref readonly var item = ref items[e.Index];
+        var texture = e.Texture;
+        var bounds = e.Bounds;
+        if (!_tracks.TryGetValue(item.Key, out var track))
+        {
+            // Particles come and go under the same few keys: their tracks are reused, not reallocated.
+            track = _spare.Count > 0 ? _spare.Pop() : new KeyTrack();
+            track.Frame = int.MinValue;
+            track.Gone = false;
+            track.InBase = false;
+            track.Since = Frame;
+            track.Bounds = default;
+            _tracks[item.Key] = track;
+        }
+        entries[n] = e with { Track = track };
+        _keys.Add(item.Key);
+        if (track.Frame == Frame)
+        {
+            // A second item with the same key this frame: never taken as unchanged.
+            Dirty.Add(new DirtyArea(bounds, int.MaxValue, Prev: false));
+            track.Bounds = ItemGeometry.Union(track.Bounds, bounds);
+            track.Changed = Frame;
+            return;
+        }
+        var wasDrawn = track.Frame == Frame - 1 && !track.Gone;
+        // Drawn before something it followed last frame: the order changed where they overlap.
+        var reordered = wasDrawn && track.Index < order;
+        if (wasDrawn) order = Math.Max(order, track.Index);
+        var same = wasDrawn && !reordered && track.Item.SameAs(item) && track.Texture == texture && SamePoints(track, item, list);
+        if (!same)
+        {
+            Dirty.Add(new DirtyArea(bounds, e.Index, Prev: false));
+            if (wasDrawn) Dirty.Add(new DirtyArea(track.Bounds, track.Index, Prev: true));
+            track.Changed = Frame;
+            if (!wasDrawn) track.Since = Frame;
+        }
+        track.Gone = false;
+        track.Frame = Frame;
+        track.Item = item;
+        track.Texture = texture;
+        track.PrevBounds = track.Bounds;
+        track.Bounds = bounds;
+        track.Index = e.Index;
+        if (item.Kind == DrawKind.Line) KeepPoints(track, item, list);
+    }
+
+    /// <summary>
+    /// After the comparing: whatever was drawn last frame and is gone now leaves a hole to repaint
+    /// (and goes into <see cref="Gone"/>); now and then, tracks of keys long unseen are let go.
+    /// </summary>
+    public void Sweep()
+    {
+        foreach (var key in _lastKeys)
+            if (_tracks.TryGetValue(key, out var t) && t.Frame == Frame - 1 && !t.Gone)
+            {
+                t.Gone = true;
+                Dirty.Add(new DirtyArea(t.Bounds, t.Index, Prev: true));
+                Gone.Add(t);
+            }
+        if (Frame % SweepEvery == 0) ForgetStale();
+    }
+
+    private static bool SamePoints(KeyTrack track, in DrawItem item, RenderList list)
+    {
+        if (item.Kind != DrawKind.Line) return true;
+        var points = list.LinePoints;
+        if (track.Points.Length < item.LineCount) return false;
+        for (var i = 0; i < item.LineCount; i++)
+            if (track.Points[i] != points[item.LineStart + i]) return false;
+        return true;
+    }
+
+    private static void KeepPoints(KeyTrack track, in DrawItem item, RenderList list)
+    {
+        if (track.Points.Length < item.LineCount) track.Points = new Vector2[Math.Max(item.LineCount, track.Points.Length * 2)];
+        list.LinePoints.CopyTo(item.LineStart, track.Points, 0, item.LineCount);
+    }
+
+    private void ForgetStale()
+    {
+        _stale.Clear();
+        foreach (var (key, t) in _tracks)
+            if (t.Frame < Frame - ForgetAfter) _stale.Add(key);
+        foreach (var key in _stale) Forget(key);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Hosting;
+
+namespace Sprinkle.Desktop.Rendering.Planning;
+
+/// <summary>What one key drew last frame, and where.</summary>
+internal sealed class KeyTrack
+{
+    public int Frame = int.MinValue;
+    public DrawItem Item;
+    public TextureRef Texture;
+    public RectF Bounds;
+    public RectF PrevBounds;
+
+    /// <summary>Its item index in the list of the frame it was last drawn in.</summary>
+    public int Index;
+
+    /// <summary>The frame it last changed in, and the frame it first came in.</summary>
+    public int Changed;
+    public int Since;
+
+    /// <summary>It is drawn in the base picture.</summary>
+    public bool InBase;
+
+    /// <summary>A line's points as last drawn.</summary>
+    public Vector2[] Points = [];
+    public bool Gone;
+}

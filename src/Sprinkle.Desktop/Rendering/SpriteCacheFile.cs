@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using K4os.Compression.LZ4;
+
+namespace Sprinkle.Desktop.Rendering;
+
+/// <summary>
+/// One picture of the sprite cache on disk: a header (magic, format, size, block size, a checksum of
+/// the pixels) and the straight-alpha RGBA pixels in LZ4 blocks, each after its compressed length.
+/// A file that is cut short, of another format or size, or whose pixels do not match the checksum,
+/// reads as nothing, never as an exception.
+/// </summary>
+internal static class SpriteCacheFile
+{
+    public const int HeaderSize = 28;
+
+    /// <summary>Uncompressed bytes per block: the writer needs one block's buffer, not a whole picture's.</summary>
+    public const int BlockBytes = 1 << 20;
+
+    private static readonly byte[] Magic = "SPRK"u8.ToArray();
+
+    [ThreadStatic] private static byte[]? t_block;
+
+    public static void Write(Stream stream, RasterImage image, int formatVersion)
+    {
+        var pixels = image.Pixels;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        Magic.CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], formatVersion);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header[16..], BlockBytes);
+        BinaryPrimitives.WriteUInt64LittleEndian(header[20..], XxHash3.HashToUInt64(pixels));
+        stream.Write(header);
+        var block = t_block ??= new byte[4 + LZ4Codec.MaximumOutputSize(BlockBytes)];
+        for (var at = 0; at < pixels.Length; at += BlockBytes)
+        {
+            var raw = pixels.Slice(at, Math.Min(BlockBytes, pixels.Length - at));
+            // The fastest level: pictures are written on the side while the game runs. The HC
+            // levels made the cache 15-25 % smaller for 5 to 20 times the time, and read no faster.
+            var length = LZ4Codec.Encode(raw, block.AsSpan(4), LZ4Level.L00_FAST);
+            if (length <= 0) throw new InvalidOperationException("the picture could not be compressed");
+            BinaryPrimitives.WriteInt32LittleEndian(block, length);
+            stream.Write(block, 0, 4 + length);
+        }
+    }
+
+    /// <summary>The pixels of a file's bytes when it holds a whole, undamaged picture of this format and size; else null.</summary>
+    public static byte[]? TryRead(ReadOnlySpan<byte> data, int formatVersion, int width, int height)
+    {
+        if (data.Length < HeaderSize || !data[..4].SequenceEqual(Magic)) return null;
+        if (BinaryPrimitives.ReadInt32LittleEndian(data[4..]) != formatVersion
+            || BinaryPrimitives.ReadInt32LittleEndian(data[8..]) != width
+            || BinaryPrimitives.ReadInt32LittleEndian(data[12..]) != height
+            || BinaryPrimitives.ReadInt32LittleEndian(data[16..]) != BlockBytes) return null;
+        var checksum = BinaryPrimitives.ReadUInt64LittleEndian(data[20..]);
+        var size = (long)width * height * 4;
+        if (size <= 0 || size > Array.MaxLength) return null;
+        var pixels = GC.AllocateUninitializedArray<byte>((int)size);
+        var at = HeaderSize;
+        for (var done = 0; done < pixels.Length; done += BlockBytes)
+        {
+            if (data.Length - at < 4) return null;
+            var length = BinaryPrimitives.ReadInt32LittleEndian(data[at..]);
+            at += 4;
+            if (length <= 0 || length > data.Length - at) return null;
+            var raw = pixels.AsSpan(done, Math.Min(BlockBytes, pixels.Length - done));
+            if (LZ4Codec.Decode(data.Slice(at, length), raw) != raw.Length) return null;
+            at += length;
+        }
+        if (at != data.Length || XxHash3.HashToUInt64(pixels) != checksum) return null;
+        return pixels;
+    }
+}
