@@ -35,6 +35,9 @@ public sealed class ScreenShapeTests
         return data;
     }
 
+    // Interface pictures a scene needs seen (the scene pictures keep the banner's place free in their art).
+    private static readonly string[] PicturesTheBannerLeaves = ["Title"];
+
     // Slack for rounding at the edges, in screen pixels.
     private const float Slack = 0.5f;
 
@@ -103,6 +106,9 @@ public sealed class ScreenShapeTests
             faults.Add($"the banner's place covers button {b.Name}");
         foreach (var c in onStage.Where(c => Overlap(c.Screen, place, Canvas.Scale(cam))))
             faults.Add($"the banner's place covers {c.Name}");
+        foreach (var name in PicturesTheBannerLeaves)
+            if (g.Engine.Find(name)?.GetComponent<UiRect>() is { IsActiveAndEnabled: true } picture && Overlap(picture.ScreenBounds(cam), place, 0))
+                faults.Add($"the banner's place covers the picture {name}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
