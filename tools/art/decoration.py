@@ -146,7 +146,8 @@ def ceiling(svg):
 
 def bunting(svg):
     colours = ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"]
-    for (x0, x1, sag) in ((-11.5, -4.2, 0.55), (-4.2, 4.0, 0.6), (4.0, 11.5, 0.55)):
+    # Two garlands from the sides: the top centre is the banner's place.
+    for (x0, x1, sag) in ((-11.5, -4.2, 0.55), (4.0, 11.5, 0.55)):
         p0 = (wx(x0), wy(4.45))
         p1 = (wx(x1), wy(4.45))
         mid = ((p0[0] + p1[0]) / 2, p0[1] + 100 * sag * 2)
