@@ -17,6 +17,8 @@ public sealed class ScreenShapeTests
     [
         "MainMenu", "SelectionScene", "LoadingScene", "MiniGame1", "MixingScene", "MiniGame2", "MoldFillingScene",
         "MiniGame3", "MiniGame3.1", "BakingScene", "MiniGame4", "Decoration", "MiniGame5", "Decoration2",
+        // The second decoration scene with a topping panel open, its toppings waiting to be dragged.
+        "Decoration2/DecoBtn3", "Decoration2/DecoBtn7",
     ];
 
     // Width, height, and the notch's inset in pixels on the left and right (0 for none).
@@ -45,13 +47,21 @@ public sealed class ScreenShapeTests
     [MemberData(nameof(Cases))]
     public void What_the_child_touches_lies_on_screen_inside_the_safe_area_and_uncovered(string scene, int width, int height, int notch)
     {
-        using var g = GameHost.Start(scene, o => o with
+        var opened = scene.Split('/');
+        using var g = GameHost.Start(opened[0], o => o with
         {
             ScreenWidth = width,
             ScreenHeight = height,
             Device = new Runtime.Services.Device { SafeAreaOverride = notch > 0 ? new RectF(notch, 0, width - 2 * notch, height) : null },
         });
         g.Run(3f);
+        if (opened.Length > 1)
+        {
+            if (g.Engine.Find("RatingClose") is { ActiveInHierarchy: true }) g.TapUi("RatingClose");
+            g.Host.Frame();
+            g.TapUi(opened[1]);
+            g.Run(2f);
+        }
         var cam = g.Engine.Camera;
         // The safe area on screen, y down.
         var safe = notch > 0 ? new RectF(notch, 0, width - 2 * notch, height) : new RectF(0, 0, width, height);
@@ -78,6 +88,7 @@ public sealed class ScreenShapeTests
             if (c.GameObject.GetComponent<IDragHandler>() is not null) draggables.Add((Path(c.GameObject), s));
         }
 
+        if (opened.Length > 1) Assert.NotEmpty(draggables);
         var buttons = new List<(string Name, GameObject Canvas, RectF Screen)>();
         foreach (var b in g.Engine.FindObjectsOfType<UiButton>())
         {
