@@ -89,6 +89,12 @@ public sealed class ScreenShapeTests
         }
 
         if (opened.Length > 1) Assert.NotEmpty(draggables);
+        // The guide arrow, where it points now.
+        if (g.Engine.Find("Arrow") is { ActiveInHierarchy: true } arrow && arrow.GetComponent<SpriteRenderer>() is { Sprite: not null } shown && shown.Color.A > 0)
+        {
+            var s = ToScreen(cam, shown.Bounds);
+            if (!Inside(s, safe)) faults.Add($"the guide arrow at {s} is not inside {safe}");
+        }
         var buttons = new List<(string Name, GameObject Canvas, RectF Screen)>();
         foreach (var b in g.Engine.FindObjectsOfType<UiButton>())
         {
