@@ -1,0 +1,84 @@
+using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Tests.Support;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Services;
+
+namespace Sprinkle.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The built-in player plays the whole chain at other screen shapes: it plays the same game (the
+/// same events in the same order as at 16:9), and every collider, wherever it comes to rest, lies
+/// wholly on screen.
+/// </summary>
+public sealed class ChainAtEveryShapeTests : IDisposable
+{
+    private readonly List<string> _dirs = new();
+
+    // What the widest (12:5) and the narrowest (4:3) shapes show, together.
+    private static readonly RectF Stage = new(-12f, -Camera.DesignWidth * 3f / 8f, 24f, Camera.DesignWidth * 3f / 4f);
+
+    public void Dispose()
+    {
+        foreach (var d in _dirs)
+            if (Directory.Exists(d)) Directory.Delete(d, true);
+    }
+
+    private (string[] Events, List<string> Faults) Play(int width, int height)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "sprinkle-shape-" + Guid.NewGuid().ToString("N"));
+        _dirs.Add(data);
+        using var engine = SprinkleGame.CreateEngine(new GameOptions
+        {
+            StartScene = "MainMenu",
+            DataDir = data,
+            Network = NetworkReachability.NotReachable,
+            Seed = 47,
+            Audio = new RecordingAudioBackend(),
+            Autoplay = true,
+            Cake = 3,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+        var faults = new List<string>();
+        var last = new Dictionary<Collider, RectF>();
+        Autoplayer? player = null;
+        for (var frame = 0; frame < 3600 * 60 && player?.Finished is null; frame++)
+        {
+            engine.Step(AutoplaySegment.Step);
+            player ??= engine.FindObjectOfType<Autoplayer>();
+            if (frame % 20 != 0) continue;
+            var view = engine.Camera.VisibleWorld;
+            var now = new Dictionary<Collider, RectF>();
+            foreach (var c in engine.FindObjectsOfType<Collider>())
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                var b = c.WorldBounds;
+                now[c] = b;
+                // At rest: where it was a third of a second ago.
+                if (!last.TryGetValue(c, out var before) || before != b) continue;
+                var staged = b.Intersect(Stage);
+                if (staged.Width <= 0 || staged.Height <= 0) continue; // waiting off stage at every shape
+                var seen = b.Intersect(view);
+                if (seen.Width < b.Width - 0.01f || seen.Height < b.Height - 0.01f)
+                    faults.Add($"{engine.Scenes.ActiveScene.Name}: {c.GameObject.Name} rests at {b}, not wholly inside {view}");
+            }
+            last = now;
+        }
+        Assert.Equal("a whole pass of the chain, back at the cake selection", player?.Finished);
+        return (AutoplaySegment.AnalyticsWithoutClock(data).Select(l => l.Split("\"event\":")[1]).ToArray(), faults.Distinct().ToList());
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_player_plays_the_same_game_and_everything_touchable_at_rest_is_wholly_on_screen(int width, int height)
+    {
+        var (wide, _) = Play(1920, 1080);
+        var (events, faults) = Play(width, height);
+        Assert.Equal(wide, events);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+}
