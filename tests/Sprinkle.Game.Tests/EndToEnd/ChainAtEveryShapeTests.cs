@@ -5,13 +5,14 @@ using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;
+using Sprinkle.Runtime.Ui;
 
 namespace Sprinkle.Game.Tests.EndToEnd;
 
 /// <summary>
 /// The built-in player plays the whole chain at other screen shapes: it plays the same game (the
-/// same events in the same order as at 16:9), and every collider, wherever it comes to rest, lies
-/// wholly on screen.
+/// same events in the same order as at 16:9), every collider, wherever it comes to rest, lies
+/// wholly on screen, and no button is partly off screen or covers another of its canvas.
 /// </summary>
 public sealed class ChainAtEveryShapeTests : IDisposable
 {
@@ -66,9 +67,42 @@ public sealed class ChainAtEveryShapeTests : IDisposable
                     faults.Add($"{engine.Scenes.ActiveScene.Name}: {c.GameObject.Name} rests at {b}, not wholly inside {view}");
             }
             last = now;
+            var screen = new RectF(0, 0, width, height);
+            var buttons = new List<(string Name, GameObject Canvas, RectF Screen)>();
+            foreach (var ui in engine.FindObjectsOfType<UiButton>())
+            {
+                if (!ui.IsActiveAndEnabled || ui.GameObject.GetComponent<UiRect>() is not { } rect || UnderScrollView(ui.GameObject)) continue;
+                var r = rect.ScreenBounds(engine.Camera);
+                if (r.Width <= 1 || r.Height <= 1) continue;
+                if (r.Intersect(screen) != r && r.Intersect(screen).Width > 1) faults.Add($"{engine.Scenes.ActiveScene.Name}: button {ui.GameObject.Name} at {r} is partly off screen");
+                buttons.Add((ui.GameObject.Name, CanvasOf(ui.GameObject), r));
+            }
+            var scale = Canvas.Scale(engine.Camera);
+            for (var i = 0; i < buttons.Count; i++)
+                for (var j = i + 1; j < buttons.Count; j++)
+                {
+                    var o = buttons[i].Screen.Intersect(buttons[j].Screen);
+                    if (buttons[i].Canvas == buttons[j].Canvas && o.Width > 12 * scale && o.Height > 12 * scale)
+                        faults.Add($"{engine.Scenes.ActiveScene.Name}: button {buttons[i].Name} overlaps {buttons[j].Name}");
+                }
         }
         Assert.Equal("a whole pass of the chain, back at the cake selection", player?.Finished);
         return (AutoplaySegment.AnalyticsWithoutClock(data).Select(l => l.Split("\"event\":")[1]).ToArray(), faults.Distinct().ToList());
+    }
+
+    private static bool UnderScrollView(GameObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<UiScrollView>() is not null) return true;
+        return false;
+    }
+
+    private static GameObject CanvasOf(GameObject o)
+    {
+        var top = o;
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is not null) top = p;
+        return top;
     }
 
     [Theory]
