@@ -27,7 +27,7 @@ public sealed class ChainAtEveryShapeTests : IDisposable
             if (Directory.Exists(d)) Directory.Delete(d, true);
     }
 
-    private (string[] Events, List<string> Faults) Play(int width, int height)
+    private (string[] Events, List<string> Faults) Play(int width, int height, int notch = 0)
     {
         var data = Path.Combine(Path.GetTempPath(), "sprinkle-shape-" + Guid.NewGuid().ToString("N"));
         _dirs.Add(data);
@@ -42,6 +42,7 @@ public sealed class ChainAtEveryShapeTests : IDisposable
             Cake = 3,
             ScreenWidth = width,
             ScreenHeight = height,
+            Device = new Device { SafeAreaOverride = notch > 0 ? new RectF(notch, 0, width - 2 * notch, height) : null },
         });
         var faults = new List<string>();
         var last = new Dictionary<Collider, RectF>();
@@ -67,14 +68,14 @@ public sealed class ChainAtEveryShapeTests : IDisposable
                     faults.Add($"{engine.Scenes.ActiveScene.Name}: {c.GameObject.Name} rests at {b}, not wholly inside {view}");
             }
             last = now;
-            var screen = new RectF(0, 0, width, height);
+            var screen = new RectF(notch, 0, width - 2 * notch, height);
             var buttons = new List<(string Name, GameObject Canvas, RectF Screen)>();
             foreach (var ui in engine.FindObjectsOfType<UiButton>())
             {
                 if (!ui.IsActiveAndEnabled || ui.GameObject.GetComponent<UiRect>() is not { } rect || UnderScrollView(ui.GameObject)) continue;
                 var r = rect.ScreenBounds(engine.Camera);
                 if (r.Width <= 1 || r.Height <= 1) continue;
-                if (r.Intersect(screen) != r && r.Intersect(screen).Width > 1) faults.Add($"{engine.Scenes.ActiveScene.Name}: button {ui.GameObject.Name} at {r} is partly off screen");
+                if (r.Intersect(screen) != r && r.Intersect(screen).Width > 1) faults.Add($"{engine.Scenes.ActiveScene.Name}: button {ui.GameObject.Name} at {r} is partly off screen or under the notch");
                 buttons.Add((ui.GameObject.Name, CanvasOf(ui.GameObject), r));
             }
             var scale = Canvas.Scale(engine.Camera);
@@ -106,12 +107,13 @@ public sealed class ChainAtEveryShapeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void The_player_plays_the_same_game_and_everything_touchable_at_rest_is_wholly_on_screen(int width, int height)
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 0)]
+    [InlineData(2560, 1080, 120)]
+    public void The_player_plays_the_same_game_and_everything_touchable_at_rest_is_wholly_on_screen(int width, int height, int notch)
     {
         var (wide, _) = Play(1920, 1080);
-        var (events, faults) = Play(width, height);
+        var (events, faults) = Play(width, height, notch);
         Assert.Equal(wide, events);
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
     }
