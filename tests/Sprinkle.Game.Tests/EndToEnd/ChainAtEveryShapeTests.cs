@@ -1,5 +1,6 @@
 using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Tests.Shell;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
@@ -18,8 +19,6 @@ public sealed class ChainAtEveryShapeTests : IDisposable
 {
     private readonly List<string> _dirs = new();
 
-    // What the widest (12:5) and the narrowest (4:3) shapes show, together.
-    private static readonly RectF Stage = new(-12f, -Camera.DesignWidth * 3f / 8f, 24f, Camera.DesignWidth * 3f / 4f);
 
     public void Dispose()
     {
@@ -61,7 +60,7 @@ public sealed class ChainAtEveryShapeTests : IDisposable
                 now[c] = b;
                 // At rest: where it was a third of a second ago.
                 if (!last.TryGetValue(c, out var before) || before != b) continue;
-                var staged = b.Intersect(Stage);
+                var staged = b.Intersect(ScreenShapeTests.Stage);
                 if (staged.Width <= 0 || staged.Height <= 0) continue; // waiting off stage at every shape
                 var seen = b.Intersect(view);
                 if (seen.Width < b.Width - 0.01f || seen.Height < b.Height - 0.01f)
@@ -72,11 +71,11 @@ public sealed class ChainAtEveryShapeTests : IDisposable
             var buttons = new List<(string Name, GameObject Canvas, RectF Screen)>();
             foreach (var ui in engine.FindObjectsOfType<UiButton>())
             {
-                if (!ui.IsActiveAndEnabled || ui.GameObject.GetComponent<UiRect>() is not { } rect || UnderScrollView(ui.GameObject)) continue;
+                if (!ui.IsActiveAndEnabled || ui.GameObject.GetComponent<UiRect>() is not { } rect || ScreenShapeTests.UnderScrollView(ui.GameObject)) continue;
                 var r = rect.ScreenBounds(engine.Camera);
                 if (r.Width <= 1 || r.Height <= 1) continue;
                 if (r.Intersect(screen) != r && r.Intersect(screen).Width > 1) faults.Add($"{engine.Scenes.ActiveScene.Name}: button {ui.GameObject.Name} at {r} is partly off screen or under the notch");
-                buttons.Add((ui.GameObject.Name, CanvasOf(ui.GameObject), r));
+                buttons.Add((ui.GameObject.Name, ScreenShapeTests.CanvasOf(ui.GameObject), r));
             }
             var scale = Canvas.Scale(engine.Camera);
             for (var i = 0; i < buttons.Count; i++)
@@ -89,21 +88,6 @@ public sealed class ChainAtEveryShapeTests : IDisposable
         }
         Assert.Equal("a whole pass of the chain, back at the cake selection", player?.Finished);
         return (AutoplaySegment.AnalyticsWithoutClock(data).Select(l => l.Split("\"event\":")[1]).ToArray(), faults.Distinct().ToList());
-    }
-
-    private static bool UnderScrollView(GameObject o)
-    {
-        for (var p = o.Parent; p is not null; p = p.Parent)
-            if (p.GetComponent<UiScrollView>() is not null) return true;
-        return false;
-    }
-
-    private static GameObject CanvasOf(GameObject o)
-    {
-        var top = o;
-        for (var p = o; p is not null; p = p.Parent)
-            if (p.GetComponent<Canvas>() is not null) top = p;
-        return top;
     }
 
     [Theory]

@@ -40,6 +40,9 @@ public sealed class ScreenShapeTests
     // Interface pictures a scene needs seen (the scene pictures keep the banner's place free in their art).
     private static readonly string[] PicturesTheBannerLeaves = ["Title"];
 
+    /// <summary>What the widest (12:5) and the narrowest (4:3) shapes show, together: off stage lies outside it.</summary>
+    internal static readonly RectF Stage = new(-12f, -Camera.DesignWidth * 3f / 8f, 24f, Camera.DesignWidth * 3f / 4f);
+
     // Slack for rounding at the edges, in screen pixels.
     private const float Slack = 0.5f;
 
@@ -67,8 +70,7 @@ public sealed class ScreenShapeTests
         var safe = notch > 0 ? new RectF(notch, 0, width - 2 * notch, height) : new RectF(0, 0, width, height);
         var faults = new List<string>();
 
-        // What the widest (12:5) and the narrowest (4:3) shapes show, together.
-        var widest = new RectF(-12f, -Camera.DesignWidth * 3f / 8f, 24f, Camera.DesignWidth * 3f / 4f);
+        var widest = Stage;
         var draggables = new List<(string Name, RectF Screen)>();
         var onStage = new List<(string Name, RectF Screen)>();
         foreach (var c in g.Engine.FindObjectsOfType<Collider>())
@@ -195,7 +197,7 @@ public sealed class ScreenShapeTests
 
     private const float PulseSlack = 12f;
 
-    private static GameObject CanvasOf(GameObject o)
+    internal static GameObject CanvasOf(GameObject o)
     {
         var top = o;
         for (var p = o; p is not null; p = p.Parent)
@@ -203,7 +205,7 @@ public sealed class ScreenShapeTests
         return top;
     }
 
-    private static bool UnderScrollView(GameObject o)
+    internal static bool UnderScrollView(GameObject o)
     {
         for (var p = o.Parent; p is not null; p = p.Parent)
             if (p.GetComponent<UiScrollView>() is not null) return true;
