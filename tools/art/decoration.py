@@ -26,6 +26,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import cakegeom as geo  # noqa: E402
 import svgkit as kit  # noqa: E402
 from svgkit import line  # noqa: E402
+from roomy import wide  # noqa: E402
 from svgart import Lcg, face  # noqa: E402
 
 NUMBERS = geo.NUMBERS
@@ -142,7 +143,8 @@ def ceiling(svg):
 
 def bunting(svg):
     colours = ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"]
-    for (x0, x1, sag) in ((-11.5, -4.2, 0.55), (-4.2, 4.0, 0.6), (4.0, 11.5, 0.55)):
+    # Two garlands from the sides: the top centre is the banner's place.
+    for (x0, x1, sag) in ((-11.5, -4.2, 0.55), (4.0, 11.5, 0.55)):
         p0 = (wx(x0), wy(4.45))
         p1 = (wx(x1), wy(4.45))
         mid = ((p0[0] + p1[0]) / 2, p0[1] + 100 * sag * 2)
@@ -774,7 +776,7 @@ def tick():
 
 def pictures():
     """(resource path, picture) for every picture of the scene, in a fixed order."""
-    yield "Decoration/Background", background()
+    yield "Decoration/Background", wide(background())
     yield "Decoration/MachineStand", stand()
     yield "Decoration/Machine/Hanger", hanger()
     yield "Decoration/Machine/SprayDot", spray_dot()

@@ -20,6 +20,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import cakegeom  # noqa: E402
 import cakes  # noqa: E402
 import svgkit as kit  # noqa: E402
+from roomy import wide  # noqa: E402
 
 WOOD = ("#E2A56B", "#C7834A", "#9A5B2E")
 
@@ -166,7 +167,7 @@ def pouring_background():
             svg.add(kit.el("line", x1=x, y1=y, x2=x, y2=y + 50, stroke="#BFE3F7", stroke_width=4))
     svg.add(kit.el("line", x1=0, y1=560, x2=2200, y2=560, stroke="#9FC7E8", stroke_width=6))
     rng = random.Random(11)
-    bunting(svg, 250, 1950, 118, 30, ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"] * 3)
+    bunting(svg, 720, 1390, 236, 24, ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF", "#FF6B8B", "#FFB020"])
     window(svg, 300, 250, 380, 280, "#FFFFFF", rng)
     # A shelf of little molds, one for each cake.
     shelf(svg, 1420, 380, 520)
@@ -236,7 +237,8 @@ def baking_background():
              fill="#FFC2D4", stroke="#C27A8E", stroke_width=3.5, stroke_linejoin="round")
     circle(svg, 1605, 240, 13, fill="#FF6B8B", stroke="#994053", stroke_width=3)
     svg.path("M1605,228 Q1610,214 1620,210", fill="none", stroke="#3E8A3C", stroke_width=3, stroke_linecap="round")
-    # Oven mitts on hooks.
+    # Oven mitts on hooks, hung low enough to leave the top-right corner to the settings button.
+    svg.add('<g transform="translate(0 110)">')
     rail = svg.linear([(0, "#F4F7FA"), (1, "#A9B5C1")])
     rect(svg, 1830, 300, 260, 14, 7, fill=rail, stroke="#6F7C89", stroke_width=3)
     for mx, colour, tilt in [(1890, "#FF8FAB", -6), (2020, "#7CC4FF", 6)]:
@@ -252,7 +254,9 @@ def baking_background():
         for hx in (-16, 8):
             svg.path("M%s l6,-8 l6,8 l-6,8 Z" % kit.pt((mx + hx, 400)), fill="#FFFFFF", opacity=0.85)
         svg.add("</g>")
-    bunting(svg, 1000, 1420, 90, 22, ["#FFB020", "#FF6B8B", "#3CC7A6", "#9B6BFF", "#4A9DFF", "#FF6B8B"])
+    svg.add("</g>")
+    # The garlands hang below the banner's place at the top centre.
+    bunting(svg, 1000, 1420, 250, 22, ["#FFB020", "#FF6B8B", "#3CC7A6", "#9B6BFF", "#4A9DFF", "#FF6B8B"])
     return svg
 
 
@@ -386,10 +390,10 @@ def oven_knob():
 
 
 def pictures():
-    yield "PouringScene/Background", pouring_background()
-    yield "PouringScene/Table", pouring_table()
-    yield "BakingScene/Background", baking_background()
-    yield "BakingScene/Table", baking_table()
+    yield "PouringScene/Background", wide(pouring_background())
+    yield "PouringScene/Table", wide(pouring_table(), height=0)
+    yield "BakingScene/Background", wide(baking_background())
+    yield "BakingScene/Table", wide(baking_table(), height=0)
     yield "BakingScene/Oven", oven()
     yield "BakingScene/OvenDoor", oven_door()
     yield "BakingScene/OvenKnob", oven_knob()

@@ -22,6 +22,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import artkit_ui as k  # noqa: E402
 from artkit_ui import WHITE, PINK, AMBER, TEAL, BLUE, PURPLE, CREAM  # noqa: E402
+from roomy import wide  # noqa: E402
 from svgkit import Svg, n, pt, shade, tint, write_or_check  # noqa: E402
 
 W, H = 2200, 1200
@@ -251,7 +252,7 @@ def ad_variant():
 
 def pictures():
     yield "Loading/AdVariant", ad_variant()
-    yield "Loading/Background", background()
+    yield "Loading/Background", wide(background())
     yield "Loading/BarBack", bar_back()
     yield "Loading/BarFill", bar_fill()
     yield "Loading/Cupcake", big_cupcake()

@@ -23,6 +23,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import artkit_ui as k  # noqa: E402
 import glyphs  # noqa: E402
 from artkit_ui import WHITE, PINK, AMBER, TEAL, BLUE, PURPLE, CREAM  # noqa: E402
+from roomy import wide  # noqa: E402
 from svgkit import Svg, n, pt, shade, write_or_check  # noqa: E402
 
 CANDLE_COLOURS = [PINK, AMBER, TEAL, BLUE, PURPLE]
@@ -498,7 +499,7 @@ def pictures():
     yield "MainMenu/Title", title()
     yield "MainMenu/Mascot", mascot()
     yield "MainMenu/PrivacyPicture", privacy_picture()
-    yield "MainMenu/Background", background()
+    yield "MainMenu/Background", wide(background())
 
 
 if __name__ == "__main__":

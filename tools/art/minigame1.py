@@ -12,6 +12,7 @@ from artkit_scenes import (Svg, AMBER, BLUE, PINK, PURPLE, SPARK, TEAL, WHITE, W
                            ellipse, gloss, group, leaf_d, line, n, publish, puzzle_face, rect, rotated, rounded_poly_d,
                            shade, shape, shine, stroke, twinkle_d)
 from svgkit import poly_d
+from roomy import wide
 
 SHADOW = "#2E2440"  # a thing's shadow on the hint card
 
@@ -418,7 +419,7 @@ def pictures():
     yield m + "ShadowSpot", shadow_spot_picture()
     yield m + "SparkleRing", sparkle_ring()
     yield m + "Hint", hint()
-    yield m + "Background", background()
+    yield m + "Background", wide(background())
 
 
 if __name__ == "__main__":

@@ -11,6 +11,7 @@ import sys
 from artkit_scenes import (Svg, AMBER, BLUE, BUTTER, HEART_ROUND, PINK, PURPLE, SPARK, TEAL, WHITE, WOOD_DARK,
                            circle, dash, ellipse, gloss, group, heart_d, line, n, polyline_d, pt, publish, puzzle_face, rect,
                            rounded_poly_d, rrect_d, shade, shape, shine, spiral, star_points, stroke, twinkle_d)
+from roomy import wide
 
 LEAF_LINE = "#266B36"
 STALK, STALK_LIGHT = "#6B3E1E", "#A86A3A"
@@ -407,7 +408,7 @@ def pictures():
     yield m + "CardBack", single(card_back, CARD_W, CARD_H)
     yield m + "CardFront", single(card_face, CARD_W, CARD_H)
     yield m + "Hint", hint()
-    yield m + "Background", background()
+    yield m + "Background", wide(background())
 
 
 if __name__ == "__main__":

@@ -8,6 +8,7 @@ import math
 import sys
 
 from svgart import finish, darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
+from roomy import wide
 
 P = 110  # the pictures' canvas, 1.1 world units
 
@@ -248,7 +249,7 @@ def background():
     # bunting
     flags = ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"]
     for side in (0, 1):
-        x0, x1 = (60, 880) if side == 0 else (1320, 2140)
+        x0, x1 = (60, 720) if side == 0 else (1480, 2140)  # the top centre is the banner's place
         parts.append('<path d="M%d,70 Q%d,150 %d,70" fill="none" stroke="#9A5B2E" stroke-width="5"/>' % (x0, (x0 + x1) // 2, x1))
         for k in range(9):
             t = (k + 0.5) / 9
@@ -323,7 +324,7 @@ def main():
     write("MiniGame4/EggShell", egg())
     write("MiniGame4/EggCupPink", egg_cup("p", "#FF8FAB"))
     write("MiniGame4/EggCupBlue", egg_cup("b", "#6CB4FF"))
-    write("MiniGame4/Background", background())
+    write("MiniGame4/Background", wide(background()))
     write("MiniGame4/Hint", hint())
 
 

@@ -9,6 +9,7 @@ import math
 import sys
 
 from svgart import finish, darker, f, face, lighter, linear, pts, radial, sparkle, svg, write, Lcg
+from roomy import wide
 
 # ---- numbers: chunky round strokes along a skeleton, outline, body and shine ----
 
@@ -273,15 +274,15 @@ def background():
             p.append(sparkle(x, y, rnd.between(10, 16), "#FFFFFF", "#A8CDEB"))
         else:
             p.append('<circle cx="%s" cy="%s" r="%s" fill="#FFFFFF" fill-opacity="0.7"/>' % (f(x), f(y), f(rnd.between(5, 10))))
-    # bunting along the top
+    # bunting from the two top corners, leaving the top centre to the banner
     flags = ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"]
-    for x0 in (0, 1100):
-        p.append('<path d="M%d,40 Q%d,140 %d,40" fill="none" stroke="#9A5B2E" stroke-width="5"/>' % (x0, x0 + 550, x0 + 1100))
-        for k in range(12):
-            t = (k + 0.5) / 12
-            x = x0 + 1100 * t
+    for side, x0 in enumerate((0, 1480)):
+        p.append('<path d="M%d,40 Q%d,140 %d,40" fill="none" stroke="#9A5B2E" stroke-width="5"/>' % (x0, x0 + 360, x0 + 720))
+        for k in range(8):
+            t = (k + 0.5) / 8
+            x = x0 + 720 * t
             y = 40 + 200 * t * (1 - t)
-            c = flags[(k + x0 // 1100) % 5]
+            c = flags[(k + side) % 5]
             p.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="%s" stroke="%s" stroke-width="3.5" stroke-linejoin="round"/>' % (
                 f(x - 30), f(y - 2), f(x + 30), f(y - 2), f(x), f(y + 58), c, darker(c, 0.4)))
     # skirting and wooden floor
@@ -336,7 +337,7 @@ def main():
     write("MiniGame5/Spot", spot())
     for k in range(16):
         write("MiniGame5/Picture/%02d" % (k + 1), party_piece(k))
-    write("MiniGame5/Background", background())
+    write("MiniGame5/Background", wide(background()))
     write("MiniGame5/Hint", hint())
 
 

@@ -10,6 +10,7 @@ import sys
 from artkit_scenes import (Svg, AMBER, BLUE, BUTTER, PINK, PURPLE, STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE,
                            WOOD, WOOD_DARK, circle, ellipse, face, gloss, line, n, pt, publish, rect, rrect_d,
                            seg, shade, shape, shine, stroke)
+from roomy import wide
 
 W, H = 2200, 1200
 WALL_H = 660           # where the floor begins
@@ -132,7 +133,7 @@ def curtains(s):
 # ---- the clock -------------------------------------------------------------------------------
 
 def clock(s):
-    cx, cy = 1060, 215
+    cx, cy = 1060, 355  # below the banner's place at the top centre
     s.add(circle(cx, cy, 82, fill=shine(s, "#FFD36B", AMBER, 0.4, 0.35, 0.75), stroke=line(AMBER), stroke_width=5))
     s.add(circle(cx, cy, 64, fill=shine(s, WHITE, "#FFF0DC", 0.45, 0.4), stroke="#B27B16", stroke_width=3))
     quarters = [PINK, TEAL, BLUE, PURPLE]
@@ -140,10 +141,10 @@ def clock(s):
         a = math.radians(-90 + 30 * k)
         x, y = round(cx + 50 * math.cos(a), 1), round(cy + 50 * math.sin(a), 1)
         s.add(circle(x, y, 6, fill=quarters[k // 3]) if k % 3 == 0 else circle(x, y, 3.5, fill="#C7A07A"))
-    s.add(seg(cx, cy, 1034, 200, "#5A3A2A", 9))
-    s.add(seg(cx, cy, 1098.1, 193, "#5A3A2A", 6))
+    s.add(seg(cx, cy, cx - 26, cy - 15, "#5A3A2A", 9))
+    s.add(seg(cx, cy, cx + 38.1, cy - 22, "#5A3A2A", 6))
     s.add(circle(cx, cy, 7, fill=PINK, stroke="#5A3A2A", stroke_width=3))
-    s.add(stroke("M1004,175 A70,70 0 0 1 1040,147", WHITE, 6, opacity=0.8))
+    s.add(stroke("M%d,%d A70,70 0 0 1 %d,%d" % (cx - 56, cy - 40, cx - 20, cy - 68), WHITE, 6, opacity=0.8))
 
 
 # ---- the shelf of jars -----------------------------------------------------------------------
@@ -166,7 +167,8 @@ CANDIES = [(1724, 308, PINK), (1752, 310, BUTTER), (1778, 306, BLUE), (1736, 284
 
 
 def shelf(s):
-    for x in (1476, 1876):  # brackets
+    # The shelf ends short of the top-right corner, where the settings button sits.
+    for x in (1476, 1756):  # brackets
         s.add(shape("M%s,354 L%s,354 Q%s,400 %s,420 Z" % (n(x), n(x + 28), n(x + 26), n(x)), WOOD_DARK, WOOD_LINE, 4))
     # The cookie jar.
     s.add(rect(1452, 228, 100, 102, 22, fill=GLASS, fill_opacity=0.9, stroke=GLASS_LINE, stroke_width=4))
@@ -190,15 +192,8 @@ def shelf(s):
         s.add(circle(x, y, 13, fill=colour, stroke=shade(colour, 0.35), stroke_width=2.5))
         s.add(circle(x - 4, y - 4, 3.5, fill=WHITE, opacity=0.8))
     s.add(rect(1714, 196, 72, 24, 10, fill=gloss(s, "#B894FF", PURPLE), stroke=line(PURPLE), stroke_width=4))
-    # A little plant.
-    s.add(shape("M1832,276 L1904,276 L1896,326 Q1895,330 1890,330 L1846,330 Q1841,330 1840,326 Z", gloss(s, "#6FB2FF", BLUE),
-                line(BLUE), 4))
-    for k in range(5):
-        a = -150 + 30 * k
-        x, y = round(1868 + 22 * math.cos(math.radians(a)), 1), round(276 + 22 * math.sin(math.radians(a)), 1)
-        s.add(ellipse(x, y, 24, 10, a, fill="#7ED37A", stroke="#3F8F3D", stroke_width=3))
-    s.add(rect(1420, 330, 540, 26, 9, fill=gloss(s, WOOD, WOOD_DARK), stroke=WOOD_LINE, stroke_width=4))
-    s.add(rect(1432, 335, 516, 5, 2.5, fill="#F4C894"))
+    s.add(rect(1420, 330, 410, 26, 9, fill=gloss(s, WOOD, WOOD_DARK), stroke=WOOD_LINE, stroke_width=4))
+    s.add(rect(1432, 335, 386, 5, 2.5, fill="#F4C894"))
 
 
 # ---- the utensil rail ------------------------------------------------------------------------
@@ -278,8 +273,8 @@ def table():
 
 
 def pictures():
-    yield "MixingScene/Background", background()
-    yield "MixingScene/Table", table()
+    yield "MixingScene/Background", wide(background())
+    yield "MixingScene/Table", wide(table(), height=0)
 
 
 if __name__ == "__main__":

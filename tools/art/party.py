@@ -22,6 +22,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import svgkit as kit  # noqa: E402
 from svgkit import line  # noqa: E402
+from roomy import wide  # noqa: E402
 import toppings as tp  # noqa: E402
 
 FOLDER = "Decoration/Toppings/"
@@ -51,8 +52,9 @@ def background():
     # The skirting board behind the table.
     svg.add(kit.el("rect", x=0, y=TABLE_TOP - 40, width=BG_W, height=60, fill="#F7B9C9"))
     svg.add(kit.el("rect", x=0, y=TABLE_TOP - 40, width=BG_W, height=8, fill="#FFFFFF", opacity=0.6))
-    bunting(svg, 120, 150, 1080, 230, ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"])
-    bunting(svg, 1120, 230, 2080, 150, ["#9B6BFF", "#4A9DFF", "#3CC7A6", "#FFB020", "#FF6B8B"])
+    # The bunting hangs below the banner's place at the top centre.
+    bunting(svg, 120, 230, 1080, 300, ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"])
+    bunting(svg, 1120, 300, 2080, 230, ["#9B6BFF", "#4A9DFF", "#3CC7A6", "#FFB020", "#FF6B8B"])
     for x, y, c, tilt in ((150, 330, "#FF6B8B", -8), (265, 290, "#4A9DFF", 6), (215, 420, "#FFE58A", -2),
                           (2050, 330, "#3CC7A6", 8), (1935, 290, "#9B6BFF", -6), (1990, 420, "#FF8FAB", 3)):
         balloon(svg, x, y, c, tilt)
@@ -383,7 +385,7 @@ def crumb():
 
 
 def pictures():
-    yield FOLDER + "Background", background()
+    yield FOLDER + "Background", wide(background())
     yield FOLDER + "MainBar", main_bar()
     yield FOLDER + "ButtonBar", button_bar()
     for name, colour, draw, number, size in MAIN_BUTTONS:

@@ -14,6 +14,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import artkit_ui as k  # noqa: E402
 from artkit_ui import WHITE, PINK, CREAM  # noqa: E402
+from roomy import wide  # noqa: E402
 from svgkit import Svg, shade, write_or_check  # noqa: E402
 
 CARD_W, CARD_H = 520, 640
@@ -236,7 +237,7 @@ def pictures():
     yield "Selection/Lock", lock()
     yield "Selection/LockBg", lock_bg()
     yield "Selection/Unlocked", unlocked()
-    yield "Selection/Background", background()
+    yield "Selection/Background", wide(background())
 
 
 if __name__ == "__main__":

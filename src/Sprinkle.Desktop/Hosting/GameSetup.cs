@@ -14,6 +14,7 @@ public static class GameSetup
     public static GameOptions Options(DesktopOptions o, string contentRoot, Device device, IAudioBackend audio, Log log)
     {
         device.SafeAreaOverride = o.SafeArea;
+        device.SafeAreaMeasuredOn = (o.Width, o.Height);
         return new GameOptions
         {
             ContentRoot = contentRoot,

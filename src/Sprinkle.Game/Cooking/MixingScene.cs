@@ -371,7 +371,10 @@ public sealed class MixingScene : Behaviour
 
     private static Tween Arrive(GameObject item, Vector3 offer) => Jump(item, offer, 2);
 
-    private static Tween Leave(GameObject item, Vector3 away) => Jump(item, away, 8);
+    // Used things jump off below the counter, low enough that even 4:3, which shows more height, hides them.
+    private const float LeaveLower = 2f;
+
+    private static Tween Leave(GameObject item, Vector3 away) => Jump(item, away - new Vector3(0, LeaveLower, 0), 8);
 
     private static Tween Turn(GameObject item, float degrees, float seconds = 0.5f) =>
         item.TweenRotate(degrees, seconds).SetEase(Ease.Linear);

@@ -31,7 +31,20 @@ public class Device
     /// <summary>The safe area in screen pixels (origin bottom-left); null means the whole screen.</summary>
     public RectF? SafeAreaOverride { get; set; }
 
-    public RectF SafeArea(int screenWidth, int screenHeight) => SafeAreaOverride ?? new RectF(0, 0, screenWidth, screenHeight);
+    /// <summary>
+    /// The screen size the override was measured on. A screen of another size (a resized window,
+    /// fullscreen) keeps the override's insets from each edge, as a notch would.
+    /// </summary>
+    public (int Width, int Height)? SafeAreaMeasuredOn { get; set; }
+
+    public RectF SafeArea(int screenWidth, int screenHeight)
+    {
+        if (SafeAreaOverride is not { } r) return new RectF(0, 0, screenWidth, screenHeight);
+        if (SafeAreaMeasuredOn is not { } on || (on.Width == screenWidth && on.Height == screenHeight)) return r;
+        var right = on.Width - r.XMax;
+        var top = on.Height - r.YMax;
+        return new RectF(r.X, r.Y, MathF.Max(0, screenWidth - r.X - right), MathF.Max(0, screenHeight - r.Y - top));
+    }
 
     public virtual void Vibrate()
     {

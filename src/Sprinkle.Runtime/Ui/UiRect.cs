@@ -43,7 +43,7 @@ public sealed class UiRect : Component
         var parentRect = GameObject.Parent?.GetComponent<UiRect>();
         if (parentRect is not null && GameObject.GetComponent<Canvas>() is null) return parentRect.LocalRect(cam);
         var w = Canvas.ReferenceWidth(cam);
-        var h = Canvas.ReferenceHeight;
+        var h = Canvas.ReferenceHeightOf(cam);
         return new RectF(-w / 2, -h / 2, w, h);
     }
 

@@ -59,7 +59,7 @@ public sealed class DecorationBtnTests
         AssertNear(Decoration.MachineStage, chosen.WorldPosition);
         Assert.Equal(Vector3.One, chosen.LocalScale);
         Assert.Same(chosen, g.Engine.Run.Cake.ActiveMachine);
-        Assert.All(others, o => Assert.Equal(8.17f, o.WorldPosition.Y, 3));
+        Assert.All(others, o => Assert.Equal(Decoration.StandUpY, o.WorldPosition.Y, 3));
         var arrow = g.Find("Arrow");
         Assert.Equal(Color.White, arrow.Sprite!.Color);
         Assert.Equal(-0.24f, arrow.LocalPosition.X, 3);
@@ -114,7 +114,7 @@ public sealed class DecorationBtnTests
 
         Assert.Same(second, g.Engine.Run.Cake.ActiveMachine);
         Assert.Contains(fourth, d.ColorMachines);
-        Assert.Equal(8.17f, fourth.WorldPosition.Y, 3);
+        Assert.Equal(Decoration.StandUpY, fourth.WorldPosition.Y, 3);
         Assert.Null(fourth.GetChild(2).GetComponent<DecorationBtn>());
         g.Host.Tap(At(fourth.GetChild(2)));
         Assert.Null(g.Engine.Run.Sound.Value!.loopSource!.Clip);

@@ -165,7 +165,7 @@ public sealed class DecorationSceneTests
 
         Assert.Equal(0, shownDuringColour);
         Assert.Equal(BannerStatus.Show, ads.statusOfBanner);
-        for (var k = 1; k <= 5; k++) Assert.Equal(8.17f, g.Find("ToppingMachienStand" + k).WorldPosition.Y, 3);
+        for (var k = 1; k <= 5; k++) Assert.Equal(Decoration.StandUpY, g.Find("ToppingMachienStand" + k).WorldPosition.Y, 3);
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class DecorationSceneTests
         // Stand k sets off 0.1 k s after the tap and takes 0.5 s.
         float[] xs = [-3.17f, -1.28f, 0.66f, 2.64f, 4.53f];
         g.Run(0.42f);
-        Assert.Equal(new Vector3(xs[4], 8.17f, 0), g.Find("ToppingMachienStand5").WorldPosition);
+        Assert.Equal(new Vector3(xs[4], Decoration.StandUpY, 0), g.Find("ToppingMachienStand5").WorldPosition);
         Assert.False(d.ColorMachine[0].GetComponent<BoxCollider2D>()!.Enabled);
         g.Run(0.22f);
         Assert.Equal(new Vector3(xs[0], 4.99f, 0), g.Find("ToppingMachienStand1").WorldPosition);

@@ -74,7 +74,7 @@ public sealed class MixingSceneTests
         MixingRecipe.Do(g, "Egg3");
         MixingRecipe.WaitReady(g, "SugarBowl");
 
-        Assert.Equal(new Vector3(6.39f, -8.29f, 0), stand.WorldPosition);
+        Assert.Equal(new Vector3(6.39f, -10.29f, 0), stand.WorldPosition);
         Assert.Equal(6, Count(g, "EggStrickSOund"));
         Assert.Equal(3, Count(g, "EggSound"));
         Assert.Equal(3, Count(g, "HitPS"));
@@ -144,7 +144,7 @@ public sealed class MixingSceneTests
         }
         Assert.True(g.RunUntil(() => next.ActiveInHierarchy, 3));
 
-        Assert.Equal(new Vector3(7.17f, -7.36f, 0), g.Find("Blender").WorldPosition);
+        Assert.True(Vector3.Distance(new Vector3(7.17f, -9.36f, 0), g.Find("Blender").WorldPosition) < 1e-4f);
         Assert.Contains("MixingScene_Complete", g.Events);
         Assert.Contains("NextScene", g.Engine.Log.Lines);
         Assert.Equal(1, g.Device.VibrationCount);

@@ -10,9 +10,11 @@ import sys
 sys.dont_write_bytecode = True
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
+sys.path.insert(0, os.path.dirname(HERE))
 
 import pictures  # noqa: E402
 import shapes  # noqa: E402
+from roomy import wide  # noqa: E402
 
 SPRITES = os.path.normpath(os.path.join(HERE, "..", "..", "..", "content", "sprites"))
 
@@ -23,6 +25,8 @@ def main(argv):
     outputs = {}
     outputs.update(pictures.files())
     outputs.update(shapes.files())
+    for rel in ("MiniGame3/Background.svg", "MiniGame3.1/Background.svg"):
+        outputs[rel] = wide(outputs[rel])
     for rel, text in sorted(outputs.items()):
         target = os.path.join(SPRITES, rel)
         data = text.encode("utf-8")

@@ -149,15 +149,17 @@ def background():
             x = col * 96 + (48 if row % 2 else 0)
             y = row * 96 + 20
             doc.add(circle(x, y, 9, "#FFC2D4", extra='fill-opacity="0.35"'))
-    # Bunting across the top.
-    doc.add(line("M0,112 Q1100,190 2200,112", "#C7834A", 5))
+    # Bunting from the two top corners, leaving the top centre to the banner.
     colours = ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"]
-    for k in range(23):
-        t = (k + 0.5) / 23
-        x = 2200 * t
-        y = 112 + 4 * 78 * t * (1 - t)
-        c = colours[k % len(colours)]
-        doc.add(path(f"M{num(x - 34)},{num(y)} L{num(x + 34)},{num(y)} L{num(x)},{num(y + 62)} Z", c, darker(c, 0.4), 4))
+    for x0, x1, y0, y1 in ((0, 720, 112, 168), (1480, 2200, 168, 112)):
+        mid_y = (y0 + y1) / 2 + 40
+        doc.add(line(f"M{x0},{y0} Q{(x0 + x1) // 2},{num(mid_y)} {x1},{y1}", "#C7834A", 5))
+        for k in range(8):
+            t = (k + 0.5) / 8
+            x = (1 - t) ** 2 * x0 + 2 * (1 - t) * t * (x0 + x1) / 2 + t * t * x1
+            y = (1 - t) ** 2 * y0 + 2 * (1 - t) * t * mid_y + t * t * y1
+            c = colours[(k + (0 if x0 == 0 else 3)) % len(colours)]
+            doc.add(path(f"M{num(x - 34)},{num(y)} L{num(x + 34)},{num(y)} L{num(x)},{num(y + 62)} Z", c, darker(c, 0.4), 4))
     # The play mat where the loose pieces wait (world x −8.6 … −0.5, y −4.7 … 3.4).
     mat = "#C9F2C7"
     doc.add(rect(240, 268, 810, 810, 64, darker(mat, 0.25)))

@@ -21,7 +21,7 @@ public sealed class HandGesture
     public const float Fade = 0.4f;
     public const float RippleSeconds = 0.5f;
 
-    /// <summary>Where the hand comes from, relative to where it first presses (screen pixels at 1080 tall).</summary>
+    /// <summary>Where the hand comes from, relative to where it first presses (interface reference pixels).</summary>
     private static readonly Vector2 ArriveFrom = new(70, 90);
 
     private readonly Vector2 _from;
@@ -49,7 +49,7 @@ public sealed class HandGesture
         var from = cam.WorldToScreen(move.PressWorld(cam));
         if (move is TapMove) from = Move.ScreenPointOf(move.Target, cam);
         var to = cam.WorldToScreen(move.ReleaseWorld(cam));
-        var scale = cam.ScreenHeight / Runtime.Ui.Canvas.ReferenceHeight;
+        var scale = Runtime.Ui.Canvas.Scale(cam);
         return move switch
         {
             DragMove => new HandGesture(from, to, Vector2.Zero, Glide, 0, scale),
