@@ -24,6 +24,9 @@ public sealed class BakingScene : Behaviour
     public const string KnobName = "OvenBtn";
     public const string RawMold = "BowlShap";
     public const string BakedMold = "CookedShapBowl";
+    public const string RawBatterLayer = "MoldMixture";
+    public const string MoldFrontLayer = "MoldFront";
+    public const string BakedLayerName = "MoldCooked";
 
     /// <summary>The door swung down: a door lying flat, seen from the front.</summary>
     public static readonly Vector3 DoorOpenScale = new(1, -0.4585401f, 0);
@@ -43,11 +46,10 @@ public sealed class BakingScene : Behaviour
 
     public static BakingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<BakingScene>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
-    private GameObject RawBatter => ShapBowl.GetChild(0);
-    private GameObject MoldFront => ShapBowl.GetChild(1);
-    private GameObject BakedLayer => ShapBowl.GetChild(2);
+    private GameObject RawBatter => ShapBowl.FindPath(RawBatterLayer)!;
+    private GameObject MoldFront => ShapBowl.FindPath(MoldFrontLayer)!;
+    private GameObject BakedLayer => ShapBowl.FindPath(BakedLayerName)!;
 
     protected override void Start()
     {
@@ -68,7 +70,7 @@ public sealed class BakingScene : Behaviour
         SoundManager.Play(Engine, m => m.bakingSceneSound);
         Jump(ShapBowl, new Vector3(4.02f, -1.64f, 0), 4).SetDelay(0.5f).OnComplete(() =>
         {
-            downArrow(Engine, -2.32f, 0.78f);
+            GuideArrow.Place(Engine, -2.32f, 0.78f);
             BowlDoor.AddComponent<OverBtn>();
         });
     }
@@ -91,7 +93,7 @@ public sealed class BakingScene : Behaviour
             DragMechanics.SetOrder(RawBatter, 11);
             DragMechanics.SetOrder(MoldFront, 14);
             BowlDoor.Name = DoorOpenWithMold;
-            downArrow(Engine, -2.32f, -2.02f);
+            GuideArrow.Place(Engine, -2.32f, -2.02f);
             BowlDoor.AddComponent<OverBtn>();
         });
     }
@@ -100,7 +102,7 @@ public sealed class BakingScene : Behaviour
     /// <summary>The door is shut over the mold: the knob may be turned.</summary>
     public void OverBtnAl()
     {
-        downArrow(Engine, 0.59f, 0.08f);
+        GuideArrow.Place(Engine, 0.59f, 0.08f);
         OvenBtn.AddComponent<OverBtn>();
     }
 
@@ -123,7 +125,7 @@ public sealed class BakingScene : Behaviour
         Engine.Find(KnobName)!.TweenRotate(0, 0.5f).OnComplete(() =>
         {
             BowlDoor.Name = DoorShutOverCake;
-            downArrow(Engine, -2.32f, 0.78f);
+            GuideArrow.Place(Engine, -2.32f, 0.78f);
             BowlDoor.AddComponent<OverBtn>();
         });
     }

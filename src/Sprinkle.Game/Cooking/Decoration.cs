@@ -60,7 +60,6 @@ public sealed class Decoration : Behaviour
     /// <summary>The controller, as the tap and drag behaviours reach it: on the object "Decoration".</summary>
     public static Decoration? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<Decoration>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     private GameObject Tray => Engine.Find(TrayName)!;
 
@@ -117,7 +116,7 @@ public sealed class Decoration : Behaviour
     private void MoldArrived()
     {
         BowlCake.SetParent(null);
-        downArrow(Engine, OverMold.X, OverMold.Y);
+        GuideArrow.Place(Engine, OverMold.X, OverMold.Y);
         BowlCake.AddComponent<DecorationDrag>();
     }
 
@@ -210,7 +209,7 @@ public sealed class Decoration : Behaviour
         foreach (var item in CreamItems(Engine)) item.AddComponent<DecorationDrag>();
     }
 
-    public void CreaColorSet(GameObject mainCream)
+    public void CreamColorSet(GameObject mainCream)
     {
         foreach (var item in CreamItems(Engine)) RetireItem(item);
         CreamBtnsPanal.SetActive(false);
@@ -223,7 +222,7 @@ public sealed class Decoration : Behaviour
         DragMechanics.MakeUsable<DecorationDrag>(scoop);
     }
 
-    public void TrayBtnAl()
+    public void ShowTrayButtons()
     {
         StepCues.StepComplete(Engine);
         CreamBtnsPanal.SetActive(false);

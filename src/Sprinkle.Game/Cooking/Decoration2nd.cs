@@ -51,7 +51,6 @@ public sealed class Decoration2nd : Behaviour
     /// <summary>The controller, as the drag behaviours reach it: on the object "Decoration2".</summary>
     public static Decoration2nd? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<Decoration2nd>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     /// <summary>True from the first Next on: the decoration interface is gone and the cake is eaten.</summary>
     public bool Eating => NextBtnCounter > 0;

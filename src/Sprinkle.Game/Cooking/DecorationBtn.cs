@@ -55,7 +55,7 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
         chosen.TweenMove(Decoration.MachineStage, 1f).SetEase(Ease.Linear).OnComplete(() =>
         {
             Engine.Run.Cake.ActiveMachine = chosen;
-            Decoration.downArrow(Engine, Decoration.OverNozzle.X, Decoration.OverNozzle.Y);
+            GuideArrow.Place(Engine, Decoration.OverNozzle.X, Decoration.OverNozzle.Y);
             chosen.GetChild(2).AddComponent<DecorationBtn>();
         });
     }

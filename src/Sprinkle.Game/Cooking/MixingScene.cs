@@ -46,7 +46,6 @@ public sealed class MixingScene : Behaviour
     /// <summary>The controller, as the drag behaviours and buttons reach it: on the object "MixingScene".</summary>
     public static MixingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<MixingScene>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     protected override void Start()
     {
@@ -88,7 +87,7 @@ public sealed class MixingScene : Behaviour
     }
 
     // ---- baking powder ----
-    public void BackingWorking() => Turn(bakingPack, 80).OnComplete(PowderPour);
+    public void BakingPowderWorking() => Turn(bakingPack, 80).OnComplete(PowderPour);
 
     private void PowderPour()
     {
@@ -115,7 +114,7 @@ public sealed class MixingScene : Behaviour
     {
         // The eggs stay where they are when the stand leaves.
         for (var n = 1; n <= 3; n++) Egg(n).SetParent(null);
-        downArrow(Engine, EggArrow[0].X, EggArrow[0].Y);
+        GuideArrow.Place(Engine, EggArrow[0].X, EggArrow[0].Y);
         MakeUsable(Egg(Engine.Run.Cake.EggCounter));
     }
 
@@ -172,7 +171,7 @@ public sealed class MixingScene : Behaviour
             return;
         }
         var arrow = EggArrow[Engine.Run.Cake.EggCounter - 1];
-        downArrow(Engine, arrow.X, arrow.Y);
+        GuideArrow.Place(Engine, arrow.X, arrow.Y);
         MakeUsable(Egg(Engine.Run.Cake.EggCounter));
     }
 
@@ -206,7 +205,7 @@ public sealed class MixingScene : Behaviour
 
     private void ButterReady()
     {
-        downArrow(Engine, ButterArrow[0].X, ButterArrow[0].Y);
+        GuideArrow.Place(Engine, ButterArrow[0].X, ButterArrow[0].Y);
         MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
     }
 
@@ -238,7 +237,7 @@ public sealed class MixingScene : Behaviour
             return;
         }
         var arrow = ButterArrow[Engine.Run.Cake.ButterCounter - 1];
-        downArrow(Engine, arrow.X, arrow.Y);
+        GuideArrow.Place(Engine, arrow.X, arrow.Y);
         MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
     }
 
@@ -275,7 +274,7 @@ public sealed class MixingScene : Behaviour
 
     private void CapReady()
     {
-        downArrow(Engine, 3.67f, 0.51f);
+        GuideArrow.Place(Engine, 3.67f, 0.51f);
         var cap = Engine.Find("VanillaBottleCap")!;
         cap.SetParent(null);
         cap.AddComponent<MixerBtn>();
@@ -315,7 +314,7 @@ public sealed class MixingScene : Behaviour
     {
         BlanderMachine.SetActive(false);
         BlanderMachineSet.SetActive(true);
-        downArrow(Engine, BlenderArrow.X, BlenderArrow.Y);
+        GuideArrow.Place(Engine, BlenderArrow.X, BlenderArrow.Y);
         BlanderMachineSet.AddComponent<MixerBtn>();
     }
 
@@ -334,7 +333,7 @@ public sealed class MixingScene : Behaviour
         yield return Wait.Seconds(2f);
         PlayMixture(Mixture, "MixingAnim2");
         BlanderMachineSet.Name = "BlenderOff";
-        downArrow(Engine, BlenderArrow.X, BlenderArrow.Y);
+        GuideArrow.Place(Engine, BlenderArrow.X, BlenderArrow.Y);
         BlanderMachineSet.AddComponent<MixerBtn>();
     }
 

@@ -33,13 +33,12 @@ public sealed class MoldFillingScene : Behaviour
 
     public static MoldFillingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<MoldFillingScene>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
-    private GameObject MoldBatter => ShapBowl.GetChild(0);
-    private GameObject MoldFront => ShapBowl.GetChild(1);
-    private GameObject BowlBatter => bowl.GetChild(0);
-    private GameObject BowlFront => bowl.GetChild(1);
-    private ParticleEmitter Pour => bowl.GetChild(2).GetComponent<ParticleEmitter>()!;
+    private GameObject MoldBatter => ShapBowl.FindPath("MoldMixture")!;
+    private GameObject MoldFront => ShapBowl.FindPath("MoldFront")!;
+    private GameObject BowlBatter => bowl.FindPath(MoldFillingDrag.BatterLayer)!;
+    private GameObject BowlFront => bowl.FindPath(MoldFillingDrag.FrontLayer)!;
+    private ParticleEmitter Pour => bowl.FindPath("BatterPour")!.GetComponent<ParticleEmitter>()!;
 
     protected override void Start()
     {
