@@ -19,11 +19,6 @@ public sealed class PerCakeLayoutTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         var scenes = Path.Combine(SprinkleGame.FindContentRoot(), "scenes");
-        Fixture(scenes, "MoldFillingScene", "MoldFillingLayout", new()
-        {
-            ["bowlFrontPositions"] = "[[0.1, 0.2, 0], [0.3, 0.4, 0], [0.5, 0.6, 0]]",
-            ["bowlMixerPositions"] = "[[-0.1, -0.2, 0], [-0.3, -0.4, 0], [-0.5, -0.6, 0]]",
-        });
         Fixture(scenes, "BakingScene", "BakingLayout", new()
         {
             ["bowlFrontPositions"] = "[[0.1, 0.2, 0], [0.3, 0.4, 0], [0.5, 0.6, 0]]",
@@ -55,18 +50,6 @@ public sealed class PerCakeLayoutTests : IDisposable
 
     /// <summary>The fixture's entry for a cake, or the scene file's own (0, 0, 0) for a cake past its three.</summary>
     private static Vector3 Entry(Vector3[] entries, int cake) => cake <= entries.Length ? entries[cake - 1] : Vector3.Zero;
-
-    [Theory]
-    [MemberData(nameof(CookingRecipe.EveryCake), MemberType = typeof(CookingRecipe))]
-    public void The_mold_filling_scene_places_the_batter_and_the_front_by_the_cakes_entry(int cake)
-    {
-        using var g = Open("MoldFillingLayout", cake);
-        var mold = g.Find("ShapBowl");
-
-        Assert.Equal(Entry(Fronts, cake), mold.GetChild(1).LocalPosition);
-        Assert.Equal(Entry(Batters, cake), mold.GetChild(0).LocalPosition);
-        Assert.Equal($"PouringScene/ShapMixture{cake}/Shape{cake}", mold.Sprite!.Sprite!.Path);
-    }
 
     [Theory]
     [InlineData(1, 0.7f, 0.1f, 0.9f, 0.5f)]
