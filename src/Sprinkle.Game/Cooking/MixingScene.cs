@@ -64,8 +64,7 @@ public sealed class MixingScene : Behaviour
     private IEnumerator Opening()
     {
         yield return bowl.TweenLocalMove(new Vector3(-0.86f, -0.45f, 0), 1f).SetDelay(0.5f).SetEase(Ease.OutElastic, 0.5f, 0.5f);
-        yield return Arrive(milk, OfferA);
-        MakeUsable(milk);
+        yield return Offer(milk, OfferA);
     }
 
     // ---- milk ----
@@ -73,18 +72,15 @@ public sealed class MixingScene : Behaviour
 
     private IEnumerator Milk()
     {
-        yield return Turn(milk, 80);
-        Emitter(milk, "MilkPour").Play();
-        Loop(m => m.MilkSound);
+        yield return Pour(milk, 80, "MilkPour", m => m.MilkSound, MilkRises());
+        yield return Leave(milk, new Vector3(7.2f, -7.71f, 0));
+        yield return Offer(bakingPack, OfferA);
+    }
+
+    private IEnumerator MilkRises()
+    {
         yield return Grow(bowlMilk, 1f, 0f);
         yield return bowlMilk.TweenLocalMove(new Vector3(0, -0.18f, 0), 1f).SetEase(Ease.Linear);
-        Emitter(milk, "MilkPour").Stop();
-        StopLoop();
-        yield return TurnBack(milk);
-        StepCues.StepComplete(Engine);
-        yield return Leave(milk, new Vector3(7.2f, -7.71f, 0));
-        yield return Arrive(bakingPack, OfferA);
-        MakeUsable(bakingPack);
     }
 
     // ---- baking powder ----
@@ -92,14 +88,7 @@ public sealed class MixingScene : Behaviour
 
     private IEnumerator BakingPowder()
     {
-        yield return Turn(bakingPack, 80);
-        Emitter(bakingPack, "PowderPour").Play();
-        Loop(m => m.FlourSound);
-        yield return Grow(bowlBakingPowder, 2f, 0.1f);
-        Emitter(bakingPack, "PowderPour").Stop();
-        StopLoop();
-        yield return TurnBack(bakingPack);
-        StepCues.StepComplete(Engine);
+        yield return Pour(bakingPack, 80, "PowderPour", m => m.FlourSound, Fill(bowlBakingPowder));
         yield return Leave(bakingPack, new Vector3(11.31f, -7.75f, 0));
         yield return Arrive(eggStand, OfferA);
         // The eggs stay where they are when the stand leaves.
@@ -146,8 +135,7 @@ public sealed class MixingScene : Behaviour
             yield break;
         }
         yield return Leave(eggStand, new Vector3(6.39f, -8.29f, 0));
-        yield return Arrive(SugarBowl, OfferA);
-        MakeUsable(SugarBowl);
+        yield return Offer(SugarBowl, OfferA);
     }
 
     // ---- sugar ----
@@ -155,21 +143,19 @@ public sealed class MixingScene : Behaviour
 
     private IEnumerator Sugar()
     {
-        var sugar = SugarBowl.FindPath("Sugar")!;
-        yield return Turn(SugarBowl, 66.709f);
-        Emitter(SugarBowl, "SugarPour").Play();
-        Loop(m => m.FlourSound);
-        sugar.TweenScale(new Vector3(0.1f, 0.1f, 0.1f), 2f).SetEase(Ease.Linear);
-        yield return Grow(bowlSugarLayer, 2f, 0.1f);
-        sugar.Sprite!.Color = Color.Clear;
-        Emitter(SugarBowl, "SugarPour").Stop();
-        StopLoop();
-        yield return TurnBack(SugarBowl);
-        StepCues.StepComplete(Engine);
+        yield return Pour(SugarBowl, 66.709f, "SugarPour", m => m.FlourSound, SugarRunsOut());
         yield return Leave(SugarBowl, new Vector3(8.55f, -8.38f, 0));
         yield return Arrive(butterPlate, OfferB);
         GuideArrow.Place(Engine, ButterArrow[0].X, ButterArrow[0].Y);
         MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
+    }
+
+    private IEnumerator SugarRunsOut()
+    {
+        var sugar = SugarBowl.FindPath("Sugar")!;
+        sugar.TweenScale(new Vector3(0.1f, 0.1f, 0.1f), 2f).SetEase(Ease.Linear);
+        yield return Grow(bowlSugarLayer, 2f, 0.1f);
+        sugar.Sprite!.Color = Color.Clear;
     }
 
     // ---- butter ----
@@ -191,8 +177,7 @@ public sealed class MixingScene : Behaviour
         }
         StepCues.StepComplete(Engine);
         yield return Leave(butterPlate, new Vector3(8.55f, -8.38f, 0));
-        yield return Arrive(SaltBottle, OfferB);
-        MakeUsable(SaltBottle);
+        yield return Offer(SaltBottle, OfferB);
     }
 
     // Halfway through the jump the piece drops behind the bowl's front, like the pieces already in.
@@ -250,17 +235,9 @@ public sealed class MixingScene : Behaviour
 
     private IEnumerator Vanilla()
     {
-        yield return Turn(VanillaBottle, 104.625f);
-        Emitter(VanillaBottle, "VanillaPour").Play();
-        Loop(m => m.VanillaSound);
-        yield return Grow(VanillaLayer, 2f, 0.1f);
-        Emitter(VanillaBottle, "VanillaPour").Stop();
-        StopLoop();
-        yield return TurnBack(VanillaBottle);
-        StepCues.StepComplete(Engine);
+        yield return Pour(VanillaBottle, 104.625f, "VanillaPour", m => m.VanillaSound, Fill(VanillaLayer));
         yield return Leave(VanillaBottle, new Vector3(8.55f, -8.38f, 0));
-        yield return Arrive(blender, OfferB);
-        MakeUsable(blender);
+        yield return Offer(blender, OfferB);
     }
 
     // ---- blender ----
@@ -318,6 +295,32 @@ public sealed class MixingScene : Behaviour
 
     // ---- the pieces every step is made of ----
     private static void MakeUsable(GameObject item) => DragMechanics.MakeUsable<MixingDrag>(item);
+
+    /// <summary>Tips the item over the bowl, pours while <paramref name="fill"/> runs, stands it back up: a step done.</summary>
+    private IEnumerator Pour(GameObject item, float degrees, string pour, Func<SoundManager, AudioClip?> cue, IEnumerator fill)
+    {
+        yield return Turn(item, degrees);
+        Emitter(item, pour).Play();
+        Loop(cue);
+        yield return fill;
+        Emitter(item, pour).Stop();
+        StopLoop();
+        yield return TurnBack(item);
+        StepCues.StepComplete(Engine);
+    }
+
+    /// <summary>A layer of the batter grows in two seconds.</summary>
+    private static IEnumerator Fill(GameObject layer)
+    {
+        yield return Grow(layer, 2f, 0.1f);
+    }
+
+    /// <summary>The next ingredient jumps in beside the bowl and may be used.</summary>
+    private static IEnumerator Offer(GameObject item, Vector3 place)
+    {
+        yield return Arrive(item, place);
+        MakeUsable(item);
+    }
 
     private static Tween Jump(GameObject item, Vector3 end, float height) =>
         item.TweenJump(end, height, 1, 0.5f).SetEase(Ease.Linear);
