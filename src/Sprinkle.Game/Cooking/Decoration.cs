@@ -276,9 +276,7 @@ public sealed class Decoration : Behaviour
     {
         var engine = button.Engine!;
         engine.Destroy(button.GetComponent<UiButton>());
-        engine.Destroy(button.GetComponent<ButtonEffect>());
-        button.KillTweens();
-        button.LocalRotation = 0;
+        ButtonWobble.Stop(button);
         if (button.FindPath(tickName)?.GetComponent<UiImage>() is { } tick) tick.Color = Color.White;
     }
 
@@ -293,9 +291,7 @@ public sealed class Decoration : Behaviour
         }
         if (item.Parent is not { } button) return;
         Alpha(button, 0.5f);
-        engine.Destroy(button.GetComponent<ButtonEffect>());
-        button.KillTweens();
-        button.LocalRotation = 0;
+        ButtonWobble.Stop(button);
     }
 
     /// <summary>The number of a cream or plate item: the digit after "Cream" or "Plate".</summary>

@@ -160,7 +160,7 @@ public sealed class Decoration2nd : Behaviour
         else TrayDecoration2Placed = true;
         SignalDue = true;
         if (Engine.ClickingButton is { } selected) selected.Interactable = false;
-        StopWobble(Engine.Find("DecoBtn" + n));
+        ButtonWobble.Stop(Engine.Find("DecoBtn" + n));
         StepCues.StepComplete(Engine);
         Engine.Find("TrayDeco" + n)!.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
     }
@@ -191,7 +191,7 @@ public sealed class Decoration2nd : Behaviour
         SignalDue = true;
         var main = Engine.Find(kind.MainButton);
         if (main?.GetComponent<UiButton>() is { } button) button.Interactable = false;
-        StopWobble(main);
+        ButtonWobble.Stop(main);
         StepCues.StepComplete(Engine);
         var pop = target.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
         yield return pop;
@@ -208,7 +208,7 @@ public sealed class Decoration2nd : Behaviour
             engine.Destroy(item.GetComponent<BoxCollider2D>());
         }
         SetAlpha(item.Parent, 0.5f);
-        StopWobble(item.Parent);
+        ButtonWobble.Stop(item.Parent);
     }
 
     private static void Enable(GameObject item)
@@ -325,14 +325,5 @@ public sealed class Decoration2nd : Behaviour
     private static void SetAlpha(GameObject? obj, float alpha)
     {
         if (obj?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.White with { A = alpha };
-    }
-
-    /// <summary>Stops a button's wobble: the effect goes, its tween is killed and it stands straight.</summary>
-    private static void StopWobble(GameObject? button)
-    {
-        if (button is null) return;
-        if (button.GetComponent<ButtonEffect>() is { } wobble) button.Engine?.Destroy(wobble);
-        button.KillTweens();
-        button.LocalRotation = 0;
     }
 }

@@ -31,7 +31,7 @@ public sealed class Decoration2ndDrag : ItemDrag
         if (Kind is null) return;
         GuideArrow.Place(Engine, OverCake.X, OverCake.Y);
         DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
-        if (GameObject.Parent is { } button) ToppingButtons.StopWobble(Engine, button);
+        if (GameObject.Parent is { } button) ButtonWobble.Stop(button);
         SetAlpha(1);
     }
 
@@ -60,7 +60,7 @@ public sealed class Decoration2ndDrag : ItemDrag
     {
         GuideArrow.Place(Engine, OffScreen.X, OffScreen.Y);
         if (Kind is null) return;
-        if (GameObject.Parent is { } button) ToppingButtons.Wobble(button, Rot);
+        if (GameObject.Parent is { } button) ButtonWobble.Start(button, Rot);
         DragMechanics.SetOrder(GameObject, sort);
         SetAlpha(0);
         GameObject.LocalPosition = pos;

@@ -84,7 +84,7 @@ public sealed class DecorationDrag : ItemDrag
     private void LiftItem(Vector2 arrow)
     {
         GuideArrow.Place(Engine, arrow.X, arrow.Y);
-        if (GameObject.Parent is { } button) ToppingButtons.StopWobble(Engine, button);
+        if (GameObject.Parent is { } button) ButtonWobble.Stop(button);
         DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
         Decoration.Alpha(GameObject, 1);
     }
@@ -200,7 +200,7 @@ public sealed class DecorationDrag : ItemDrag
     private void PutItemBack()
     {
         GuideArrow.Place(Engine, OffScreen.X, OffScreen.Y);
-        if (GameObject.Parent is { } button) ToppingButtons.Wobble(button, Rot);
+        if (GameObject.Parent is { } button) ButtonWobble.Start(button, Rot);
         DragMechanics.SetOrder(GameObject, sort);
         Decoration.Alpha(GameObject, 0);
         GameObject.LocalPosition = pos;
