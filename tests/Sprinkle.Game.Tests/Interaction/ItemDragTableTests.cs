@@ -10,7 +10,8 @@ namespace Sprinkle.Game.Tests.Interaction;
 /// <summary>
 /// The one drag behaviour over the draggable items of every scene: a press grabs without a jump and
 /// lifts the item above its neighbours, it follows the finger, a miss puts it back at its own order,
-/// and a full-screen ad coming up mid-drag ends the drag as a miss.
+/// a cooking item is used the moment it enters its area, and a full-screen ad coming up mid-drag
+/// ends the drag as a miss.
 /// </summary>
 public sealed class ItemDragTableTests
 {
@@ -20,6 +21,8 @@ public sealed class ItemDragTableTests
         ["MixingScene", "MilkBox", new Vector2(5.5f, -3.2f)],
         ["MoldFillingScene", "Bowl", new Vector2(-5.5f, 3f)],
         ["BakingScene", BakingScene.RawMold, new Vector2(6f, 3.2f)],
+        ["Decoration", DecorationDrag.CakeName, new Vector2(5.5f, 3f)],
+        ["Decoration2", "Horn1", new Vector2(5.5f, 3.5f)],
         ["MiniGame1", null, new Vector2(0f, 4.2f)],
         ["MiniGame3", null, new Vector2(0f, 4.2f)],
         ["MiniGame5", null, new Vector2(0f, 4.2f)],
@@ -27,7 +30,13 @@ public sealed class ItemDragTableTests
 
     private static (GameHost G, GameObject Item, ItemDrag Drag) Ready(string scene, string? name)
     {
-        var g = scene.StartsWith("MiniGame") ? GameHost.Start(scene) : CookingRecipe.Open(scene, 1);
+        var g = scene switch
+        {
+            _ when scene.StartsWith("MiniGame") => GameHost.Start(scene),
+            "Decoration2" => Decoration2Recipe.Open(),
+            _ => CookingRecipe.Open(scene, 1),
+        };
+        if (scene == "Decoration2") Decoration2Recipe.OpenPanel(g, Topping.Horn);
         if (scene.StartsWith("MiniGame"))
         {
             g.WaitForAnalytics();
@@ -57,11 +66,11 @@ public sealed class ItemDragTableTests
     {
         var (g, item, drag) = Ready(scene, name);
         using var _ = g;
-        var home = item.WorldPosition;
-        var touch = XY(home) + new Vector2(0.1f, -0.1f);
+        var home = item.LocalPosition;
+        var touch = XY(item.WorldPosition) + new Vector2(0.1f, -0.1f);
 
         g.Host.Press(touch);
-        Assert.Equal(home.X - touch.X, drag.offset.X, 3);
+        Assert.Equal(item.WorldPosition.X - touch.X, drag.offset.X, 3);
         Assert.True(item.Sprite!.Order > drag.sort, $"{item.Name} is drawn above its neighbours while held");
 
         g.Host.DragTo(miss, 8);
@@ -69,7 +78,7 @@ public sealed class ItemDragTableTests
         Assert.Equal(miss.X + drag.offset.X, item.WorldPosition.X, 2);
 
         g.Host.Release();
-        Assert.True(g.RunUntil(() => Vector3.Distance(item.WorldPosition, home) < 0.001f, 3), $"{item.Name} went back home");
+        Assert.True(g.RunUntil(() => Vector3.Distance(item.LocalPosition, home) < 0.001f, 3), $"{item.Name} went back home");
         Assert.Equal(drag.sort, item.Sprite!.Order);
     }
 
@@ -79,11 +88,11 @@ public sealed class ItemDragTableTests
     {
         var (g, item, drag) = Ready(scene, name);
         using var _ = g;
-        var home = item.WorldPosition;
+        var home = item.LocalPosition;
         var ups = 0;
         drag.ActionUpEvent.Add(() => ups++);
 
-        g.Host.Press(XY(home));
+        g.Host.Press(XY(item.WorldPosition));
         g.Host.DragTo(miss, 6);
         DragMechanics.EndDragInProgress(g.Engine);
         Assert.Equal(1, ups);
@@ -92,7 +101,33 @@ public sealed class ItemDragTableTests
 
         Assert.Equal(1, ups);
         Assert.Same(drag, item.GetComponent<ItemDrag>());
-        Assert.True(g.RunUntil(() => Vector3.Distance(item.WorldPosition, home) < 0.001f, 3), $"{item.Name} went back home");
+        Assert.True(g.RunUntil(() => Vector3.Distance(item.LocalPosition, home) < 0.001f, 3), $"{item.Name} went back home");
         Assert.Equal(drag.sort, item.Sprite!.Order);
+    }
+
+    /// <summary>Scene, item, a point inside its area.</summary>
+    public static IEnumerable<object?[]> UsedOnEntering =>
+    [
+        ["MixingScene", "MilkBox", MixingRecipe.IntoBowl],
+        ["MoldFillingScene", "Bowl", new Vector2(2.69f, 0f)],
+        ["BakingScene", BakingScene.RawMold, BakingRecipe.IntoOven],
+        ["Decoration", DecorationDrag.CakeName, DecorationRecipe.OnTray],
+        ["Decoration2", "Horn1", Decoration2Recipe.OntoCake],
+    ];
+
+    [Theory]
+    [MemberData(nameof(UsedOnEntering))]
+    public void A_cooking_item_is_used_the_moment_it_enters_its_area_before_the_finger_lets_go(string scene, string name, Vector2 inside)
+    {
+        var (g, item, drag) = Ready(scene, name);
+        using var _ = g;
+        bool? usedWhileHeld = null;
+        drag.ActionMoveEvent.Add(() => usedWhileHeld ??= drag.IsRemoved ? true : null);
+
+        g.Host.Press(XY(item.WorldPosition));
+        g.Host.DragTo(inside, 12);
+        Assert.True(usedWhileHeld, $"{item.Name} is used while the finger still holds it");
+        Assert.Null(item.GetComponent<ItemDrag>());
+        g.Host.Release();
     }
 }
