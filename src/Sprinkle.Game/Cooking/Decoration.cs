@@ -71,10 +71,10 @@ public sealed class Decoration : Behaviour
     private GameObject Stand(int index) => Engine.Find("ToppingMachienStand" + (index + 1))!;
 
     /// <summary>The five cream items "Cream1" … "Cream5" of the cream panel.</summary>
-    public static IEnumerable<GameObject> CreamItems(Engine engine) => Items(engine, "Cream");
+    private static IEnumerable<GameObject> CreamItems(Engine engine) => Items(engine, "Cream");
 
     /// <summary>The five plate items "Plate1" … "Plate5" of the plate panel.</summary>
-    public static IEnumerable<GameObject> PlateItems(Engine engine) => Items(engine, "Plate");
+    private static IEnumerable<GameObject> PlateItems(Engine engine) => Items(engine, "Plate");
 
     private static IEnumerable<GameObject> Items(Engine engine, string prefix)
     {

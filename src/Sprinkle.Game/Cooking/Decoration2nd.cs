@@ -288,7 +288,7 @@ public sealed class Decoration2nd : Behaviour
         StartSequence(EatingBiteReset());
     }
 
-    public IEnumerator EatingBiteReset()
+    private IEnumerator EatingBiteReset()
     {
         yield return Wait.Seconds(0);
         if (BiteCounter == BiteObjects.Length) BiteCounter--;
