@@ -25,13 +25,16 @@ public sealed class ItemDragTableTests
         ["Decoration2", "Horn1", new Vector2(5.5f, 3.5f)],
         ["MiniGame1", null, new Vector2(0f, 4.2f)],
         ["MiniGame3", null, new Vector2(0f, 4.2f)],
+        ["MiniGame3.1", null, new Vector2(0f, 4.2f)],
         ["MiniGame5", null, new Vector2(0f, 4.2f)],
     ];
 
     private static (GameHost G, GameObject Item, ItemDrag Drag) Ready(string scene, string? name)
     {
+        // The shape match fills its shelf before its hint comes.
         var g = scene switch
         {
+            "MiniGame3" or "MiniGame3.1" => Sprinkle.Game.Tests.MiniGames.PicturePuzzle.For(scene).Start(),
             _ when scene.StartsWith("MiniGame") => GameHost.Start(scene),
             "Decoration2" => Decoration2Recipe.Open(),
             _ => CookingRecipe.Open(scene, 1),
