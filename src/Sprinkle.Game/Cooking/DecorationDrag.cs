@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell;
@@ -99,11 +100,20 @@ public sealed class DecorationDrag : ItemDrag
             // A press whose release went unheard (under a popup) must not leave a second motion running.
             arrow.KillTweens();
             arrow.LocalPosition = RubArrowStart;
-            arrow.TweenLocalMove(RubArrowLeft, 1f).SetEase(Ease.Linear).OnComplete(() =>
-                arrow.TweenLocalMove(RubArrowRight, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+            // The scene runs the motion: it outlives this drag, which goes when the cream is done.
+            Decoration.Find(Engine)?.StartSequence(RubMotion(arrow));
         }
         DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
         Decoration.Alpha(GameObject, 1);
+    }
+
+    /// <summary>The rub arrow slides left once, then sweeps left and right until it is stopped.</summary>
+    private static IEnumerator RubMotion(GameObject arrow)
+    {
+        var first = arrow.TweenLocalMove(RubArrowLeft, 1f).SetEase(Ease.Linear);
+        yield return first;
+        if (!first.IsComplete) yield break;
+        arrow.TweenLocalMove(RubArrowRight, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     // ---- drag ----
