@@ -323,7 +323,7 @@ def pictures():
 
 
 def layout():
-    lines = ["cake  CookedLayerScale (start of the rise)"]
+    lines = ["cake  bakedLayerScales (start of the rise)"]
     for number in geo.NUMBERS:
         lines.append("%d     [1, %s, 1]" % (number, kit.n(geo.CAKES[number].rise_start_scale())))
     return "\n".join(lines)

@@ -12,7 +12,7 @@ namespace Sprinkle.Game.Cooking;
 /// open popup to close.
 /// </summary>
 [RequiresCollider(typeof(BoxCollider2D))]
-public sealed class BakingDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public sealed class BakingDrag : ItemDrag
 {
     /// <summary>In front of the oven.</summary>
     public static readonly DropArea OvenArea = new(-4.97f, 0.62f, -2.18f, 1.66f);
@@ -22,64 +22,42 @@ public sealed class BakingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     private static readonly Vector2 PutBackArrow = new(-50f, -0.31f);
 
-    public Vector3 screenPoint;
-    public Vector3 offset;
-    public ActionEvent ActionDownEvent = new();
-    public ActionEvent ActionMoveEvent = new();
-    public ActionEvent ActionUpEvent = new();
-    public Vector3 pos;
-    public int sort;
-    public Vector3 scl;
-
     /// <summary>How one state of the mold is lifted, used and put back; Layer is the child drawn under the front.</summary>
-    private sealed record Rule(Vector2 LiftArrow, int Layer, DropArea Area, Action<BakingScene> Step);
+    private sealed record Rule(Vector2 LiftArrow, string Layer, DropArea Area, Action<BakingScene> Step);
 
     private static Rule? RuleFor(string name) => name switch
     {
-        BakingScene.RawMold => new Rule(new Vector2(-2.31f, 0.4f), 0, OvenArea, s => s.BowlSet()),
-        BakingScene.BakedMold => new Rule(new Vector2(3.75f, -0.31f), 2, TableArea, s => s.CookedBowlSet()),
+        BakingScene.RawMold => new Rule(new Vector2(-2.31f, 0.4f), BakingScene.RawBatterLayer, OvenArea, s => s.BowlSet()),
+        BakingScene.BakedMold => new Rule(new Vector2(3.75f, -0.31f), BakingScene.BakedLayerName, TableArea, s => s.CookedBowlSet()),
         _ => null,
     };
 
-    protected override void Start()
+    protected override bool WaitsForPopups => false;
+
+    private void LayersAbove(Rule rule, int order)
     {
-        pos = GameObject.WorldPosition;
-        sort = DragMechanics.SortOf(GameObject);
-        scl = GameObject.LocalScale;
+        DragMechanics.SetOrder(GameObject.FindPath(rule.Layer), order + 1);
+        DragMechanics.SetOrder(GameObject.FindPath(BakingScene.MoldFrontLayer), order + 2);
     }
 
-    public void OnPress()
+    protected override void Lift()
     {
-        offset = DragMechanics.Grab(Engine, GameObject);
-        if (RuleFor(GameObject.Name) is { } rule)
-        {
-            DragMechanics.StandardLift(Engine, GameObject, scl, rule.LiftArrow.X, rule.LiftArrow.Y);
-            DragMechanics.SetOrder(GameObject.GetChild(rule.Layer), DragMechanics.LiftedOrder + 1);
-            DragMechanics.SetOrder(GameObject.GetChild(1), DragMechanics.LiftedOrder + 2);
-        }
-        ActionDownEvent.Raise();
+        if (RuleFor(GameObject.Name) is not { } rule) return;
+        DragMechanics.StandardLift(Engine, GameObject, scl, rule.LiftArrow.X, rule.LiftArrow.Y);
+        LayersAbove(rule, DragMechanics.LiftedOrder);
     }
 
-    public void OnDrag()
+    protected override void Moved(Vector3 at)
     {
-        DragMechanics.Follow(Engine, GameObject, offset);
-        if (RuleFor(GameObject.Name) is { } rule && rule.Area.Contains(GameObject.WorldPosition))
-        {
-            DragMechanics.Consume(this, solidCollider: true);
-            if (BakingScene.Find(Engine) is { } scene) rule.Step(scene);
-        }
-        ActionMoveEvent.Raise();
+        if (RuleFor(GameObject.Name) is not { } rule || !rule.Area.Contains(at)) return;
+        DragMechanics.Consume(this, solidCollider: true);
+        if (BakingScene.Find(Engine) is { } scene) rule.Step(scene);
     }
 
-    public void OnRelease()
+    protected override void PutBack()
     {
-        DragMechanics.ShowCursor(Engine);
-        if (RuleFor(GameObject.Name) is { } rule)
-        {
-            DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => BakingScene.downArrow(Engine, PutBackArrow.X, PutBackArrow.Y));
-            DragMechanics.SetOrder(GameObject.GetChild(rule.Layer), sort + 1);
-            DragMechanics.SetOrder(GameObject.GetChild(1), sort + 2);
-        }
-        ActionUpEvent.Raise();
+        if (RuleFor(GameObject.Name) is not { } rule) return;
+        DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => GuideArrow.Place(Engine, PutBackArrow.X, PutBackArrow.Y));
+        LayersAbove(rule, sort);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Monetization;
@@ -26,30 +27,30 @@ public sealed class BakingScene : Behaviour
     public const string KnobName = "OvenBtn";
     public const string RawMold = "BowlShap";
     public const string BakedMold = "CookedShapBowl";
+    public const string RawBatterLayer = "MoldMixture";
+    public const string MoldFrontLayer = "MoldFront";
+    public const string BakedLayerName = "MoldCooked";
 
     /// <summary>The door swung down: a door lying flat, seen from the front.</summary>
     public static readonly Vector3 DoorOpenScale = new(1, -0.4585401f, 0);
 
     public GameObject Oven = null!;
-    public GameObject ShapBowl = null!;
+    public GameObject mold = null!;
     public GameObject BowlDoor = null!;
     public GameObject OvenBtn = null!;
     public int BowlNumber;
-    public Vector3[] bowlFrontPositions = [];
-    public Vector3[] bowlMixerPositions = [];
-    public Vector3[] CookedLayerPositions = [];
-    public Vector3[] CookedLayerScale = [];
+    /// <summary>Per cake, the baked layer's scale before it rises (its depth is what the mold shows).</summary>
+    public Vector3[] bakedLayerScales = [];
     public GameObject NextButton = null!;
 
     public static string CookedSprite(int cake) => $"PouringScene/ShapMixture{cake}/ShapCooked{cake}";
 
     public static BakingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<BakingScene>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
-    private GameObject RawBatter => ShapBowl.GetChild(0);
-    private GameObject MoldFront => ShapBowl.GetChild(1);
-    private GameObject BakedLayer => ShapBowl.GetChild(2);
+    private GameObject RawBatter => mold.FindPath(RawBatterLayer)!;
+    private GameObject MoldFront => mold.FindPath(MoldFrontLayer)!;
+    private GameObject BakedLayer => mold.FindPath(BakedLayerName)!;
 
     protected override void Start()
     {
@@ -58,99 +59,89 @@ public sealed class BakingScene : Behaviour
         AnalyticsInit.Log(Engine, "Baking_Scene_Start_7");
         BowlNumber = Cakes.Chosen(Engine, ObjectName);
         var i = BowlNumber - 1;
-        if (i < bowlFrontPositions.Length) MoldFront.LocalPosition = bowlFrontPositions[i];
-        if (i < bowlMixerPositions.Length) RawBatter.LocalPosition = bowlMixerPositions[i];
-        if (i < CookedLayerPositions.Length) BakedLayer.LocalPosition = CookedLayerPositions[i];
-        // Every cake starts its rise from its own entry (the layer's depth is what the mold shows).
-        if (i < CookedLayerScale.Length) BakedLayer.LocalScale = CookedLayerScale[i];
-        MoldFillingScene.SetSprite(ShapBowl, MoldFillingScene.MoldSprite(BowlNumber));
+        // Every cake starts its rise from its own entry.
+        if (i < bakedLayerScales.Length) BakedLayer.LocalScale = bakedLayerScales[i];
+        MoldFillingScene.SetSprite(mold, MoldFillingScene.MoldSprite(BowlNumber));
         MoldFillingScene.SetSprite(RawBatter, MoldFillingScene.MoldBatterSprite(BowlNumber));
         MoldFillingScene.SetSprite(MoldFront, MoldFillingScene.MoldFrontSprite(BowlNumber));
         MoldFillingScene.SetSprite(BakedLayer, CookedSprite(BowlNumber));
         SoundManager.Play(Engine, m => m.bakingSceneSound);
-        Jump(ShapBowl, new Vector3(4.02f, -1.64f, 0), 4).SetDelay(0.5f).OnComplete(() =>
-        {
-            downArrow(Engine, -2.32f, 0.78f);
-            BowlDoor.AddComponent<OverBtn>();
-        });
+        StartSequence(Arrival());
+    }
+
+    private IEnumerator Arrival()
+    {
+        yield return Jump(mold, new Vector3(4.02f, -1.64f, 0), 4).SetDelay(0.5f);
+        GuideArrow.Place(Engine, -2.32f, 0.78f);
+        BowlDoor.AddComponent<OverBtn>();
     }
 
     // ---- the raw mold into the oven ----
     /// <summary>The door is open the first time: the mold may go in.</summary>
-    public void BowlDrag()
+    public void MoldMayGoIn()
     {
         Engine.Log.Info("One Time");
-        DragMechanics.MakeUsable<BakingDrag>(ShapBowl);
+        DragMechanics.MakeUsable<BakingDrag>(mold);
     }
 
     /// <summary>The mold was dropped in front of the oven: it hops onto the rack.</summary>
-    public void BowlSet()
+    public void BowlSet() => StartSequence(IntoTheOven());
+
+    private IEnumerator IntoTheOven()
     {
-        ShapBowl.TweenScale(new Vector3(0.6346018f, 0.6346018f, 0.6346018f), 0.5f).SetEase(Ease.Linear);
-        Jump(ShapBowl, new Vector3(-2.328f, -0.839f, 0), 2).OnComplete(() =>
-        {
-            DragMechanics.SetOrder(ShapBowl, 10);
-            DragMechanics.SetOrder(RawBatter, 11);
-            DragMechanics.SetOrder(MoldFront, 14);
-            BowlDoor.Name = DoorOpenWithMold;
-            downArrow(Engine, -2.32f, -2.02f);
-            BowlDoor.AddComponent<OverBtn>();
-        });
+        mold.TweenScale(new Vector3(0.6346018f, 0.6346018f, 0.6346018f), 0.5f).SetEase(Ease.Linear);
+        yield return Jump(mold, new Vector3(-2.328f, -0.839f, 0), 2);
+        DragMechanics.SetOrder(mold, 10);
+        DragMechanics.SetOrder(RawBatter, 11);
+        DragMechanics.SetOrder(MoldFront, 14);
+        BowlDoor.Name = DoorOpenWithMold;
+        GuideArrow.Place(Engine, -2.32f, -2.02f);
+        BowlDoor.AddComponent<OverBtn>();
     }
 
     // ---- baking ----
     /// <summary>The door is shut over the mold: the knob may be turned.</summary>
-    public void OverBtnAl()
+    public void KnobMayTurn()
     {
-        downArrow(Engine, 0.59f, 0.08f);
+        GuideArrow.Place(Engine, 0.59f, 0.08f);
         OvenBtn.AddComponent<OverBtn>();
     }
 
     /// <summary>The knob is turned: the baked layer fades in over the batter, then rises.</summary>
-    public void MoldLayerCooking()
+    public void Bake() => StartSequence(Baking());
+
+    private IEnumerator Baking()
     {
         if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.OvenSound);
-        BakedLayer.Sprite!.TweenColor(Color.White, 2f).SetEase(Ease.Linear).OnComplete(Rise);
-    }
-
-    private void Rise()
-    {
+        yield return BakedLayer.Sprite!.TweenColor(Color.White, 2f).SetEase(Ease.Linear);
         var width = BakedLayer.LocalScale.X;
-        BakedLayer.TweenScale(new Vector3(width, 1, 1), 1f).SetEase(Ease.Linear).OnComplete(Baked);
-    }
-
-    private void Baked()
-    {
+        yield return BakedLayer.TweenScale(new Vector3(width, 1, 1), 1f).SetEase(Ease.Linear);
         Engine.Run.Sound.Value?.StopLoop();
-        Engine.Find(KnobName)!.TweenRotate(0, 0.5f).OnComplete(() =>
-        {
-            BowlDoor.Name = DoorShutOverCake;
-            downArrow(Engine, -2.32f, 0.78f);
-            BowlDoor.AddComponent<OverBtn>();
-        });
+        yield return Engine.Find(KnobName)!.TweenRotate(0, 0.5f);
+        BowlDoor.Name = DoorShutOverCake;
+        GuideArrow.Place(Engine, -2.32f, 0.78f);
+        BowlDoor.AddComponent<OverBtn>();
     }
 
     // ---- the baked cake out onto the table ----
     /// <summary>The door is open the second time: the baked cake may come out.</summary>
-    public void AgainBowlD()
+    public void CakeMayComeOut()
     {
         RawBatter.Sprite!.Color = Color.Clear;
-        ShapBowl.Name = BakedMold;
-        DragMechanics.MakeUsable<BakingDrag>(ShapBowl);
+        mold.Name = BakedMold;
+        DragMechanics.MakeUsable<BakingDrag>(mold);
     }
 
-    public void CookedBowlSet()
+    public void CookedBowlSet() => StartSequence(OntoTheTable());
+
+    private IEnumerator OntoTheTable()
     {
-        ShapBowl.TweenScale(Vector3.One, 0.5f).SetEase(Ease.Linear);
-        Jump(ShapBowl, new Vector3(4.02f, -1.64f, 0), 3).OnComplete(OvenAway);
+        mold.TweenScale(Vector3.One, 0.5f).SetEase(Ease.Linear);
+        yield return Jump(mold, new Vector3(4.02f, -1.64f, 0), 3);
+        yield return Oven.TweenMove(new Vector3(-16.01f, -0.19f, 0), 0.5f).SetEase(Ease.Linear);
+        yield return mold.TweenMove(new Vector3(-0.45f, -1.15f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f);
+        StepCues.SceneComplete(Engine, NextButton, "next Scene", "Baking_Scene_Complete");
     }
-
-    private void OvenAway() =>
-        Oven.TweenMove(new Vector3(-16.01f, -0.19f, 0), 0.5f).SetEase(Ease.Linear).OnComplete(CakeToMiddle);
-
-    private void CakeToMiddle() =>
-        ShapBowl.TweenMove(new Vector3(-0.45f, -1.15f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
-            .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "next Scene", "Baking_Scene_Complete"));
 
     // ---- leaving ----
     public void NextBtn() => CookingNext.Leave(Engine, "Next_Button_7", NextScene);

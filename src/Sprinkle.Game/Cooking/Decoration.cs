@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Monetization;
@@ -38,33 +39,34 @@ public sealed class Decoration : Behaviour
     public static readonly Vector2 OverNozzle = new(-0.24f, 2.99f);
     public static readonly Vector3 MachineRestScale = new(0.9f, 0.9f, 0.9f);
 
-    public GameObject ShapBowl = null!;
+    public GameObject mold = null!;
     public GameObject TrayCake = null!;
     public GameObject TrayCakeColor = null!;
     public GameObject BowlCake = null!;
     public GameObject CakeCream = null!;
     public GameObject MainBar = null!;
     public int BowlNumber;
-    public Vector3[] bowlFrontPositions = [];
-    public Vector3[] CookedLayerPositions = [];
-    public Vector3[] CookedLayerScale = [];
-    public GameObject[] ColorMachine = [];
-    public Vector3[] ColorMachinePositions = [];
-    public Vector3[] CreamPositions = [];
-    public Vector3[] ScoopePositions = [];
+    /// <summary>The colour machines, by colour number minus one.</summary>
+    public GameObject[] machines = [];
+    /// <summary>Where each machine rests under its stand, by colour number minus one.</summary>
+    public Vector3[] machineRestPositions = [];
+    /// <summary>Per cake, where the cream scoop waits beside the cake.</summary>
+    public Vector3[] scoopPositions = [];
     public GameObject MachineBtn = null!;
     public GameObject CreamBtn = null!;
     public GameObject PlateBtn = null!;
-    public GameObject CreamBtnsPanal = null!;
-    public GameObject TrayBtnsPanal = null!;
+    public GameObject creamPanel = null!;
+    public GameObject platePanel = null!;
     public GameObject NextButton = null!;
-    public List<GameObject> ColorMachines = new();
 
-    /// <summary>The choices of a run that has not been through this scene: colour, cream and plate 1.</summary>
+    /// <summary>The machines that were not chosen (all five until one is).</summary>
+    public IReadOnlyList<GameObject> UnchosenMachines => [.. machines.Where(m => m != _chosen)];
+
+    private GameObject? _chosen;
+
     /// <summary>The controller, as the tap and drag behaviours reach it: on the object "Decoration".</summary>
     public static Decoration? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<Decoration>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     private GameObject Tray => Engine.Find(TrayName)!;
 
@@ -73,10 +75,10 @@ public sealed class Decoration : Behaviour
     private GameObject Stand(int index) => Engine.Find("ToppingMachienStand" + (index + 1))!;
 
     /// <summary>The five cream items "Cream1" … "Cream5" of the cream panel.</summary>
-    public static IEnumerable<GameObject> CreamItems(Engine engine) => Items(engine, "Cream");
+    private static IEnumerable<GameObject> CreamItems(Engine engine) => Items(engine, "Cream");
 
     /// <summary>The five plate items "Plate1" … "Plate5" of the plate panel.</summary>
-    public static IEnumerable<GameObject> PlateItems(Engine engine) => Items(engine, "Plate");
+    private static IEnumerable<GameObject> PlateItems(Engine engine) => Items(engine, "Plate");
 
     private static IEnumerable<GameObject> Items(Engine engine, string prefix)
     {
@@ -91,7 +93,8 @@ public sealed class Decoration : Behaviour
         Engine.Run.MobAds.Value?.ShowBanner();
         AnalyticsInit.Log(Engine, "Decoration_1_Scene_Start");
         BowlNumber = Cakes.Chosen(Engine, SceneName);
-        PlaceForCake(BowlNumber - 1);
+        var i = BowlNumber - 1;
+        if (i >= 0 && i < scoopPositions.Length) Scoop.LocalPosition = scoopPositions[i];
         MachineBtn.SetActive(false);
         CreamBtn.SetActive(false);
         PlateBtn.SetActive(false);
@@ -99,125 +102,103 @@ public sealed class Decoration : Behaviour
         SetSprite(TrayCakeColor, DecorationContent.ColouredBase(BowlNumber, 1));
         SetSprite(CakeCream, DecorationContent.Cream(BowlNumber, 1));
         SoundManager.Play(Engine, m => m.DecorationStartScene);
-        SetSprite(ShapBowl, DecorationContent.Mold(BowlNumber));
-        SetSprite(ShapBowl.GetChild(0), DecorationContent.MoldFront(BowlNumber));
-        SetSprite(ShapBowl.GetChild(1), DecorationContent.Cooked(BowlNumber));
-        foreach (var machine in ColorMachine) SetTappable(machine, false);
-        Jump(ShapBowl, MoldOnTable, 4).SetDelay(0.5f).OnComplete(MoldArrived);
+        SetSprite(mold, DecorationContent.Mold(BowlNumber));
+        SetSprite(mold.FindPath("ShapFront")!, DecorationContent.MoldFront(BowlNumber));
+        SetSprite(BowlCake, DecorationContent.Cooked(BowlNumber));
+        foreach (var machine in machines) SetTappable(machine, false);
+        StartSequence(Arrival());
     }
 
-    // Each per-cake array applies to every cake it has an entry for; others keep the scene's layout.
-    private void PlaceForCake(int i)
+    private IEnumerator Arrival()
     {
-        var front = ShapBowl.GetChild(0);
-        var cooked = ShapBowl.GetChild(1);
-        if (i >= 0 && i < bowlFrontPositions.Length) front.LocalPosition = bowlFrontPositions[i];
-        if (i >= 0 && i < CookedLayerPositions.Length) cooked.LocalPosition = CookedLayerPositions[i];
-        if (i >= 0 && i < CookedLayerScale.Length) cooked.LocalScale = CookedLayerScale[i];
-        if (i >= 0 && i < CreamPositions.Length) CakeCream.LocalPosition = CreamPositions[i];
-        if (i >= 0 && i < ScoopePositions.Length) Scoop.LocalPosition = ScoopePositions[i];
-    }
-
-    private void MoldArrived()
-    {
+        yield return Jump(mold, MoldOnTable, 4).SetDelay(0.5f);
         BowlCake.SetParent(null);
-        downArrow(Engine, OverMold.X, OverMold.Y);
+        GuideArrow.Place(Engine, OverMold.X, OverMold.Y);
         BowlCake.AddComponent<DecorationDrag>();
     }
 
     // ---- unmolding ----
-    public void CakeSet()
+    public void CakeSet() => StartSequence(Unmold());
+
+    private IEnumerator Unmold()
     {
         BowlCake.TweenScale(TrayCake.LocalScale, 0.5f).SetEase(Ease.Linear);
-        Jump(BowlCake, TrayCake.WorldPosition, 4).OnComplete(CakeOnTray);
-    }
-
-    private void CakeOnTray()
-    {
+        yield return Jump(BowlCake, TrayCake.WorldPosition, 4);
         Alpha(BowlCake, 0);
         Alpha(TrayCake, 1);
         StepCues.StepComplete(Engine);
-        Jump(ShapBowl, MoldAway, 8).OnComplete(TrayToMiddle);
-    }
-
-    private void TrayToMiddle() => Elastic(Tray.TweenMove(TrayInMiddle, 0.5f), Ease.OutElastic).OnComplete(TrayInPlace);
-
-    // From here the cake, its layers and the scoop stand on their own, so the plate can pop in under them.
-    private void TrayInPlace()
-    {
+        yield return Jump(mold, MoldAway, 8);
+        yield return Elastic(Tray.TweenMove(TrayInMiddle, 0.5f), Ease.OutElastic);
+        // From here the cake, its layers and the scoop stand on their own, so the plate can pop in under them.
         foreach (var layer in new[] { TrayCake, TrayCakeColor, CakeCream, Scoop }) layer.SetParent(null);
         MachineBtn.SetActive(true);
     }
 
     // ---- colour ----
-    public void MachineButton()
+    public void LowerMachines() => StartSequence(MachinesDown());
+
+    private IEnumerator MachinesDown()
     {
         Engine.Run.MobAds.Value?.HideBanner();
         SoundManager.Play(Engine, m => m.SelectClick);
-        Retire(MachineBtn);
-        MoveStands(StandDownY, Ease.OutElastic).OnComplete(MachinesReady);
-    }
-
-    private void MachinesReady()
-    {
-        foreach (var machine in ColorMachine)
+        Retire(MachineBtn, "MachineDone");
+        yield return MoveStands(StandDownY, Ease.OutElastic);
+        foreach (var machine in machines)
         {
             SetTappable(machine, true);
             machine.AddComponent<ScaleEffect>();
         }
     }
 
-    public void ColorParticles()
+    /// <summary>A machine was tapped: it is the chosen one, the others go.</summary>
+    public void Choose(GameObject machine) => _chosen = machine;
+
+    public void Spray()
     {
-        if (Engine.Run.Cake.ActiveMachine is not { } machine) return;
-        Engine.Run.Cake.FinalCakeNumber = machine.GetComponent<DecorationBtn>()?.SelectedCream ?? Engine.Run.Cake.FinalCakeNumber;
-        Alpha(machine.GetChild(3), 1);
-        Alpha(machine.GetChild(2), 0);
-        SetSprite(TrayCakeColor, DecorationContent.ColouredBase(BowlNumber, Engine.Run.Cake.FinalCakeNumber));
-        SprayEmitter(machine)?.Play();
-        if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.SpraySound);
-        TrayCakeColor.Sprite!.TweenColor(Color.White, 1f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(() => SprayDone(machine));
+        if (Engine.Run.Cake.ActiveMachine is { } machine) StartSequence(Spraying(machine));
     }
 
-    private void SprayDone(GameObject machine)
+    private IEnumerator Spraying(GameObject machine)
     {
+        var cake = Engine.Run.Cake;
+        cake.FinalCakeNumber = machine.GetComponent<DecorationBtn>()?.SelectedCream ?? cake.FinalCakeNumber;
+        Alpha(Part(machine, MachineSpray), 1);
+        Alpha(Part(machine, MachineNozzle), 0);
+        SetSprite(TrayCakeColor, DecorationContent.ColouredBase(BowlNumber, cake.FinalCakeNumber));
+        SprayEmitter(machine)?.Play();
+        if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.SpraySound);
+        yield return TrayCakeColor.Sprite!.TweenColor(Color.White, 1f).SetDelay(0.5f).SetEase(Ease.Linear);
+
         Alpha(TrayCakeColor, 0);
-        Alpha(machine.GetChild(3), 0);
-        Alpha(machine.GetChild(2), 1);
-        SetSprite(TrayCake, DecorationContent.ColouredBase(BowlNumber, Engine.Run.Cake.FinalCakeNumber));
+        Alpha(Part(machine, MachineSpray), 0);
+        Alpha(Part(machine, MachineNozzle), 1);
+        SetSprite(TrayCake, DecorationContent.ColouredBase(BowlNumber, cake.FinalCakeNumber));
         SprayEmitter(machine)?.Stop();
         Engine.Run.Sound.Value?.StopLoop();
         machine.TweenScale(MachineRestScale, 0.5f).SetEase(Ease.OutBounce);
-        machine.TweenMove(RestOf(machine, Engine.Run.Cake.FinalCakeNumber), 0.5f).SetEase(Ease.OutBounce).OnComplete(() => MachineBack(machine));
-    }
+        yield return machine.TweenMove(RestOf(machine, cake.FinalCakeNumber), 0.5f).SetEase(Ease.OutBounce);
 
-    private void MachineBack(GameObject machine)
-    {
         SetOrders(machine, MachineOrder);
         StepCues.StepComplete(Engine);
-        MoveStands(StandUpY, Ease.InElastic).OnComplete(StandsGone);
-    }
-
-    private void StandsGone()
-    {
+        yield return MoveStands(StandUpY, Ease.InElastic);
         Engine.Run.MobAds.Value?.ShowBanner();
         CreamBtn.SetActive(true);
     }
 
     // ---- cream ----
-    public void CreamPanal()
+    public void OpenCreamPanel()
     {
         SoundManager.Play(Engine, m => m.SelectClick);
-        Retire(CreamBtn);
+        Retire(CreamBtn, "CreamDone");
         Alpha(MainBar, 1);
-        CreamBtnsPanal.SetActive(true);
+        creamPanel.SetActive(true);
         foreach (var item in CreamItems(Engine)) item.AddComponent<DecorationDrag>();
     }
 
-    public void CreaColorSet(GameObject mainCream)
+    public void CreamColorSet(GameObject mainCream)
     {
         foreach (var item in CreamItems(Engine)) RetireItem(item);
-        CreamBtnsPanal.SetActive(false);
+        creamPanel.SetActive(false);
         Alpha(MainBar, 0);
         Engine.Run.Cake.FinalCreamNumber = NumberOf(mainCream) ?? Engine.Run.Cake.FinalCreamNumber;
         SetSprite(CakeCream, DecorationContent.Cream(BowlNumber, Engine.Run.Cake.FinalCreamNumber));
@@ -227,26 +208,28 @@ public sealed class Decoration : Behaviour
         DragMechanics.MakeUsable<DecorationDrag>(scoop);
     }
 
-    public void TrayBtnAl()
+    public void ShowTrayButtons()
     {
         StepCues.StepComplete(Engine);
-        CreamBtnsPanal.SetActive(false);
+        creamPanel.SetActive(false);
         Alpha(MainBar, 0);
         PlateBtn.SetActive(true);
     }
 
     // ---- plate ----
-    public void PlatePanal()
+    public void OpenPlatePanel()
     {
         SoundManager.Play(Engine, m => m.SelectClick);
-        Retire(PlateBtn);
+        Retire(PlateBtn, "PlateDone");
         Alpha(MainBar, 1);
-        CreamBtnsPanal.SetActive(false);
-        TrayBtnsPanal.SetActive(true);
+        creamPanel.SetActive(false);
+        platePanel.SetActive(true);
         foreach (var item in PlateItems(Engine)) item.AddComponent<DecorationDrag>();
     }
 
-    public void TraySet(GameObject mainTray)
+    public void TraySet(GameObject mainTray) => StartSequence(PlateChosen(mainTray));
+
+    private IEnumerator PlateChosen(GameObject mainTray)
     {
         foreach (var item in PlateItems(Engine)) RetireItem(item);
         Engine.Run.Cake.FinalTrayNumber = NumberOf(mainTray) ?? Engine.Run.Cake.FinalTrayNumber;
@@ -254,12 +237,10 @@ public sealed class Decoration : Behaviour
         SetSprite(tray, DecorationContent.Plate(Engine.Run.Cake.FinalTrayNumber));
         tray.LocalScale = Vector3.Zero;
         StepCues.StepComplete(Engine);
-        Elastic(tray.TweenScale(Vector3.One, 0.5f), Ease.OutElastic).OnComplete(PlateShown);
-    }
-
-    // The plate stays choosable: every later drop runs TraySet again, with its event and vibration.
-    private void PlateShown()
-    {
+        var pop = Elastic(tray.TweenScale(Vector3.One, 0.5f), Ease.OutElastic);
+        yield return pop;
+        if (!pop.IsComplete) yield break;
+        // The plate stays choosable: every later drop runs TraySet again, with its event and vibration.
         foreach (var item in PlateItems(Engine))
         {
             if (item.GetComponent<DecorationDrag>() is null) item.AddComponent<DecorationDrag>();
@@ -280,7 +261,7 @@ public sealed class Decoration : Behaviour
     /// <summary>The machine's colour number from the scene: its rest place under its stand.</summary>
     private Vector3 RestOf(GameObject machine, int colour)
     {
-        if (colour >= 1 && colour <= ColorMachinePositions.Length) return ColorMachinePositions[colour - 1];
+        if (colour >= 1 && colour <= machineRestPositions.Length) return machineRestPositions[colour - 1];
         Engine.Log.Error($"Decoration: ColorMachinePositions has no entry for colour {colour}; '{machine.Name}' stays where it is");
         return machine.WorldPosition;
     }
@@ -295,14 +276,12 @@ public sealed class Decoration : Behaviour
     }
 
     /// <summary>A used step button stays in view, with its tick shown, and takes no more taps.</summary>
-    private static void Retire(GameObject button)
+    private static void Retire(GameObject button, string tickName)
     {
         var engine = button.Engine!;
         engine.Destroy(button.GetComponent<UiButton>());
-        engine.Destroy(button.GetComponent<ButtonEffect>());
-        button.KillTweens();
-        button.LocalRotation = 0;
-        if (button.ChildCount > 0 && button.GetChild(0).GetComponent<UiImage>() is { } tick) tick.Color = Color.White;
+        ButtonWobble.Stop(button);
+        if (button.FindPath(tickName)?.GetComponent<UiImage>() is { } tick) tick.Color = Color.White;
     }
 
     /// <summary>A choice item out of play: no drag, its button dimmed and still.</summary>
@@ -316,9 +295,7 @@ public sealed class Decoration : Behaviour
         }
         if (item.Parent is not { } button) return;
         Alpha(button, 0.5f);
-        engine.Destroy(button.GetComponent<ButtonEffect>());
-        button.KillTweens();
-        button.LocalRotation = 0;
+        ButtonWobble.Stop(button);
     }
 
     /// <summary>The number of a cream or plate item: the digit after "Cream" or "Plate".</summary>
@@ -336,16 +313,25 @@ public sealed class Decoration : Behaviour
         if (machine.GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = on;
     }
 
-    /// <summary>A machine and its first three parts in their draw orders around <paramref name="order"/> (20 at rest, 50 chosen).</summary>
+    // The parts of a colour machine.
+    public const string MachineTank = "MachineTank";
+    public const string MachineHanger = "MachineHanger";
+    public const string MachineNozzle = DecorationBtn.NozzleName;
+    public const string MachineSpray = "MachineSpray";
+    public const string MachineSprayDrops = "MachineSprayDrops";
+
+    public static GameObject Part(GameObject machine, string part) => machine.FindPath(part)!;
+
+    /// <summary>A machine, its tank, hanger and nozzle in their draw orders around <paramref name="order"/> (20 at rest, 50 chosen).</summary>
     public static void SetOrders(GameObject machine, int order)
     {
         DragMechanics.SetOrder(machine, order);
-        DragMechanics.SetOrder(machine.GetChild(0), order - 1);
-        DragMechanics.SetOrder(machine.GetChild(1), order - 2);
-        DragMechanics.SetOrder(machine.GetChild(2), order + 5);
+        DragMechanics.SetOrder(Part(machine, MachineTank), order - 1);
+        DragMechanics.SetOrder(Part(machine, MachineHanger), order - 2);
+        DragMechanics.SetOrder(Part(machine, MachineNozzle), order + 5);
     }
 
-    private static ParticleEmitter? SprayEmitter(GameObject machine) => machine.GetChild(4).GetComponent<ParticleEmitter>();
+    private static ParticleEmitter? SprayEmitter(GameObject machine) => machine.FindPath(MachineSprayDrops)?.GetComponent<ParticleEmitter>();
 
     // A picture the content lacks keeps the scene's own (the loader has logged the path).
     private void SetSprite(GameObject obj, string path)

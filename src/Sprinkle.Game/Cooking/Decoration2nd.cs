@@ -29,18 +29,20 @@ public sealed class Decoration2nd : Behaviour
     // ---- decorating ----
     public GameObject[] MainCake = [];
     public int BowlNumber;
-    public GameObject[] MainDecorationsObj = [];    public GameObject NextButton = null!;
+    public GameObject[] MainDecorationsObj = [];
+    public GameObject NextButton = null!;
     public GameObject MainSelection = null!;
     public GameObject[] MainButtons = [];
-    public bool DecoAll;
-    public bool Deco1;
-    public bool Deco2;
-    public bool Deco3;
-    public bool Deco4;
-    public bool Deco5;
-    public bool Deco6;
-    public bool Deco7;
-    public bool VibrateOneTime;
+    public bool TrayDecoration1Placed;
+    public bool TrayDecoration2Placed;
+    /// <summary>True once the scene has signalled a placement (tray decoration 1 alone signals only before).</summary>
+    public bool SignalledOnce;
+    /// <summary>A placement waits to be signalled at the next check.</summary>
+    public bool SignalDue;
+    private readonly HashSet<Topping> _toppings = new();
+
+    /// <summary>True once an item of the kind is on the cake.</summary>
+    public bool Has(Topping kind) => _toppings.Contains(kind);
 
     // ---- eating ----
     public GameObject BiteButton = null!;
@@ -56,7 +58,6 @@ public sealed class Decoration2nd : Behaviour
     /// <summary>The controller, as the drag behaviours reach it: on the object "Decoration2".</summary>
     public static Decoration2nd? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<Decoration2nd>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     /// <summary>True from the first Next on: the decoration interface is gone and the cake is eaten.</summary>
     public bool Eating => NextBtnCounter > 0;
@@ -78,10 +79,11 @@ public sealed class Decoration2nd : Behaviour
     {
         NextBtnCounter = 0;
         NextButton.SetActive(true);
-        VibrateOneTime = false;
+        SignalDue = false;
         BiteButton.SetActive(false);
         foreach (var b in MainButtons) b.SetActive(false);
-        DecoAll = Deco1 = Deco2 = Deco3 = Deco4 = Deco5 = Deco6 = Deco7 = false;
+        SignalledOnce = TrayDecoration1Placed = TrayDecoration2Placed = false;
+        _toppings.Clear();
         RefillBtn.SetActive(false);
         foreach (var cake in MainCake) cake.SetActive(false);
         BiteCounter = 0;
@@ -99,7 +101,7 @@ public sealed class Decoration2nd : Behaviour
         cake.Sprite!.Sprite = Picture(Engine.Run.Cake.FinalCakeNumber, n => DecorationContent.ColouredBase(BowlNumber, n))
             ?? Engine.Resources.LoadSprite(DecorationContent.Cooked(BowlNumber));
 
-        var cream = cake.GetChild(0).Sprite!;
+        var cream = cake.FindPath("Cream")!.Sprite!;
         if (Picture(Engine.Run.Cake.FinalCreamNumber, n => DecorationContent.Cream(BowlNumber, n)) is { } creamPicture) cream.Sprite = creamPicture;
         else cream.Color = Color.Clear;
 
@@ -128,7 +130,7 @@ public sealed class Decoration2nd : Behaviour
     {
         if (BowlNumber > BitePlans.Length) return;
         var plan = BitePlans[BowlNumber - 1];
-        var (size, spots) = plan.Plan(BiteSpots.PlanNumber(horn: Deco3, ears: Deco4, iceCream: Deco5));
+        var (size, spots) = plan.Plan(BiteSpots.PlanNumber(horn: Has(Topping.Horn), ears: Has(Topping.Ear), iceCream: Has(Topping.IceCream)));
         if (BiteObjects.Length > 0 && BiteObjects[0].Parent is { } bites) bites.LocalScale = new Vector3(size, size, 1);
         var frame = cake.WorldMatrix;
         for (var i = 0; i < BiteObjects.Length && i < spots.Length; i++)
@@ -159,11 +161,11 @@ public sealed class Decoration2nd : Behaviour
 
     private void TrayDecoSet(int n)
     {
-        if (n == 1) Deco1 = true;
-        else Deco2 = true;
-        VibrateOneTime = true;
+        if (n == 1) TrayDecoration1Placed = true;
+        else TrayDecoration2Placed = true;
+        SignalDue = true;
         if (Engine.ClickingButton is { } selected) selected.Interactable = false;
-        StopWobble(Engine.Find("DecoBtn" + n));
+        ButtonWobble.Stop(Engine.Find("DecoBtn" + n));
         StepCues.StepComplete(Engine);
         Engine.Find("TrayDeco" + n)!.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
     }
@@ -179,7 +181,9 @@ public sealed class Decoration2nd : Behaviour
     public void SprinklesSet(GameObject item) => Place(Topping.Sprinkles, item);
 
     /// <summary>A topping dropped on the cake: its kind waits, disabled, while the new one pops in.</summary>
-    private void Place(Topping kind, GameObject item)
+    private void Place(Topping kind, GameObject item) => StartSequence(PopIn(kind, item));
+
+    private IEnumerator PopIn(Topping kind, GameObject item)
     {
         foreach (var other in kind.Items(Engine)) Disable(other);
         var number = kind.NumberOf(item.Name);
@@ -188,14 +192,16 @@ public sealed class Decoration2nd : Behaviour
         target.Sprite!.Sprite = Engine.Resources.LoadSprite(kind.Picture(number));
         target.LocalScale = Vector3.Zero;
         target.Sprite.Color = Color.White;
-        SetFlag(kind.Flag);
-        VibrateOneTime = true;
+        _toppings.Add(kind);
+        SignalDue = true;
         var main = Engine.Find(kind.MainButton);
         if (main?.GetComponent<UiButton>() is { } button) button.Interactable = false;
-        StopWobble(main);
+        ButtonWobble.Stop(main);
         StepCues.StepComplete(Engine);
-        target.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f)
-            .OnComplete(() => { foreach (var other in kind.Items(Engine)) Enable(other); });
+        var pop = target.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
+        yield return pop;
+        if (!pop.IsComplete) yield break;
+        foreach (var other in kind.Items(Engine)) Enable(other);
     }
 
     private static void Disable(GameObject item)
@@ -207,7 +213,7 @@ public sealed class Decoration2nd : Behaviour
             engine.Destroy(item.GetComponent<BoxCollider2D>());
         }
         SetAlpha(item.Parent, 0.5f);
-        StopWobble(item.Parent);
+        ButtonWobble.Stop(item.Parent);
     }
 
     private static void Enable(GameObject item)
@@ -217,31 +223,19 @@ public sealed class Decoration2nd : Behaviour
         if (item.Parent is { } button && button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
     }
 
-    private void SetFlag(int flag)
-    {
-        switch (flag)
-        {
-            case 3: Deco3 = true; break;
-            case 4: Deco4 = true; break;
-            case 5: Deco5 = true; break;
-            case 6: Deco6 = true; break;
-            case 7: Deco7 = true; break;
-        }
-    }
-
     /// <summary>Every placement signals once, at the next check; tray decoration 1 alone signals only before the first signal.</summary>
     protected override void Update()
     {
-        if (!(Deco2 || Deco3 || Deco4 || Deco5 || Deco6 || Deco7) && (!Deco1 || DecoAll)) return;
-        if (VibrateOneTime)
+        if (!TrayDecoration2Placed && _toppings.Count == 0 && (!TrayDecoration1Placed || SignalledOnce)) return;
+        if (SignalDue)
         {
             Engine.Log.Info("NextyBtn");
             AnalyticsInit.Log(Engine, "Decoration_2_Scene_Complete");
             Vibration.VibrateIfEnabled(Engine);
             NextButton.SetActive(true);
-            VibrateOneTime = false;
+            SignalDue = false;
         }
-        DecoAll = true;
+        SignalledOnce = true;
     }
 
     // ---- eating ----
@@ -273,14 +267,14 @@ public sealed class Decoration2nd : Behaviour
         {
             SoundManager.Play(Engine, m => m.EatingSound);
             var bite = BiteObjects[BiteCounter];
-            PlayClip(bite, "BiteAnimation");
+            Clips.Play(bite, "BiteAnimation");
             bite.SetActive(true);
             BiteCounter++;
         }
         if (BiteCounter == 3)
         {
             SoundManager.Play(Engine, m => m.EatingSound);
-            PlayClip(tapToEat, "TaptoEatBackAnim");
+            Clips.Play(tapToEat, "TaptoEatBackAnim");
             RefillBtn.SetActive(true);
         }
         if (BiteCounter == 9)
@@ -299,7 +293,7 @@ public sealed class Decoration2nd : Behaviour
         StartSequence(EatingBiteReset());
     }
 
-    public IEnumerator EatingBiteReset()
+    private IEnumerator EatingBiteReset()
     {
         yield return Wait.Seconds(0);
         if (BiteCounter == BiteObjects.Length) BiteCounter--;
@@ -307,7 +301,7 @@ public sealed class Decoration2nd : Behaviour
         for (var i = BiteCounter; i >= 0; i--)
         {
             if (i >= BiteObjects.Length) continue;
-            PlayClip(BiteObjects[i], "BiteIdelAnimation");
+            Clips.Play(BiteObjects[i], "BiteIdelAnimation");
             yield return Wait.Seconds(0.08f);
             BiteObjects[i].SetActive(false);
         }
@@ -330,31 +324,11 @@ public sealed class Decoration2nd : Behaviour
         SceneFlow.LoadThroughLoadingScene(Engine, "MainMenu");
     }
 
-    private void HintIn() => PlayClip(tapToEat, "TaptoEatAnim");
-
-    /// <summary>
-    /// Plays a clip from its start. An animator that sleeps until it is first needed gets its clip
-    /// before it wakes, so it never starts on its default one.
-    /// </summary>
-    private static void PlayClip(GameObject obj, string clip)
-    {
-        if (obj.GetComponent<Animator>() is not { } animator) return;
-        animator.Play(clip);
-        animator.Enabled = true;
-    }
+    private void HintIn() => Clips.Play(tapToEat, "TaptoEatAnim");
 
     // ---- small pieces ----
     private static void SetAlpha(GameObject? obj, float alpha)
     {
         if (obj?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.White with { A = alpha };
-    }
-
-    /// <summary>Stops a button's wobble: the effect goes, its tween is killed and it stands straight.</summary>
-    private static void StopWobble(GameObject? button)
-    {
-        if (button is null) return;
-        if (button.GetComponent<ButtonEffect>() is { } wobble) button.Engine?.Destroy(wobble);
-        button.KillTweens();
-        button.LocalRotation = 0;
     }
 }

@@ -46,7 +46,7 @@ public sealed class Decoration2ndGuide : ISceneGuide
     public static TapMove? MainButton(Engine engine, int n) => Tap(engine, "DecoBtn" + n);
 
     /// <summary>The main button that opens a kind's panel, while it takes taps.</summary>
-    public static TapMove? OpenPanel(Engine engine, Topping kind) => MainButton(engine, kind.Flag);
+    public static TapMove? OpenPanel(Engine engine, Topping kind) => MainButton(engine, kind.ButtonNumber);
 
     /// <summary>Carrying a kind's item onto the cake: the first that can be picked up, or item n.</summary>
     public static DragMove? Place(Engine engine, Topping kind, int? n = null)
@@ -61,14 +61,7 @@ public sealed class Decoration2ndGuide : ISceneGuide
         return null;
     }
 
-    private static bool IsPlaced(Decoration2nd scene, Topping kind) => kind.Flag switch
-    {
-        3 => scene.Deco3,
-        4 => scene.Deco4,
-        5 => scene.Deco5,
-        6 => scene.Deco6,
-        _ => scene.Deco7,
-    };
+    private static bool IsPlaced(Decoration2nd scene, Topping kind) => scene.Has(kind);
 
     private static TapMove? Tap(Engine engine, string name) =>
         SceneGuides.Tappable(engine, name) is { } button && !Covered(engine, button) ? new TapMove(button) : null;

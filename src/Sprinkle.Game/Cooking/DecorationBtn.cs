@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell.Run;
@@ -22,9 +23,6 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
     /// <summary>Colour number of this machine (unused on a nozzle).</summary>
     public int SelectedCream;
 
-    /// <summary>Every colour machine of the scene (unused on a nozzle).</summary>
-    public GameObject[] ColorMachine = [];
-
     public void OnTap()
     {
         if (DragMechanics.Blocked(Engine)) return;
@@ -35,29 +33,33 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
     private void MachineTapped()
     {
         var chosen = GameObject;
-        foreach (var machine in ColorMachine)
+        var scene = Decoration.Find(Engine);
+        foreach (var machine in scene?.machines ?? [])
         {
             Decoration.SetTappable(machine, false);
             Engine.Destroy(machine.GetComponent<ScaleEffect>());
             machine.KillTweens();
             machine.LocalScale = Decoration.MachineRestScale;
         }
-        var scene = Decoration.Find(Engine);
-        scene?.ColorMachines.Remove(chosen);
+        scene?.Choose(chosen);
         Decoration.SetOrders(chosen, ChosenOrder);
         chosen.TweenScale(Vector3.One, 1f).SetEase(Ease.Linear);
-        foreach (var other in scene?.ColorMachines ?? [])
+        foreach (var other in scene?.UnchosenMachines ?? [])
         {
-            foreach (var part in new[] { other, other.GetChild(0), other.GetChild(1), other.GetChild(2) }) Decoration.Alpha(part, 0.7f);
+            foreach (var part in new[] { other, Decoration.Part(other, Decoration.MachineTank), Decoration.Part(other, Decoration.MachineHanger), Decoration.Part(other, Decoration.MachineNozzle) })
+                Decoration.Alpha(part, 0.7f);
             other.TweenMove(new Vector3(other.WorldPosition.X, Decoration.StandUpY, 0), 0.5f)
                 .SetDelay(0.1f).SetEase(Ease.InElastic, 0.25f, 0.25f);
         }
-        chosen.TweenMove(Decoration.MachineStage, 1f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            Engine.Run.Cake.ActiveMachine = chosen;
-            Decoration.downArrow(Engine, Decoration.OverNozzle.X, Decoration.OverNozzle.Y);
-            chosen.GetChild(2).AddComponent<DecorationBtn>();
-        });
+        StartSequence(ToTheStage(chosen));
+    }
+
+    private IEnumerator ToTheStage(GameObject chosen)
+    {
+        yield return chosen.TweenMove(Decoration.MachineStage, 1f).SetEase(Ease.Linear);
+        Engine.Run.Cake.ActiveMachine = chosen;
+        GuideArrow.Place(Engine, Decoration.OverNozzle.X, Decoration.OverNozzle.Y);
+        Decoration.Part(chosen, NozzleName).AddComponent<DecorationBtn>();
     }
 
     private void NozzleTapped()
@@ -65,6 +67,6 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
         GuideArrow.MakeTransparent(Engine);
         Destroy(this);
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
-        Decoration.Find(Engine)?.ColorParticles();
+        Decoration.Find(Engine)?.Spray();
     }
 }

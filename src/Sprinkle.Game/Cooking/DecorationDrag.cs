@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell.Screen;
@@ -13,7 +14,7 @@ namespace Sprinkle.Game.Cooking;
 /// scoop, which spreads the cream a little with every counted movement over the cake.
 /// </summary>
 [RequiresCollider(typeof(BoxCollider2D))]
-public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public sealed class DecorationDrag : ItemDrag
 {
     public const string CakeName = "ShapCooked";
     public const string CreamTag = "Cream";
@@ -39,19 +40,11 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
     public static readonly Vector3 RubArrowRight = new(1.09f, -0.38f, 0);
     public static readonly Vector3 RubArrowParked = new(-50f, -0.34f, 0);
 
-    public Vector3 screenPoint;
-    public Vector3 offset;
-    public ActionEvent ActionDownEvent = new();
-    public ActionEvent ActionMoveEvent = new();
-    public ActionEvent ActionUpEvent = new();
-    public Vector3 pos;
-    public int sort;
-    public Vector3 scl;
-    public float Rot;
-    public Vector3 myPos;
-    public int flag1;
-    public int flag2;
-    public bool stop = true;
+    // The movement gate: where the item was last recorded, and whether the scoop has spread
+    // cream since the finger last moved.
+    private Vector3 _recordedAt;
+    private bool _recorded;
+    private bool _spreadSinceMove;
 
     private StepClock _steps;
 
@@ -66,49 +59,33 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
         return Kind.None;
     }
 
-    protected override void Start()
-    {
-        pos = GameObject.LocalPosition;
-        scl = GameObject.LocalScale;
-        Rot = GameObject.LocalRotation;
-        sort = DragMechanics.SortOf(GameObject);
-    }
+    protected override bool HomeIsLocal => true;
+    protected override bool FollowsOnlyFromItsPress => true;
 
     // ---- press ----
-    public void OnPress()
+    protected override void Lift()
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        offset = DragMechanics.Grab(Engine, GameObject);
-        stop = false;
         _steps.Reset();
         switch (KindOf())
         {
             case Kind.Cake:
-                Decoration.downArrow(Engine, OverTray.X, OverTray.Y);
+                GuideArrow.Place(Engine, OverTray.X, OverTray.Y);
                 DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
                 break;
             case Kind.Cream:
+            case Kind.Plate:
                 LiftItem(OverCake);
                 break;
             case Kind.Scoop:
                 LiftScoop();
                 break;
-            case Kind.Plate:
-                LiftItem(OverCake);
-                break;
         }
-        ActionDownEvent.Raise();
     }
 
     private void LiftItem(Vector2 arrow)
     {
-        Decoration.downArrow(Engine, arrow.X, arrow.Y);
-        if (GameObject.Parent is { } button)
-        {
-            Engine.Destroy(button.GetComponent<ButtonEffect>());
-            button.KillTweens();
-            button.LocalRotation = 0;
-        }
+        GuideArrow.Place(Engine, arrow.X, arrow.Y);
+        if (GameObject.Parent is { } button) ButtonWobble.Stop(button);
         DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
         Decoration.Alpha(GameObject, 1);
     }
@@ -123,19 +100,25 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
             // A press whose release went unheard (under a popup) must not leave a second motion running.
             arrow.KillTweens();
             arrow.LocalPosition = RubArrowStart;
-            arrow.TweenLocalMove(RubArrowLeft, 1f).SetEase(Ease.Linear).OnComplete(() =>
-                arrow.TweenLocalMove(RubArrowRight, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+            // The scene runs the motion: it outlives this drag, which goes when the cream is done.
+            Decoration.Find(Engine)?.StartSequence(RubMotion(arrow));
         }
         DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
         Decoration.Alpha(GameObject, 1);
     }
 
-    // ---- drag ----
-    public void OnDrag()
+    /// <summary>The rub arrow slides left once, then sweeps left and right until it is stopped.</summary>
+    private static IEnumerator RubMotion(GameObject arrow)
     {
-        if (DragMechanics.Blocked(Engine) || stop) return;
-        DragMechanics.Follow(Engine, GameObject, offset);
-        var p = GameObject.WorldPosition;
+        var first = arrow.TweenLocalMove(RubArrowLeft, 1f).SetEase(Ease.Linear);
+        yield return first;
+        if (!first.IsComplete) yield break;
+        arrow.TweenLocalMove(RubArrowRight, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // ---- drag ----
+    protected override void Moved(Vector3 p)
+    {
         // The gate and the cream count 60 times a game second, however fast the frames come.
         var steps = _steps.Advance(Engine.Time.DeltaTime);
         for (var i = 0; i < steps && !IsRemoved; i++)
@@ -154,7 +137,7 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
                 DragMechanics.SetOrder(GameObject, sort);
                 Decoration.Alpha(GameObject, 0);
                 GameObject.LocalPosition = pos;
-                Decoration.Find(Engine)?.CreaColorSet(GameObject);
+                Decoration.Find(Engine)?.CreamColorSet(GameObject);
                 break;
             case Kind.Plate when Engine.Find(Decoration.TrayName)?.Sprite is { } tray && tray.Bounds.Contains(p.X, p.Y):
                 DragMechanics.Consume(this, solidCollider: false);
@@ -165,34 +148,33 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
                 Decoration.Find(Engine)?.TraySet(GameObject);
                 break;
         }
-        ActionMoveEvent.Raise();
     }
 
     /// <summary>
-    /// Clears <see cref="flag2"/> whenever the item has moved since the last recorded position, and
+    /// Clears <see cref="_spreadSinceMove"/> whenever the item has moved since the last recorded position, and
     /// records a new one on the step after: so a moving finger clears it every second step (30
     /// times a game second), and a resting finger never.
     /// </summary>
     private void MovementGate()
     {
         var p = GameObject.WorldPosition;
-        if (flag1 == 0)
+        if (!_recorded)
         {
-            myPos = p;
-            flag1 = 1;
+            _recordedAt = p;
+            _recorded = true;
         }
-        if (Vector3.DistanceSquared(myPos, p) >= MovedSquared)
+        if (Vector3.DistanceSquared(_recordedAt, p) >= MovedSquared)
         {
-            flag1 = 0;
-            flag2 = 0;
+            _recorded = false;
+            _spreadSinceMove = false;
         }
     }
 
     private void CreamBuildUp(Vector3 p)
     {
         // Over the cream as drawn: its picture shares the cake's frame, most of it empty below the cake.
-        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.DrawnBounds.Contains(p.X, p.Y) || flag2 != 0) return;
-        flag2 = 1;
+        if (Engine.Find(CreamLayerName)?.Sprite is not { } cream || !cream.DrawnBounds.Contains(p.X, p.Y) || _spreadSinceMove) return;
+        _spreadSinceMove = true;
         if (cream.Color.A < 1f)
         {
             cream.Color = Color.White.WithAlpha(cream.Color.A + CreamStep);
@@ -202,19 +184,16 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
         Engine.Destroy(this);
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
         Decoration.Alpha(GameObject, 0);
-        Decoration.Find(Engine)?.TrayBtnAl();
+        Decoration.Find(Engine)?.ShowTrayButtons();
     }
 
     // ---- release ----
-    public void OnRelease()
+    protected override void PutBack()
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        DragMechanics.ShowCursor(Engine);
-        stop = true;
         switch (KindOf())
         {
             case Kind.Cake:
-                Decoration.downArrow(Engine, Decoration.OverMold.X, Decoration.OverMold.Y);
+                GuideArrow.Place(Engine, Decoration.OverMold.X, Decoration.OverMold.Y);
                 DragMechanics.SetOrder(GameObject, sort);
                 GameObject.WorldPosition = pos;
                 break;
@@ -226,18 +205,12 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
                 PutScoopBack();
                 break;
         }
-        ActionUpEvent.Raise();
     }
 
     private void PutItemBack()
     {
-        Decoration.downArrow(Engine, OffScreen.X, OffScreen.Y);
-        if (GameObject.Parent is { } button)
-        {
-            button.LocalRotation = Rot;
-            // A press made under a popup never stopped the wobble; a second one would fight it.
-            if (button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
-        }
+        GuideArrow.Place(Engine, OffScreen.X, OffScreen.Y);
+        if (GameObject.Parent is { } button) ButtonWobble.Start(button, Rot);
         DragMechanics.SetOrder(GameObject, sort);
         Decoration.Alpha(GameObject, 0);
         GameObject.LocalPosition = pos;

@@ -16,9 +16,9 @@ public sealed class MixerBtn : Behaviour, ITapHandler
         if (DragMechanics.Blocked(Engine)) return;
         Action<MixingScene>? step = GameObject.Name switch
         {
-            "VanillaBottleCap" => s => s.LidBM(),
-            "BlenderSet" => s => s.MixerPlay(),
-            "BlenderOff" => s => s.BlederBack(),
+            "VanillaBottleCap" => s => s.CapOff(),
+            "BlenderSet" => s => s.BlenderOn(),
+            "BlenderOff" => s => s.BlenderOff(),
             _ => null,
         };
         if (step is null) return;

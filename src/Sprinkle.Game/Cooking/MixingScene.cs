@@ -13,8 +13,9 @@ namespace Sprinkle.Game.Cooking;
 
 /// <summary>
 /// The mixing scene's recipe: milk, baking powder, three eggs, sugar, three pieces of butter,
-/// salt, vanilla, then the blender. Each step is a chain of tweens whose completion offers the
-/// next ingredient; only the current one is ever usable.
+/// salt, vanilla, then the blender. Each step is one routine, started when its ingredient enters
+/// the bowl (or its button is tapped), that ends by offering the next ingredient; only the current
+/// one is ever usable.
 /// </summary>
 public sealed class MixingScene : Behaviour
 {
@@ -39,15 +40,16 @@ public sealed class MixingScene : Behaviour
     public GameObject VanillaBottle = null!;
     public GameObject VanillaLayer = null!;
     public GameObject SaltBottle = null!;
-    public GameObject BlanderMachine = null!;
-    public GameObject BlanderMachineSet = null!;
+    public GameObject blender = null!;
+    /// <summary>The blender standing in the bowl, switched on and off by a tap.</summary>
+    public GameObject standingBlender = null!;
     public GameObject[] EggAnim = [];
-    public Vector3[] eggPos = [];    public GameObject NextButton = null!;
+    public Vector3[] eggPos = [];
+    public GameObject NextButton = null!;
 
     /// <summary>The controller, as the drag behaviours and buttons reach it: on the object "MixingScene".</summary>
     public static MixingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<MixingScene>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     protected override void Start()
     {
@@ -57,66 +59,42 @@ public sealed class MixingScene : Behaviour
         Engine.Run.Cake.ButterCounter = 1;
         AnalyticsInit.Log(Engine, "MixingScene_Start");
         SoundManager.Play(Engine, m => m.MixingSceneStartSound);
-        bowl.TweenLocalMove(new Vector3(-0.86f, -0.45f, 0), 1f).SetDelay(0.5f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
-            .OnComplete(() => Arrive(milk, OfferA).OnComplete(() => MakeUsable(milk)));
+        StartSequence(Opening());
+    }
+
+    private IEnumerator Opening()
+    {
+        yield return bowl.TweenLocalMove(new Vector3(-0.86f, -0.45f, 0), 1f).SetDelay(0.5f).SetEase(Ease.OutElastic, 0.5f, 0.5f);
+        yield return Offer(milk, OfferA);
     }
 
     // ---- milk ----
-    public void MilkWorking() => Turn(milk, 80).OnComplete(MilkPour);
+    public void MilkWorking() => StartSequence(Milk());
 
-    private void MilkPour()
+    private IEnumerator Milk()
     {
-        Emitter(milk, 0).Play();
-        Loop(m => m.MilkSound);
-        Grow(bowlMilk, 1f, 0f).OnComplete(MilkRise);
+        yield return Pour(milk, 80, "MilkPour", m => m.MilkSound, MilkRises());
+        yield return Leave(milk, new Vector3(7.2f, -7.71f, 0));
+        yield return Offer(bakingPack, OfferA);
     }
 
-    private void MilkRise() =>
-        bowlMilk.TweenLocalMove(new Vector3(0, -0.18f, 0), 1f).SetEase(Ease.Linear).OnComplete(MilkStop);
-
-    private void MilkStop()
+    private IEnumerator MilkRises()
     {
-        Emitter(milk, 0).Stop();
-        StopLoop();
-        TurnBack(milk).OnComplete(BowlBackMove);
-    }
-
-    private void BowlBackMove()
-    {
-        StepCues.StepComplete(Engine);
-        Leave(milk, new Vector3(7.2f, -7.71f, 0))
-            .OnComplete(() => Arrive(bakingPack, OfferA).OnComplete(() => MakeUsable(bakingPack)));
+        yield return Grow(bowlMilk, 1f, 0f);
+        yield return bowlMilk.TweenLocalMove(new Vector3(0, -0.18f, 0), 1f).SetEase(Ease.Linear);
     }
 
     // ---- baking powder ----
-    public void BackingWorking() => Turn(bakingPack, 80).OnComplete(PowderPour);
+    public void BakingPowderWorking() => StartSequence(BakingPowder());
 
-    private void PowderPour()
+    private IEnumerator BakingPowder()
     {
-        Emitter(bakingPack, 0).Play();
-        Loop(m => m.FlourSound);
-        Grow(bowlBakingPowder, 2f, 0.1f).OnComplete(PowderStop);
-    }
-
-    private void PowderStop()
-    {
-        Emitter(bakingPack, 0).Stop();
-        StopLoop();
-        TurnBack(bakingPack).OnComplete(BackingPowderPackBackMove);
-    }
-
-    private void BackingPowderPackBackMove()
-    {
-        StepCues.StepComplete(Engine);
-        Leave(bakingPack, new Vector3(11.31f, -7.75f, 0))
-            .OnComplete(() => Arrive(eggStand, OfferA).OnComplete(EggsReady));
-    }
-
-    private void EggsReady()
-    {
+        yield return Pour(bakingPack, 80, "PowderPour", m => m.FlourSound, Fill(bowlBakingPowder));
+        yield return Leave(bakingPack, new Vector3(11.31f, -7.75f, 0));
+        yield return Arrive(eggStand, OfferA);
         // The eggs stay where they are when the stand leaves.
         for (var n = 1; n <= 3; n++) Egg(n).SetParent(null);
-        downArrow(Engine, EggArrow[0].X, EggArrow[0].Y);
+        GuideArrow.Place(Engine, EggArrow[0].X, EggArrow[0].Y);
         MakeUsable(Egg(Engine.Run.Cake.EggCounter));
     }
 
@@ -124,123 +102,90 @@ public sealed class MixingScene : Behaviour
     private static readonly Vector3 RimKnock = new(1.23f, 0.39f, 0);
     private static readonly Vector3 RimLift = new(1.23f, 1.21f, 0);
 
-    public void EggWorking()
-    {
-        var egg = Egg(Engine.Run.Cake.EggCounter);
-        Turn(egg, 90, 0.2f).OnComplete(() =>
-            egg.TweenMove(RimKnock, 0.15f).SetEase(Ease.Linear).OnComplete(() => EggFirstKnock(egg)));
-    }
+    public void EggWorking() => StartSequence(CrackEgg());
 
-    private void EggFirstKnock(GameObject egg)
+    private IEnumerator CrackEgg()
     {
+        var n = Engine.Run.Cake.EggCounter;
+        var egg = Egg(n);
+        yield return Turn(egg, 90, 0.2f);
+        yield return egg.TweenMove(RimKnock, 0.15f).SetEase(Ease.Linear);
         SoundManager.Play(Engine, m => m.EggStrickSOund);
-        egg.TweenMove(RimLift, 0.25f).SetEase(Ease.Linear).OnComplete(() =>
-            egg.TweenMove(RimKnock, 0.25f).SetEase(Ease.Linear).OnComplete(() => EggSecondKnock(egg)));
-    }
-
-    private void EggSecondKnock(GameObject egg)
-    {
+        yield return egg.TweenMove(RimLift, 0.25f).SetEase(Ease.Linear);
+        yield return egg.TweenMove(RimKnock, 0.25f).SetEase(Ease.Linear);
         SoundManager.Play(Engine, m => m.EggStrickSOund);
-        Jump(egg, eggPos[Engine.Run.Cake.EggCounter - 1], 1).OnComplete(() => EggCrack(egg));
-    }
+        yield return Jump(egg, eggPos[n - 1], 1);
 
-    private void EggCrack(GameObject egg)
-    {
         egg.Sprite!.Color = Color.Clear;
-        var animator = EggAnim[Engine.Run.Cake.EggCounter - 1].GetComponent<Animator>()!;
+        var anim = EggAnim[n - 1];
+        var animator = anim.GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.Speed = 0.7f;
         SoundManager.Play(Engine, m => m.EggSound);
-        StartSequence(EggShow());
-    }
-
-    private IEnumerator EggShow()
-    {
         yield return Wait.Seconds(0.5f);
-        var anim = EggAnim[Engine.Run.Cake.EggCounter - 1];
-        anim.GetChild(4).Sprite!.Color = Color.Clear;
-        Engine.Find("EggShellMain" + Engine.Run.Cake.EggCounter)!.Sprite!.Color = Color.White;
+        anim.FindPath("Cracked")!.Sprite!.Color = Color.Clear;
+        Engine.Find("EggShellMain" + n)!.Sprite!.Color = Color.White;
         StepCues.StepComplete(Engine);
-        anim.TweenMove(new Vector3(15.66f, 0, 0), 1f).SetEase(Ease.InElastic, 0.5f, 0.5f).OnComplete(NextEgg);
-    }
+        yield return anim.TweenMove(new Vector3(15.66f, 0, 0), 1f).SetEase(Ease.InElastic, 0.5f, 0.5f);
 
-    private void NextEgg()
-    {
-        Engine.Run.Cake.EggCounter++;
-        if (Engine.Run.Cake.EggCounter > 3)
+        n = ++Engine.Run.Cake.EggCounter;
+        if (n <= 3)
         {
-            Leave(eggStand, new Vector3(6.39f, -8.29f, 0)).OnComplete(SugarBowlMove);
-            return;
+            GuideArrow.Place(Engine, EggArrow[n - 1].X, EggArrow[n - 1].Y);
+            MakeUsable(Egg(n));
+            yield break;
         }
-        var arrow = EggArrow[Engine.Run.Cake.EggCounter - 1];
-        downArrow(Engine, arrow.X, arrow.Y);
-        MakeUsable(Egg(Engine.Run.Cake.EggCounter));
+        yield return Leave(eggStand, new Vector3(6.39f, -8.29f, 0));
+        yield return Offer(SugarBowl, OfferA);
     }
 
     // ---- sugar ----
-    private void SugarBowlMove() => Arrive(SugarBowl, OfferA).OnComplete(() => MakeUsable(SugarBowl));
+    public void SugarBowlSet() => StartSequence(Sugar());
 
-    public void SugarBowlSet() => Turn(SugarBowl, 66.709f).OnComplete(SugarPour);
-
-    private void SugarPour()
+    private IEnumerator Sugar()
     {
-        Emitter(SugarBowl, 1).Play();
-        Loop(m => m.FlourSound);
-        SugarBowl.GetChild(0).TweenScale(new Vector3(0.1f, 0.1f, 0.1f), 2f).SetEase(Ease.Linear);
-        Grow(bowlSugarLayer, 2f, 0.1f).OnComplete(SugarStop);
-    }
-
-    private void SugarStop()
-    {
-        SugarBowl.GetChild(0).Sprite!.Color = Color.Clear;
-        Emitter(SugarBowl, 1).Stop();
-        StopLoop();
-        TurnBack(SugarBowl).OnComplete(SugarBowlBackMove);
-    }
-
-    private void SugarBowlBackMove()
-    {
-        StepCues.StepComplete(Engine);
-        Leave(SugarBowl, new Vector3(8.55f, -8.38f, 0))
-            .OnComplete(() => Arrive(butterPlate, OfferB).OnComplete(ButterReady));
-    }
-
-    private void ButterReady()
-    {
-        downArrow(Engine, ButterArrow[0].X, ButterArrow[0].Y);
+        yield return Pour(SugarBowl, 66.709f, "SugarPour", m => m.FlourSound, SugarRunsOut());
+        yield return Leave(SugarBowl, new Vector3(8.55f, -8.38f, 0));
+        yield return Arrive(butterPlate, OfferB);
+        GuideArrow.Place(Engine, ButterArrow[0].X, ButterArrow[0].Y);
         MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
+    }
+
+    private IEnumerator SugarRunsOut()
+    {
+        var sugar = SugarBowl.FindPath("Sugar")!;
+        sugar.TweenScale(new Vector3(0.1f, 0.1f, 0.1f), 2f).SetEase(Ease.Linear);
+        yield return Grow(bowlSugarLayer, 2f, 0.1f);
+        sugar.Sprite!.Color = Color.Clear;
     }
 
     // ---- butter ----
-    public void PButterSet()
+    public void PButterSet() => StartSequence(ButterPiece());
+
+    private IEnumerator ButterPiece()
     {
-        StartSequence(SortOrderSet());
-        var piece = PButter(Engine.Run.Cake.ButterCounter);
-        Jump(piece, Butter(Engine.Run.Cake.ButterCounter).WorldPosition, 1.5f).OnComplete(ButterInBowl);
+        var n = Engine.Run.Cake.ButterCounter;
+        StartSequence(BehindTheBowlFront(PButter(n)));
+        yield return Jump(PButter(n), Butter(n).WorldPosition, 1.5f);
+        PButter(n).Sprite!.Color = Color.Clear;
+        Butter(n).Sprite!.Color = Color.White;
+        n = ++Engine.Run.Cake.ButterCounter;
+        if (n <= 3)
+        {
+            GuideArrow.Place(Engine, ButterArrow[n - 1].X, ButterArrow[n - 1].Y);
+            MakeUsable(PButter(n));
+            yield break;
+        }
+        StepCues.StepComplete(Engine);
+        yield return Leave(butterPlate, new Vector3(8.55f, -8.38f, 0));
+        yield return Offer(SaltBottle, OfferB);
     }
 
     // Halfway through the jump the piece drops behind the bowl's front, like the pieces already in.
-    private IEnumerator SortOrderSet()
+    private IEnumerator BehindTheBowlFront(GameObject piece)
     {
         yield return Wait.Seconds(0.25f);
-        DragMechanics.SetOrder(PButter(Engine.Run.Cake.ButterCounter), Butter(1).Sprite!.Order);
-    }
-
-    private void ButterInBowl()
-    {
-        PButter(Engine.Run.Cake.ButterCounter).Sprite!.Color = Color.Clear;
-        Butter(Engine.Run.Cake.ButterCounter).Sprite!.Color = Color.White;
-        Engine.Run.Cake.ButterCounter++;
-        if (Engine.Run.Cake.ButterCounter > 3)
-        {
-            StepCues.StepComplete(Engine);
-            Leave(butterPlate, new Vector3(8.55f, -8.38f, 0))
-                .OnComplete(() => Arrive(SaltBottle, OfferB).OnComplete(() => MakeUsable(SaltBottle)));
-            return;
-        }
-        var arrow = ButterArrow[Engine.Run.Cake.ButterCounter - 1];
-        downArrow(Engine, arrow.X, arrow.Y);
-        MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
+        DragMechanics.SetOrder(piece, Butter(1).Sprite!.Order);
     }
 
     // ---- salt ----
@@ -248,65 +193,52 @@ public sealed class MixingScene : Behaviour
     private static readonly Vector3 SaltDown = new(-0.87f, 1.37f, 0);
     private static readonly Vector3 SaltUp = new(-0.87f, 1.89f, 0);
 
-    public void SaltBottleSet() => Turn(SaltBottle, 180).OnComplete(() => SaltShake(1));
+    public void SaltBottleSet() => StartSequence(Salt());
 
-    private void SaltShake(int shake)
+    private IEnumerator Salt()
     {
-        StartSequence(SaltSoundDelay());
-        SaltBottle.TweenMove(SaltDown, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f).OnComplete(() =>
+        yield return Turn(SaltBottle, 180);
+        for (var shake = 1; shake <= SaltShakes; shake++)
         {
-            if (shake < SaltShakes) SaltBottle.TweenMove(SaltUp, 0.5f).SetEase(Ease.Linear).OnComplete(() => SaltShake(shake + 1));
-            else Turn(SaltBottle, 0).OnComplete(SaltBottleBackMove);
-        });
-    }
-
-    private IEnumerator SaltSoundDelay()
-    {
-        yield return Wait.Seconds(0.1f);
-        Emitter(SaltBottle, 0).Play();
-        SoundManager.Play(Engine, m => m.SaltSound);
-    }
-
-    private void SaltBottleBackMove()
-    {
+            StartSequence(SaltSound());
+            yield return SaltBottle.TweenMove(SaltDown, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
+            if (shake < SaltShakes) yield return SaltBottle.TweenMove(SaltUp, 0.5f).SetEase(Ease.Linear);
+        }
+        yield return Turn(SaltBottle, 0);
         StepCues.StepComplete(Engine);
-        Leave(SaltBottle, new Vector3(6.79f, -8.44f, 0))
-            .OnComplete(() => Arrive(VanillaBottle, OfferB).OnComplete(CapReady));
-    }
-
-    private void CapReady()
-    {
-        downArrow(Engine, 3.67f, 0.51f);
-        var cap = Engine.Find("VanillaBottleCap")!;
+        yield return Leave(SaltBottle, new Vector3(6.79f, -8.44f, 0));
+        yield return Arrive(VanillaBottle, OfferB);
+        GuideArrow.Place(Engine, 3.67f, 0.51f);
+        var cap = VanillaCap;
         cap.SetParent(null);
         cap.AddComponent<MixerBtn>();
     }
 
+    private IEnumerator SaltSound()
+    {
+        yield return Wait.Seconds(0.1f);
+        Emitter(SaltBottle, "SaltPour").Play();
+        SoundManager.Play(Engine, m => m.SaltSound);
+    }
+
     // ---- vanilla ----
-    public void LidBM() =>
-        Leave(Engine.Find("VanillaBottleCap")!, new Vector3(6.79f, -8.44f, 0)).OnComplete(() => MakeUsable(VanillaBottle));
+    private GameObject VanillaCap => Engine.Find("VanillaBottleCap")!;
 
-    public void VanillaBottleSet() => Turn(VanillaBottle, 104.625f).OnComplete(VanillaPour);
+    public void CapOff() => StartSequence(TakeCapOff());
 
-    private void VanillaPour()
+    private IEnumerator TakeCapOff()
     {
-        Emitter(VanillaBottle, 0).Play();
-        Loop(m => m.VanillaSound);
-        Grow(VanillaLayer, 2f, 0.1f).OnComplete(VanillaStop);
+        yield return Leave(VanillaCap, new Vector3(6.79f, -8.44f, 0));
+        MakeUsable(VanillaBottle);
     }
 
-    private void VanillaStop()
-    {
-        Emitter(VanillaBottle, 0).Stop();
-        StopLoop();
-        TurnBack(VanillaBottle).OnComplete(VanillaBottleBackMove);
-    }
+    public void VanillaBottleSet() => StartSequence(Vanilla());
 
-    private void VanillaBottleBackMove()
+    private IEnumerator Vanilla()
     {
-        StepCues.StepComplete(Engine);
-        Leave(VanillaBottle, new Vector3(8.55f, -8.38f, 0))
-            .OnComplete(() => Arrive(BlanderMachine, OfferB).OnComplete(() => MakeUsable(BlanderMachine)));
+        yield return Pour(VanillaBottle, 104.625f, "VanillaPour", m => m.VanillaSound, Fill(VanillaLayer));
+        yield return Leave(VanillaBottle, new Vector3(8.55f, -8.38f, 0));
+        yield return Offer(blender, OfferB);
     }
 
     // ---- blender ----
@@ -314,41 +246,40 @@ public sealed class MixingScene : Behaviour
 
     public void BlenderSet()
     {
-        BlanderMachine.SetActive(false);
-        BlanderMachineSet.SetActive(true);
-        downArrow(Engine, BlenderArrow.X, BlenderArrow.Y);
-        BlanderMachineSet.AddComponent<MixerBtn>();
+        blender.SetActive(false);
+        standingBlender.SetActive(true);
+        GuideArrow.Place(Engine, BlenderArrow.X, BlenderArrow.Y);
+        standingBlender.AddComponent<MixerBtn>();
     }
 
-    public void MixerPlay()
+    public void BlenderOn() => StartSequence(Blend());
+
+    private IEnumerator Blend()
     {
-        BlanderMachineSet.GetComponent<Animator>()!.Play("BlenderAnim");
+        standingBlender.GetComponent<Animator>()!.Play("BlenderAnim");
         Loop(m => m.MixerSound);
         var mixture = Mixture;
         mixture.Sprite!.TweenColor(Color.White, 0.5f).SetEase(Ease.Linear);
         PlayMixture(mixture, "MixingAnim");
-        StartSequence(MixtureFinalSet());
-    }
-
-    private IEnumerator MixtureFinalSet()
-    {
         yield return Wait.Seconds(2f);
         PlayMixture(Mixture, "MixingAnim2");
-        BlanderMachineSet.Name = "BlenderOff";
-        downArrow(Engine, BlenderArrow.X, BlenderArrow.Y);
-        BlanderMachineSet.AddComponent<MixerBtn>();
+        standingBlender.Name = "BlenderOff";
+        GuideArrow.Place(Engine, BlenderArrow.X, BlenderArrow.Y);
+        standingBlender.AddComponent<MixerBtn>();
     }
 
-    public void BlederBack()
+    public void BlenderOff() => StartSequence(BlenderAway());
+
+    private IEnumerator BlenderAway()
     {
         StopLoop();
         Mixture.GetComponent<Animator>()!.Enabled = false;
-        BlanderMachineSet.GetComponent<Animator>()!.Play("BlenderStopAnim");
-        BlanderMachine.SetActive(true);
-        BlanderMachineSet.SetActive(false);
+        standingBlender.GetComponent<Animator>()!.Play("BlenderStopAnim");
+        blender.SetActive(true);
+        standingBlender.SetActive(false);
         StepCues.StepComplete(Engine);
-        Leave(BlanderMachine, new Vector3(7.17f, -7.36f, 0))
-            .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "NextScene", "MixingScene_Complete"));
+        yield return Leave(blender, new Vector3(7.17f, -7.36f, 0));
+        StepCues.SceneComplete(Engine, NextButton, "NextScene", "MixingScene_Complete");
     }
 
     // The batter's animator sleeps until the blender first runs; choosing the clip before waking
@@ -365,6 +296,32 @@ public sealed class MixingScene : Behaviour
 
     // ---- the pieces every step is made of ----
     private static void MakeUsable(GameObject item) => DragMechanics.MakeUsable<MixingDrag>(item);
+
+    /// <summary>Tips the item over the bowl, pours while <paramref name="fill"/> runs, stands it back up: a step done.</summary>
+    private IEnumerator Pour(GameObject item, float degrees, string pour, Func<SoundManager, AudioClip?> cue, IEnumerator fill)
+    {
+        yield return Turn(item, degrees);
+        Emitter(item, pour).Play();
+        Loop(cue);
+        yield return fill;
+        Emitter(item, pour).Stop();
+        StopLoop();
+        yield return TurnBack(item);
+        StepCues.StepComplete(Engine);
+    }
+
+    /// <summary>A layer of the batter grows in two seconds.</summary>
+    private static IEnumerator Fill(GameObject layer)
+    {
+        yield return Grow(layer, 2f, 0.1f);
+    }
+
+    /// <summary>The next ingredient jumps in beside the bowl and may be used.</summary>
+    private static IEnumerator Offer(GameObject item, Vector3 place)
+    {
+        yield return Arrive(item, place);
+        MakeUsable(item);
+    }
 
     private static Tween Jump(GameObject item, Vector3 end, float height) =>
         item.TweenJump(end, height, 1, 0.5f).SetEase(Ease.Linear);
@@ -384,7 +341,7 @@ public sealed class MixingScene : Behaviour
     private static Tween Grow(GameObject layer, float seconds, float delay) =>
         layer.TweenScale(Vector3.One, seconds).SetDelay(delay).SetEase(Ease.Linear);
 
-    private static ParticleEmitter Emitter(GameObject item, int child) => item.GetChild(child).GetComponent<ParticleEmitter>()!;
+    private static ParticleEmitter Emitter(GameObject item, string child) => item.FindPath(child)!.GetComponent<ParticleEmitter>()!;
 
     private void Loop(Func<SoundManager, AudioClip?> cue)
     {

@@ -10,9 +10,11 @@ namespace Sprinkle.Game.Cooking;
 /// over the mold; let go anywhere else it is put back on the table.
 /// </summary>
 [RequiresCollider(typeof(BoxCollider2D))]
-public sealed class MoldFillingDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public sealed class MoldFillingDrag : ItemDrag
 {
     public const string BowlName = "Bowl";
+    public const string BatterLayer = "BowlMixture";
+    public const string FrontLayer = "BowlFront";
 
     /// <summary>Over the mold; its edges are outside.</summary>
     public static readonly DropArea MoldArea = new(0.34f, 5.01f, -2.53f, 1.93f);
@@ -20,63 +22,37 @@ public sealed class MoldFillingDrag : Behaviour, IPressHandler, IDragHandler, IR
     private static readonly Vector2 OverMold = new(2.69f, 0.71f);
     private static readonly Vector2 OffScreen = new(-50f, 0.71f);
 
-    public Vector3 screenPoint;
-    public Vector3 offset;
-    public ActionEvent ActionDownEvent = new();
-    public ActionEvent ActionMoveEvent = new();
-    public ActionEvent ActionUpEvent = new();
-    public Vector3 pos;
-    public int sort;
-    public Vector3 scl;
-
     private bool IsBowl => GameObject.Name == BowlName;
 
-    protected override void Start()
+    /// <summary>The batter and the bowl's front are drawn just above the bowl, wherever it is.</summary>
+    private void LayersAbove(int order)
     {
-        pos = GameObject.WorldPosition;
-        sort = DragMechanics.SortOf(GameObject);
-        scl = GameObject.LocalScale;
+        DragMechanics.SetOrder(GameObject.FindPath(BatterLayer), order + 1);
+        DragMechanics.SetOrder(GameObject.FindPath(FrontLayer), order + 2);
     }
 
-    public void OnPress()
+    protected override void Lift()
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        offset = DragMechanics.Grab(Engine, GameObject);
-        if (IsBowl)
-        {
-            DragMechanics.StandardLift(Engine, GameObject, scl, OverMold.X, OverMold.Y);
-            DragMechanics.SetOrder(GameObject.GetChild(0), DragMechanics.LiftedOrder + 1);
-            DragMechanics.SetOrder(GameObject.GetChild(1), DragMechanics.LiftedOrder + 2);
-            MoldFillingScene.SetSprite(GameObject, MoldFillingScene.HeldBowlSprite);
-        }
-        ActionDownEvent.Raise();
+        if (!IsBowl) return;
+        DragMechanics.StandardLift(Engine, GameObject, scl, OverMold.X, OverMold.Y);
+        LayersAbove(DragMechanics.LiftedOrder);
+        MoldFillingScene.SetSprite(GameObject, MoldFillingScene.HeldBowlSprite);
     }
 
-    public void OnDrag()
+    protected override void Moved(Vector3 at)
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        DragMechanics.Follow(Engine, GameObject, offset);
-        if (IsBowl && MoldArea.Contains(GameObject.WorldPosition))
-        {
-            DragMechanics.Consume(this, solidCollider: true);
-            GameObject.LocalPosition = new Vector3(0.54f, 2f, 0);
-            GameObject.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
-            MoldFillingScene.Find(Engine)?.BowlSet();
-        }
-        ActionMoveEvent.Raise();
+        if (!IsBowl || !MoldArea.Contains(at)) return;
+        DragMechanics.Consume(this, solidCollider: true);
+        GameObject.LocalPosition = new Vector3(0.54f, 2f, 0);
+        GameObject.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
+        MoldFillingScene.Find(Engine)?.BowlSet();
     }
 
-    public void OnRelease()
+    protected override void PutBack()
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        DragMechanics.ShowCursor(Engine);
-        if (IsBowl)
-        {
-            DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => MoldFillingScene.downArrow(Engine, OffScreen.X, OffScreen.Y));
-            DragMechanics.SetOrder(GameObject.GetChild(0), sort + 1);
-            DragMechanics.SetOrder(GameObject.GetChild(1), sort + 2);
-            MoldFillingScene.SetSprite(GameObject, MoldFillingScene.RestingBowlSprite);
-        }
-        ActionUpEvent.Raise();
+        if (!IsBowl) return;
+        DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => GuideArrow.Place(Engine, OffScreen.X, OffScreen.Y));
+        LayersAbove(sort);
+        MoldFillingScene.SetSprite(GameObject, MoldFillingScene.RestingBowlSprite);
     }
 }

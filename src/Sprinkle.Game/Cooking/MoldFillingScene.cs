@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Monetization;
@@ -22,10 +23,8 @@ public sealed class MoldFillingScene : Behaviour
     public const string RestingBowlSprite = "PouringScene/BowlBack";
 
     public GameObject bowl = null!;
-    public GameObject ShapBowl = null!;
+    public GameObject mold = null!;
     public int BowlNumber;
-    public Vector3[] bowlFrontPositions = [];
-    public Vector3[] bowlMixerPositions = [];
     public GameObject NextButton = null!;
 
     public static string MoldSprite(int cake) => $"PouringScene/ShapMixture{cake}/Shape{cake}";
@@ -34,13 +33,12 @@ public sealed class MoldFillingScene : Behaviour
 
     public static MoldFillingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<MoldFillingScene>();
 
-    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
-    private GameObject MoldBatter => ShapBowl.GetChild(0);
-    private GameObject MoldFront => ShapBowl.GetChild(1);
-    private GameObject BowlBatter => bowl.GetChild(0);
-    private GameObject BowlFront => bowl.GetChild(1);
-    private ParticleEmitter Pour => bowl.GetChild(2).GetComponent<ParticleEmitter>()!;
+    private GameObject MoldBatter => mold.FindPath("MoldMixture")!;
+    private GameObject MoldFront => mold.FindPath("MoldFront")!;
+    private GameObject BowlBatter => bowl.FindPath(MoldFillingDrag.BatterLayer)!;
+    private GameObject BowlFront => bowl.FindPath(MoldFillingDrag.FrontLayer)!;
+    private ParticleEmitter Pouring => bowl.FindPath("BatterPour")!.GetComponent<ParticleEmitter>()!;
 
     protected override void Start()
     {
@@ -48,53 +46,43 @@ public sealed class MoldFillingScene : Behaviour
         Engine.Run.MobAds.Value?.HideBanner();
         AnalyticsInit.Log(Engine, "MoldFilling_Scene_Start");
         BowlNumber = Cakes.Chosen(Engine, ObjectName);
-        var i = BowlNumber - 1;
-        if (i < bowlFrontPositions.Length) MoldFront.LocalPosition = bowlFrontPositions[i];
-        if (i < bowlMixerPositions.Length) MoldBatter.LocalPosition = bowlMixerPositions[i];
-        SetSprite(ShapBowl, MoldSprite(BowlNumber));
+        SetSprite(mold, MoldSprite(BowlNumber));
         SetSprite(MoldBatter, MoldBatterSprite(BowlNumber));
         SetSprite(MoldFront, MoldFrontSprite(BowlNumber));
-        Jump(bowl, new Vector3(-2.88f, -0.33f, 0), 4).SetDelay(0.5f)
-            .OnComplete(() => Jump(ShapBowl, new Vector3(2.69f, -0.85f, 0), 4)
-                .OnComplete(() => DragMechanics.MakeUsable<MoldFillingDrag>(bowl)));
+        StartSequence(Arrival());
+    }
+
+    private IEnumerator Arrival()
+    {
+        yield return Jump(bowl, new Vector3(-2.88f, -0.33f, 0), 4).SetDelay(0.5f);
+        yield return Jump(mold, new Vector3(2.69f, -0.85f, 0), 4);
+        DragMechanics.MakeUsable<MoldFillingDrag>(bowl);
     }
 
     // ---- pouring ----
-    public void BowlSet() => bowl.TweenRotate(-80, 0.5f).SetEase(Ease.Linear).OnComplete(PourBatter);
+    public void BowlSet() => StartSequence(Pour());
 
-    private void PourBatter()
+    private IEnumerator Pour()
     {
+        yield return bowl.TweenRotate(-80, 0.5f).SetEase(Ease.Linear);
         DragMechanics.SetOrder(bowl, 12);
         DragMechanics.SetOrder(BowlBatter, 13);
         DragMechanics.SetOrder(BowlFront, 15);
-        Pour.Play();
+        Pouring.Play();
         if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.VanillaSound);
-        // The bowl drains for 4 s, on its own: the chain below goes on without waiting for it.
+        // The bowl drains for 4 s, on its own: the mold fills without waiting for it.
         BowlBatter.TweenLocalMove(new Vector3(1.54f, -0.93f, 0), 4f).SetEase(Ease.Linear);
         BowlBatter.TweenScale(new Vector3(0, 0, 0.1f), 4f).SetEase(Ease.Linear);
-        MoldBatter.TweenScale(new Vector3(1, 0.82f, 0), 2f).SetDelay(0.1f).SetEase(Ease.Linear).OnComplete(FillUp);
-    }
-
-    private void FillUp() => MoldBatter.TweenScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.Linear).OnComplete(PourStop);
-
-    private void PourStop()
-    {
-        Pour.Stop();
+        yield return MoldBatter.TweenScale(new Vector3(1, 0.82f, 0), 2f).SetDelay(0.1f).SetEase(Ease.Linear);
+        yield return MoldBatter.TweenScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.Linear);
+        Pouring.Stop();
         Engine.Run.Sound.Value?.StopLoop();
-        bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(BowlBackMove);
-    }
-
-    public void BowlBackMove()
-    {
+        yield return bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
         StepCues.StepComplete(Engine);
-        Jump(bowl, new Vector3(-6.97f, -8.04f, 0), 8).OnComplete(MoldToMiddle);
-    }
-
-    private void MoldToMiddle()
-    {
+        yield return Jump(bowl, new Vector3(-6.97f, -8.04f, 0), 8);
         Engine.Run.MobAds.Value?.ShowBanner();
-        ShapBowl.TweenLocalMove(new Vector3(0, -0.85f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
-            .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "Next", "MoldFilling_Scene_Complete"));
+        yield return mold.TweenLocalMove(new Vector3(0, -0.85f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f);
+        StepCues.SceneComplete(Engine, NextButton, "Next", "MoldFilling_Scene_Complete");
     }
 
     // ---- leaving ----

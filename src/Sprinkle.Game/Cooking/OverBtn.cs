@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell.Sound;
@@ -20,10 +21,10 @@ public sealed class OverBtn : Behaviour, ITapHandler
 
     private static Rule? RuleFor(string name) => name switch
     {
-        BakingScene.DoorShut => new Rule(OpenDoor, s => s.BowlDrag()),
-        BakingScene.DoorOpenWithMold => new Rule(CloseDoor, s => s.OverBtnAl()),
-        BakingScene.KnobName => new Rule(TurnKnob, s => s.MoldLayerCooking()),
-        BakingScene.DoorShutOverCake => new Rule(OpenDoor, s => s.AgainBowlD()),
+        BakingScene.DoorShut => new Rule(OpenDoor, s => s.MoldMayGoIn()),
+        BakingScene.DoorOpenWithMold => new Rule(CloseDoor, s => s.KnobMayTurn()),
+        BakingScene.KnobName => new Rule(TurnKnob, s => s.Bake()),
+        BakingScene.DoorShutOverCake => new Rule(OpenDoor, s => s.CakeMayComeOut()),
         _ => null,
     };
 
@@ -33,10 +34,15 @@ public sealed class OverBtn : Behaviour, ITapHandler
         GuideArrow.MakeTransparent(Engine);
         Destroy(this);
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
-        rule.Swing(GameObject).OnComplete(() =>
-        {
-            if (BakingScene.Find(Engine) is { } scene) rule.Then(scene);
-        });
+        var swing = rule.Swing(GameObject);
+        // The button is gone: the scene waits for the swing and takes the next step.
+        BakingScene.Find(Engine)?.StartSequence(AfterSwing(swing, rule));
+    }
+
+    private IEnumerator AfterSwing(Tween swing, Rule rule)
+    {
+        yield return swing;
+        if (swing.IsComplete && BakingScene.Find(Engine) is { } scene) rule.Then(scene);
     }
 
     private static Tween OpenDoor(GameObject door) => door.TweenScale(BakingScene.DoorOpenScale, 0.5f).SetEase(Ease.Linear);

@@ -6,8 +6,7 @@ namespace Sprinkle.Game.Cooking;
 
 /// <summary>
 /// One kind of topping of the second decoration scene: its items in the panel ("Horn1" … "Horn5"),
-/// their tag, the target on the cake that shows the one placed, its pictures, its placed flag and
-/// its main button.
+/// their tag, the target on the cake that shows the one placed, its pictures and its main button.
 /// </summary>
 public sealed class Topping
 {
@@ -22,14 +21,14 @@ public sealed class Topping
 
     private readonly Action<CakeChoices, int> _remember;
 
-    private Topping(string prefix, string tag, int count, string target, string picturePath, int flag, Action<CakeChoices, int> remember)
+    private Topping(string prefix, string tag, int count, string target, string picturePath, int buttonNumber, Action<CakeChoices, int> remember)
     {
         Prefix = prefix;
         Tag = tag;
         Count = count;
         Target = target;
         PicturePath = picturePath;
-        Flag = flag;
+        ButtonNumber = buttonNumber;
         _remember = remember;
     }
 
@@ -43,13 +42,13 @@ public sealed class Topping
     /// <summary>The resource path of a picture without its number.</summary>
     public string PicturePath { get; }
 
-    /// <summary>The number of its placed flag (Deco3 … Deco7), which is also the number of its main button.</summary>
-    public int Flag { get; }
+    /// <summary>The number of its main button ("DecoBtn3" … "DecoBtn7"; 1 and 2 are the tray decorations').</summary>
+    public int ButtonNumber { get; }
 
-    public string MainButton => "DecoBtn" + Flag.ToString(CultureInfo.InvariantCulture);
+    public string MainButton => "DecoBtn" + ButtonNumber.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The index of its panel in the scene's list of panels.</summary>
-    public int Panel => Flag - 3;
+    public int Panel => ButtonNumber - 3;
 
     public static Topping? OfTag(string tag) => All.FirstOrDefault(k => k.Tag == tag);
 

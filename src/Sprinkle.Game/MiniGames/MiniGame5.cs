@@ -1,3 +1,4 @@
+using Sprinkle.Game.Interaction;
 using System.Collections;
 using System.Globalization;
 using Sprinkle.Runtime.Components;
@@ -83,7 +84,7 @@ public sealed class MiniGame5 : Behaviour
         foreach (var number in Numbers)
         {
             number.AddComponent<MiniGame5NumberMatchDrag>();
-            PlayClip(number, IdleClip);
+            Clips.Play(number, IdleClip);
         }
     }
 
@@ -108,8 +109,8 @@ public sealed class MiniGame5 : Behaviour
         for (var i = 0; i < Boxes.Count; i++)
         {
             var box = Boxes[RandomNumbersForCards[i] - 1];
-            PlayClip(box, RevealClip);
-            if (box.ChildCount > 0) PlayClip(box.GetChild(0), NumberOutClip);
+            Clips.Play(box, RevealClip);
+            if (box.ChildCount > 0) Clips.Play(box.GetChild(0), NumberOutClip);
             yield return Wait.Seconds(RevealGap);
         }
         Invoke(nameof(DelayForNextTask), MiniGameFrame.FinaleDelay);
@@ -124,16 +125,6 @@ public sealed class MiniGame5 : Behaviour
         MiniGameFrame.Vibrate(Engine);
         MiniGameFrame.Hide(nextButton);
         MiniGameFrame.Show(FinalPopup);
-    }
-
-    /// <summary>Plays a clip on the object's animator, waking the animator if it waits switched off.</summary>
-    public static void PlayClip(GameObject? obj, string clip)
-    {
-        if (obj?.GetComponent<Animator>() is not { } animator) return;
-        // Chosen before waking, so the animator does not first start its default clip.
-        animator.SetClip(clip);
-        animator.Enabled = true;
-        animator.Play();
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button");

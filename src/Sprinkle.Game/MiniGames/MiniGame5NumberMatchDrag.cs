@@ -1,3 +1,4 @@
+using Sprinkle.Game.Interaction;
 using System.Globalization;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
@@ -28,7 +29,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
 
     protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<MiniGame5>();
 
-    protected override void Lifted() => MiniGame5.PlayClip(GameObject, MiniGame5.HeldClip);
+    protected override void Lifted() => Clips.Play(GameObject, MiniGame5.HeldClip);
 
     protected override float? Measure() =>
         miniGame5 is null ? null : Drop.Measure(GameObject, Slots(miniGame5), IsOpen, slot => slot.Parent!);
@@ -77,7 +78,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
             if (slot.GetComponent<Animator>() is not null)
             {
                 slot.Sprite.Color = Color.White;
-                MiniGame5.PlayClip(slot, MiniGame5.CorrectClip);
+                Clips.Play(slot, MiniGame5.CorrectClip);
             }
         }
     }
@@ -85,9 +86,9 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
     private void Miss()
     {
         MiniGameFrame.Cue(Engine, m => m.ObjectReleaseSound);
-        if (detectedObj is { IsAlive: true } wrongBox) MiniGame5.PlayClip(wrongBox, MiniGame5.WrongClip);
+        if (detectedObj is { IsAlive: true } wrongBox) Clips.Play(wrongBox, MiniGame5.WrongClip);
         detectedObj = null;
-        MiniGame5.PlayClip(GameObject, MiniGame5.IdleClip);
+        Clips.Play(GameObject, MiniGame5.IdleClip);
         PieceDrop.ReturnHome(GameObject, pos, sort, scl);
     }
 }

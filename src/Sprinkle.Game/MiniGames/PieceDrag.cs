@@ -11,16 +11,8 @@ namespace Sprinkle.Game.MiniGames;
 /// distance to where it belongs measured on the way, and dropped; each puzzle says how far it
 /// measures, how it is held and what a drop does.
 /// </summary>
-public abstract class PieceDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public abstract class PieceDrag : ItemDrag
 {
-    public Vector3 screenPoint;
-    public Vector3 offset;
-    public readonly ActionEvent ActionDownEvent = new();
-    public readonly ActionEvent ActionMoveEvent = new();
-    public readonly ActionEvent ActionUpEvent = new();
-    public Vector3 pos;
-    public Vector3 scl;
-    public int sort;
     public float distance;
 
     private readonly float _raise;
@@ -38,43 +30,33 @@ public abstract class PieceDrag : Behaviour, IPressHandler, IDragHandler, IRelea
 
     protected PieceDrop Drop { get; }
 
+    protected override bool HomeIsLocal => true;
+    protected override float FloatAbove => _raise;
+
     protected override void Start()
     {
         FindGame();
-        pos = GameObject.LocalPosition;
-        scl = GameObject.LocalScale;
-        sort = DragMechanics.SortOf(GameObject);
+        base.Start();
     }
 
-    public void OnPress()
+    protected override void Lift()
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        offset = DragMechanics.Grab(Engine, GameObject);
         Drop.BeginPress();
-        if (GameObject.Tag == "DragAbleObjects")
-        {
-            PieceDrop.Lift(GameObject, _heldScale);
-            Lifted();
-        }
-        ActionDownEvent.Raise();
+        if (GameObject.Tag != "DragAbleObjects") return;
+        PieceDrop.Lift(GameObject, _heldScale);
+        Lifted();
     }
 
-    public void OnDrag()
+    protected override void Moved(Vector3 at)
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        DragMechanics.Follow(Engine, GameObject, offset, _raise);
         if (Measure() is { } d) distance = d;
         Moved();
-        ActionMoveEvent.Raise();
     }
 
-    public void OnRelease()
+    protected override void PutBack()
     {
-        if (DragMechanics.Blocked(Engine)) return;
-        DragMechanics.ShowCursor(Engine);
         var hit = Drop.Decide(distance);
         Dropped(hit && !Engine.Run.EndingOutsideTargets);
-        ActionUpEvent.Raise();
     }
 
     /// <summary>Finds the puzzle the piece belongs to, once, at start.</summary>

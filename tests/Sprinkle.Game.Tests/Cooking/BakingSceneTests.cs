@@ -39,10 +39,10 @@ public sealed class BakingSceneTests
         Assert.Equal(
             [$"Shape{cake}", $"ShapMixture{cake}", $"ShapFront{cake}", $"ShapCooked{cake}"],
             new[] { mold, mold.GetChild(0), mold.GetChild(1), mold.GetChild(2) }.Select(o => o.Sprite!.Sprite!.Path.Replace($"PouringScene/ShapMixture{cake}/", "")));
-        Assert.Equal(scene.bowlMixerPositions[cake - 1], mold.GetChild(0).LocalPosition);
-        Assert.Equal(scene.bowlFrontPositions[cake - 1], mold.GetChild(1).LocalPosition);
-        Assert.Equal(scene.CookedLayerPositions[cake - 1], mold.GetChild(2).LocalPosition);
-        Assert.Equal(scene.CookedLayerScale[cake - 1], mold.GetChild(2).LocalScale);
+        Assert.Equal(Vector3.Zero, mold.GetChild(0).LocalPosition);
+        Assert.Equal(Vector3.Zero, mold.GetChild(1).LocalPosition);
+        Assert.Equal(Vector3.Zero, mold.GetChild(2).LocalPosition);
+        Assert.Equal(scene.bakedLayerScales[cake - 1], mold.GetChild(2).LocalScale);
         Assert.Equal(0f, mold.GetChild(2).Sprite!.Color.A);
         Assert.Equal(OnTheTable, mold.WorldPosition);
         ArrowAt(g, -2.32f, 0.78f);

@@ -203,7 +203,7 @@ public sealed class Decoration2ndTests
         Assert.NotEqual(Vector3.One, startScale);
         Assert.False(IsClickable(g, "DecoBtn1"));
         Assert.Null(g.Find("DecoBtn1").GetComponent<ButtonEffect>());
-        Assert.True(Scene(g).DecoAll);
+        Assert.True(Scene(g).SignalledOnce);
 
         // Tray decoration 1 once more (its button takes no taps, so straight to the step): no signal of its own.
         Scene(g).TrayDeco1Set();
@@ -266,10 +266,10 @@ public sealed class Decoration2ndTests
         Assert.Equal(drag.pos, item.LocalPosition);
         Assert.NotNull(item.Parent!.GetComponent<ButtonEffect>());
         Assert.Equal(arrow, g.Find("Arrow").LocalPosition);
-        Assert.False(Scene(g).Deco3);
+        Assert.False(Scene(g).Has(Topping.Horn));
 
         CloseRating(g);
         g.Drag(item, OntoCake);
-        Assert.True(Scene(g).Deco3);
+        Assert.True(Scene(g).Has(Topping.Horn));
     }
 }

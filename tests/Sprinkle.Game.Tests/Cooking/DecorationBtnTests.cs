@@ -32,13 +32,13 @@ public sealed class DecorationBtnTests
         PlayUntil(g, Stage.Machine);
         var d = g.Controller<Decoration>();
         var chosen = Machine(g, number);
-        var others = d.ColorMachine.Where(m => m != chosen).ToList();
+        var others = d.machines.Where(m => m != chosen).ToList();
 
         g.Host.Tap(At(chosen));
 
-        Assert.DoesNotContain(chosen, d.ColorMachines);
-        Assert.Equal(4, d.ColorMachines.Count);
-        foreach (var machine in d.ColorMachine)
+        Assert.DoesNotContain(chosen, d.UnchosenMachines);
+        Assert.Equal(4, d.UnchosenMachines.Count);
+        foreach (var machine in d.machines)
         {
             Assert.False(machine.GetComponent<DecorationBtn>()!.Enabled);
             Assert.False(machine.GetComponent<BoxCollider2D>()!.Enabled);
@@ -77,7 +77,7 @@ public sealed class DecorationBtnTests
 
         Assert.True(g.RunUntil(() => chosen.Sprite!.Order == Decoration.MachineOrder, 3));
         Assert.Equal(colour, g.Engine.Run.Cake.FinalCakeNumber);
-        AssertNear(d.ColorMachinePositions[colour - 1], chosen.WorldPosition);
+        AssertNear(d.machineRestPositions[colour - 1], chosen.WorldPosition);
         AssertNear(new Vector3(StandX[number - 1], 3.8f, 0), chosen.WorldPosition);
         Assert.Equal(Decoration.MachineRestScale, chosen.LocalScale);
         Assert.Equal([20, 19, 18, 25], PartsOf(chosen).Select(p => p.Sprite!.Order));
@@ -102,7 +102,7 @@ public sealed class DecorationBtnTests
         var first = Machine(g, 1);
         Assert.Equal(4.99f, g.Find("ToppingMachienStand1").WorldPosition.Y, 3);
         g.Host.Tap(At(first));
-        Assert.Equal(5, d.ColorMachines.Count);
+        Assert.Equal(5, d.UnchosenMachines.Count);
         Assert.Null(g.Engine.Run.Cake.ActiveMachine);
 
         WaitFor(g, () => first.GetComponent<BoxCollider2D>()!.Enabled, "the machines tappable");
@@ -113,7 +113,7 @@ public sealed class DecorationBtnTests
         g.Run(1.1f);
 
         Assert.Same(second, g.Engine.Run.Cake.ActiveMachine);
-        Assert.Contains(fourth, d.ColorMachines);
+        Assert.Contains(fourth, d.UnchosenMachines);
         Assert.Equal(Decoration.StandUpY, fourth.WorldPosition.Y, 3);
         Assert.Null(fourth.GetChild(2).GetComponent<DecorationBtn>());
         g.Host.Tap(At(fourth.GetChild(2)));

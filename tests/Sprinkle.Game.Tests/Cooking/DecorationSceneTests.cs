@@ -22,15 +22,11 @@ public sealed class DecorationSceneTests
 
     private static string? PathOf(GameObject o) => o.Sprite?.Sprite?.Path;
 
-    /// <summary>Every per-cake array filled with entries that differ from one cake to the next.</summary>
+    /// <summary>The per-cake array filled with entries that differ from one cake to the next.</summary>
     private static void DistinctEntries(Decoration d)
     {
         Vector3[] Five(Func<int, Vector3> f) => Enumerable.Range(0, 5).Select(f).ToArray();
-        d.bowlFrontPositions = Five(k => new Vector3(0.1f * k, 0.02f * k, 0));
-        d.CookedLayerPositions = Five(k => new Vector3(-0.05f * k, 0.03f * k, 0));
-        d.CookedLayerScale = Five(k => new Vector3(1, 0.8f + 0.04f * k, 1));
-        d.CreamPositions = Five(k => new Vector3(0.01f * k, -0.02f * k, 0));
-        d.ScoopePositions = Five(k => new Vector3(3 + 0.1f * k, 0.2f * k, 0));
+        d.scoopPositions = Five(k => new Vector3(3 + 0.1f * k, 0.2f * k, 0));
     }
 
     [Theory]
@@ -46,16 +42,12 @@ public sealed class DecorationSceneTests
         var i = cake - 1;
 
         Assert.Equal(cake, d.BowlNumber);
-        Assert.Equal(d.bowlFrontPositions[i], d.ShapBowl.GetChild(0).LocalPosition);
-        Assert.Equal(d.CookedLayerPositions[i], d.ShapBowl.GetChild(1).LocalPosition);
-        Assert.Equal(d.CookedLayerScale[i], d.ShapBowl.GetChild(1).LocalScale);
-        Assert.Equal(d.CreamPositions[i], d.CakeCream.LocalPosition);
-        Assert.Equal(d.ScoopePositions[i], g.Find("CreamScoop").LocalPosition);
+        Assert.Equal(d.scoopPositions[i], g.Find("CreamScoop").LocalPosition);
 
         var b = cake.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal($"PouringScene/ShapMixture{b}/Shape{b}", PathOf(d.ShapBowl));
-        Assert.Equal($"PouringScene/ShapMixture{b}/ShapFront{b}", PathOf(d.ShapBowl.GetChild(0)));
-        Assert.Equal($"PouringScene/ShapMixture{b}/ShapCooked{b}", PathOf(d.ShapBowl.GetChild(1)));
+        Assert.Equal($"PouringScene/ShapMixture{b}/Shape{b}", PathOf(d.mold));
+        Assert.Equal($"PouringScene/ShapMixture{b}/ShapFront{b}", PathOf(d.mold.GetChild(0)));
+        Assert.Equal($"PouringScene/ShapMixture{b}/ShapCooked{b}", PathOf(d.mold.GetChild(1)));
         Assert.Equal($"PouringScene/ShapMixture{b}/ShapCooked{b}", PathOf(d.TrayCake));
         Assert.Equal($"PouringScene/ShapCakeBase{b}/Shape{b}BackedColor1", PathOf(d.TrayCakeColor));
         Assert.Equal($"PouringScene/ShapCreamColor{b}/Shap{b}CreamColor1", PathOf(d.CakeCream));
@@ -68,16 +60,15 @@ public sealed class DecorationSceneTests
         Vector3 front = default, scoop = default;
         using var g = Open(4, d =>
         {
-            d.bowlFrontPositions = [new(1, 1, 0), new(2, 2, 0), new(3, 3, 0)];
-            d.ScoopePositions = [new(1, 1, 0), new(2, 2, 0), new(3, 3, 0)];
-            front = d.ShapBowl.GetChild(0).LocalPosition;
+            d.scoopPositions = [new(1, 1, 0), new(2, 2, 0), new(3, 3, 0)];
+            front = d.mold.GetChild(0).LocalPosition;
             scoop = d.CakeCream.Parent!.FindInChildren("CreamScoop")!.LocalPosition;
         });
         var d = g.Controller<Decoration>();
 
-        Assert.Equal(front, d.ShapBowl.GetChild(0).LocalPosition);
+        Assert.Equal(front, d.mold.GetChild(0).LocalPosition);
         Assert.Equal(scoop, g.Find("CreamScoop").LocalPosition);
-        Assert.Equal("PouringScene/ShapMixture4/ShapFront4", PathOf(d.ShapBowl.GetChild(0)));
+        Assert.Equal("PouringScene/ShapMixture4/ShapFront4", PathOf(d.mold.GetChild(0)));
     }
 
     [Fact]
@@ -92,22 +83,22 @@ public sealed class DecorationSceneTests
         Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Equal(["Decoration_1_Scene_Start"], g.Events);
         Assert.Equal(1, Count(g, "DecorationStartScene"));
-        foreach (var machine in d.ColorMachine)
+        foreach (var machine in d.machines)
         {
             Assert.False(machine.GetComponent<DecorationBtn>()!.Enabled);
             Assert.False(machine.GetComponent<BoxCollider2D>()!.Enabled);
             Assert.True(machine.WorldPosition.Y - 1.85f > 5f, $"{machine.Name} waits above the screen");
         }
-        Assert.Same(d.ShapBowl, cake.Parent);
+        Assert.Same(d.mold, cake.Parent);
         Assert.Null(cake.GetComponent<DecorationDrag>());
 
         g.Run(0.9f);
-        Assert.Same(d.ShapBowl, cake.Parent);
+        Assert.Same(d.mold, cake.Parent);
         WaitFor(g, () => HasLiveDrag(cake), "the cake draggable");
 
-        Assert.Equal(new Vector3(4.02f, -1.64f, 0), d.ShapBowl.WorldPosition);
+        Assert.Equal(new Vector3(4.02f, -1.64f, 0), d.mold.WorldPosition);
         Assert.Null(cake.Parent);
-        Assert.Equal(d.ShapBowl.WorldPosition, cake.WorldPosition);
+        Assert.Equal(d.mold.WorldPosition, cake.WorldPosition);
         var arrow = g.Find("Arrow");
         Assert.Equal(Color.White, arrow.Sprite!.Color);
         Assert.Equal(4.13f, arrow.LocalPosition.X, 3);
@@ -134,7 +125,7 @@ public sealed class DecorationSceneTests
         Assert.False(d.MachineBtn.ActiveSelf);
 
         WaitShown(g, "MachineBtn");
-        Assert.Equal(new Vector3(7.02f, -8.72f, 0), d.ShapBowl.WorldPosition);
+        Assert.Equal(new Vector3(7.02f, -8.72f, 0), d.mold.WorldPosition);
         Assert.Equal(new Vector3(0, -1.37f, 0), tray.WorldPosition);
         foreach (var layer in new[] { d.TrayCake, d.TrayCakeColor, d.CakeCream, g.Find("CreamScoop") }) Assert.Null(layer.Parent);
         Assert.Equal(tray.WorldPosition, d.TrayCake.WorldPosition);
@@ -190,13 +181,13 @@ public sealed class DecorationSceneTests
         float[] xs = [-3.17f, -1.28f, 0.66f, 2.64f, 4.53f];
         g.Run(0.42f);
         Assert.Equal(new Vector3(xs[4], Decoration.StandUpY, 0), g.Find("ToppingMachienStand5").WorldPosition);
-        Assert.False(d.ColorMachine[0].GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(d.machines[0].GetComponent<BoxCollider2D>()!.Enabled);
         g.Run(0.22f);
         Assert.Equal(new Vector3(xs[0], 4.99f, 0), g.Find("ToppingMachienStand1").WorldPosition);
         g.Run(0.4f);
         for (var k = 0; k < 5; k++) Assert.Equal(new Vector3(xs[k], 4.99f, 0), g.Find("ToppingMachienStand" + (k + 1)).WorldPosition);
         Settle(g);
-        foreach (var machine in d.ColorMachine)
+        foreach (var machine in d.machines)
         {
             Assert.True(machine.GetComponent<DecorationBtn>()!.Enabled);
             Assert.True(machine.GetComponent<BoxCollider2D>()!.Enabled);
@@ -215,7 +206,7 @@ public sealed class DecorationSceneTests
         DropCream(g, 3);
 
         Assert.Equal(3, g.Engine.Run.Cake.FinalCreamNumber);
-        Assert.False(d.CreamBtnsPanal.ActiveSelf);
+        Assert.False(d.creamPanel.ActiveSelf);
         Assert.Equal(0f, d.MainBar.Sprite.Color.A);
         Assert.Equal("PouringScene/ShapCreamColor5/Shap5CreamColor3", PathOf(d.CakeCream));
         Assert.Equal(0f, d.CakeCream.Sprite!.Color.A);
@@ -226,7 +217,7 @@ public sealed class DecorationSceneTests
         Assert.True(HasLiveDrag(scoop));
         Assert.NotNull(scoop.GetComponent<Sprinkle.Game.Interaction.ScaleEffect>());
 
-        d.CreamBtnsPanal.SetActive(true);
+        d.creamPanel.SetActive(true);
         for (var n = 1; n <= 5; n++)
         {
             var item = g.Find("Cream" + n);
@@ -235,7 +226,7 @@ public sealed class DecorationSceneTests
             Assert.Equal(home, item.WorldPosition);
         }
         Assert.Equal(3, g.Engine.Run.Cake.FinalCreamNumber);
-        d.CreamBtnsPanal.SetActive(false);
+        d.creamPanel.SetActive(false);
 
         RubUntilComplete(g);
         OpenPlates(g);

@@ -40,8 +40,8 @@ public sealed class MoldFillingSceneTests
         Assert.Equal($"PouringScene/ShapMixture{cake}/Shape{cake}", mold.Sprite!.Sprite!.Path);
         Assert.Equal($"PouringScene/ShapMixture{cake}/ShapMixture{cake}", mold.GetChild(0).Sprite!.Sprite!.Path);
         Assert.Equal($"PouringScene/ShapMixture{cake}/ShapFront{cake}", mold.GetChild(1).Sprite!.Sprite!.Path);
-        Assert.Equal(scene.bowlMixerPositions[cake - 1], mold.GetChild(0).LocalPosition);
-        Assert.Equal(scene.bowlFrontPositions[cake - 1], mold.GetChild(1).LocalPosition);
+        Assert.Equal(Vector3.Zero, mold.GetChild(0).LocalPosition);
+        Assert.Equal(Vector3.Zero, mold.GetChild(1).LocalPosition);
         Assert.Equal(new Vector3(-2.88f, -0.33f, 0), bowl.WorldPosition);
         Assert.Equal(new Vector3(2.69f, -0.85f, 0), mold.WorldPosition);
         Assert.Single(g.Engine.FindObjectsOfType<MoldFillingDrag>());

@@ -17,8 +17,8 @@ public sealed class GuideArrowAndCueTests
         var arrow = g.Find("Arrow");
         Assert.Equal(0f, arrow.Sprite!.Color.A);
 
-        MixingScene.downArrow(g.Engine, 2f, 1f);
-        MixingScene.downArrow(g.Engine, -1f, 0.5f);
+        GuideArrow.Place(g.Engine, 2f, 1f);
+        GuideArrow.Place(g.Engine, -1f, 0.5f);
         g.Run(0.5f);
 
         Assert.Single(arrow.GetComponents<DownArrowEffect>());
@@ -41,7 +41,7 @@ public sealed class GuideArrowAndCueTests
         Assert.Equal(start.X + 2f, arrow.WorldPosition.X, 2);
         Assert.Equal(start.Y, arrow.WorldPosition.Y, 3);
 
-        MixingScene.downArrow(g.Engine, 1f, 1f);
+        GuideArrow.Place(g.Engine, 1f, 1f);
         g.Run(0.5f);
 
         Assert.Null(arrow.GetComponent<LeftArrowEffect>());
@@ -53,7 +53,7 @@ public sealed class GuideArrowAndCueTests
     {
         using var g = MixingRecipe.Open();
         var arrow = g.Find("Arrow");
-        MixingScene.downArrow(g.Engine, 1f, 1f);
+        GuideArrow.Place(g.Engine, 1f, 1f);
         g.Run(0.25f);
         var y = arrow.LocalPosition.Y;
 
