@@ -6,6 +6,8 @@ set -euo pipefail
 need=()
 command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
 [ -f /usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf ] || need+=(fonts-dejavu-core)
+# CI sends the window keys and resizes it (and the click benchmark clicks it).
+command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 ldconfig -p 2>/dev/null | grep -q libasound.so.2 || need+=(libasound2)
 # The installable package is native code: its link step needs a C compiler and zlib's headers.
 command -v cc >/dev/null 2>&1 || need+=(gcc)

@@ -28,7 +28,7 @@ public class MaskedLayerBenchmark
         for (var i = 0; i < 600 && _engine.Scenes.ActiveScene.Name != "Decoration2"; i++) _engine.Step(1 / 60f);
         _engine.Step(1 / 60f);
         var scene = _engine.FindObjectOfType<Decoration2nd>() ?? throw new InvalidOperationException("the scene did not open");
-        RatingPopup.Open?.Close();
+        RatingPopup.Open(_engine)?.Close();
         scene.NextBtn();
         for (var i = 0; i < Bites; i++) scene.BiteEatBtn();
         for (var i = 0; i < 60; i++) _engine.Step(1 / 60f);

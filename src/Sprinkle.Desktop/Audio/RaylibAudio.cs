@@ -73,7 +73,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var book = BookOf(source);
         book.Clip = clip;
         book.Loop = source.Loop;
-        book.Started = Now;
+        book.Started = source.EngineTime;
         book.Playing = true;
         if (Silent) return;
         var (id, loop, volume) = (book.Id, source.Loop, source.Volume);
@@ -99,7 +99,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public bool IsPlaying(AudioSource source)
     {
         if (!_book.TryGetValue(source, out var book) || !book.Playing || book.Clip is null) return false;
-        return book.Loop || Now - book.Started < book.Clip.Length;
+        return book.Loop || source.EngineTime - book.Started < book.Clip.Length;
     }
 
     public void SourceRemoved(AudioSource source)
@@ -108,8 +108,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var id = book.Id;
         if (!Silent) Post(() => RemoveSource(id));
     }
-
-    private static float Now => Engine.CurrentOrNull?.Time.UnscaledTime ?? 0;
 
     private SourceBook BookOf(AudioSource source)
     {

@@ -39,7 +39,7 @@ public static class HeadlessRun
         while (!engine.QuitRequested && engine.Scenes.MissingScene is null)
         {
             // The built-in player sets the pointer itself; the host's own pointer would undo it.
-            if (Autoplayer.Active) engine.Step(host.StepSeconds);
+            if (Autoplayer.Active(engine)) engine.Step(host.StepSeconds);
             else host.Frame();
             if (!untilPlayerDone)
             {

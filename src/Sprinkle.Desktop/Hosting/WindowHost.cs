@@ -52,6 +52,7 @@ public sealed class WindowHost : IDisposable
     private bool _collectAfterScene;
     private bool _cursorShown = true;
     private bool _firstFrameShown;
+    private string? _startNote;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -89,6 +90,7 @@ public sealed class WindowHost : IDisposable
         }
         StartupTrace.Mark("window open");
         var engine = boot.GetAwaiter().GetResult();
+        if (_startNote is { } note) _log.Info(note);
         _renderer = new Renderer(_textures!, _text, Cream, _options.Msaa);
 
         var first = true;
@@ -169,7 +171,7 @@ public sealed class WindowHost : IDisposable
 
     private static readonly TimeSpan PollSlack = TimeSpan.FromMilliseconds(0.5);
 
-    private void Poll(Engine engine) => _input.Poll(engine.Input, !Autoplayer.Active);
+    private void Poll(Engine engine) => _input.Poll(engine.Input, !Autoplayer.Active(engine));
 
     private Engine Boot()
     {
@@ -204,9 +206,14 @@ public sealed class WindowHost : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        // InitWindow does not stop when the window library fails to connect to the display: it is
+        // started first, with a few tries, and a display that never answers is one line.
+        // Its note waits for the game to be built: the log takes its sinks on that thread meanwhile.
+        if (WindowLibraryStart.Start(m => _startNote = m) is { } cannotStart) throw new InvalidOperationException(cannotStart);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
+        XErrors.Attach(_log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -251,8 +258,10 @@ public sealed class WindowHost : IDisposable
         _renderer!.Draw(_list, w, h);
         if (capture) SaveScreenshot(_options.Screenshot!);
         if (changed) StartupTrace.Mark("frame drawn");
-        _renderer.Present(w, h);
-        Poll(engine);
+        // A swap fetches the window's events itself: what it fetches is read first.
+        _input.BeforeFetch();
+        if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active(engine));
+        else Poll(engine);
     }
 
     private void OnSceneLoaded(Scene scene)
@@ -264,7 +273,7 @@ public sealed class WindowHost : IDisposable
         var resources = _engine!.Resources;
         var shown = SceneSprites.Of(scene, resources).Concat(SceneSprites.Of(_engine.Scenes.Survivors, resources)).ToList();
         // Opening the loading screen: its target comes next, so its sprites are drawn meanwhile.
-        var next = LoadingScene.SceneName is { Length: > 0 } target && target != scene.Name
+        var next = _engine.Run.Loading.SceneName is { Length: > 0 } target && target != scene.Name
             ? _scanner.SpritePaths(target).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
             : [];
         textures.SceneChanged(shown.Concat(next));

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sprinkle.Desktop.Platform;
 using Sprinkle.Runtime.Input;
 
 namespace Sprinkle.Desktop.Hosting;
@@ -6,12 +7,17 @@ namespace Sprinkle.Desktop.Hosting;
 /// <summary>
 /// Reads the mouse and keys many times a frame (while the frame waits, and between its stages), so
 /// a press and release quicker than a frame both reach the game, in order. The window library keeps
-/// only the latest button state, so every poll's change is queued here.
+/// only the latest button state, so every poll's change is queued here, with the presses and
+/// releases that one fetch brought together (<see cref="PointerEdges"/>).
 /// </summary>
 public sealed class WindowInput
 {
     private readonly HashSet<KeyboardKey> _pressedKeys = new();
     private readonly Func<KeyboardKey, bool> _keyDown;
+    private readonly List<ButtonEdge> _seen = new();
+    private readonly List<ButtonEdge> _edges = new();
+    private XButtonEvents? _queue;
+    private bool _queueAsked;
     private bool _down;
 
     public WindowInput() => _keyDown = k => Raylib.IsKeyDown(k) || _pressedKeys.Contains(k);
@@ -21,21 +27,37 @@ public sealed class WindowInput
     /// <summary>Fetches the window's events and queues what changed since the last look.</summary>
     public void Poll(PointerInput pointer, bool pointerFree)
     {
+        BeforeFetch();
         Raylib.PollInputEvents();
-        Sample(pointer, pointerFree);
+        AfterFetch(pointer, pointerFree);
     }
 
-    /// <summary>Queues what changed, without fetching new events (right after the frame fetched them).</summary>
-    public void Sample(PointerInput pointer, bool pointerFree)
+    /// <summary>
+    /// Reads the presses and releases waiting to be fetched; call right before anything that fetches
+    /// the window's events (a swap does), then <see cref="AfterFetch"/>.
+    /// </summary>
+    public void BeforeFetch()
     {
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _seen.Clear();
+        if (!_queueAsked)
+        {
+            _queueAsked = true;
+            _queue = XButtonEvents.TryCreate();
+        }
+        if (_queue is not null) _seen.AddRange(_queue.Read());
+    }
+
+    /// <summary>Queues what changed in the fetch just done.</summary>
+    public void AfterFetch(PointerInput pointer, bool pointerFree)
+    {
         var at = Raylib.GetMousePosition();
+        _down = PointerEdges.Translate(_down, _seen, Raylib.IsMouseButtonDown(MouseButton.Left), at, _edges);
+        _seen.Clear();
         if (pointerFree)
         {
-            if (down != _down) pointer.Set(at, down);
-            else pointer.MoveTo(at);
+            foreach (var edge in _edges) pointer.Set(edge.At, edge.Down);
+            pointer.MoveTo(at);
         }
-        _down = down;
         if (Raylib.IsKeyDown(KeyboardKey.Escape)) _escape = true;
         // Each fetch of events starts a new queue of key presses: gathered here, so a key tapped
         // between two frames is still seen in the next.

@@ -66,7 +66,7 @@ public sealed class DesktopDevice : Device
     public override void OpenUrl(string url)
     {
         base.OpenUrl(url);
-        var log = Engine.CurrentOrNull?.Log;
+        var log = Log;
         if (!IsOpenable(url))
         {
             log?.Warning($"device: not opening '{url}': only web links are opened");

@@ -100,17 +100,30 @@ public sealed class Renderer : IDisposable
             Console.Error.WriteLine($"frame check: partly drawn frame {_checkedFrames} differs from a full redraw in {differ} pixels ({Plan.RepaintedRects} rectangles, {Plan.RepaintedShare:P0} of the screen)");
     }
 
-    /// <summary>Shows the frame: the repainted parts (software renderer), or a swap.</summary>
-    public void Present(int width, int height)
+    /// <summary>Shows the frame: the repainted parts (software renderer), or a swap. True when it fetched the window's events (a swap does).</summary>
+    public bool Present(int width, int height)
     {
         if (_presenter is null)
         {
             Raylib.EndDrawing();
-            return;
+            return true;
         }
         Rlgl.DrawRenderBatchActive();
+        if (PresentSizes.SwapFor(ref _presented, width, height))
+        {
+            // The driver learns a window's new size only when its buffers are swapped: until then
+            // its back buffer keeps the old size, and a copy sized for the new one is refused by
+            // the display server (BadValue, fatal to the process). After the swap the back buffer
+            // is new and empty, so the next frame is drawn whole.
+            Raylib.EndDrawing();
+            Plan.Invalidate();
+            return true;
+        }
         _presenter.Present(Plan.Rects, width, height);
+        return false;
     }
+
+    private (int W, int H) _presented;
 
     private void Run(FramePlan plan, RenderList list)
     {

@@ -50,10 +50,10 @@ public sealed class BakingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     public void OnPress()
     {
-        offset = DragMechanics.Grab(GameObject);
+        offset = DragMechanics.Grab(Engine, GameObject);
         if (RuleFor(GameObject.Name) is { } rule)
         {
-            DragMechanics.StandardLift(GameObject, scl, rule.LiftArrow.X, rule.LiftArrow.Y);
+            DragMechanics.StandardLift(Engine, GameObject, scl, rule.LiftArrow.X, rule.LiftArrow.Y);
             DragMechanics.SetOrder(GameObject.GetChild(rule.Layer), DragMechanics.LiftedOrder + 1);
             DragMechanics.SetOrder(GameObject.GetChild(1), DragMechanics.LiftedOrder + 2);
         }
@@ -62,21 +62,21 @@ public sealed class BakingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     public void OnDrag()
     {
-        DragMechanics.Follow(GameObject, offset);
+        DragMechanics.Follow(Engine, GameObject, offset);
         if (RuleFor(GameObject.Name) is { } rule && rule.Area.Contains(GameObject.WorldPosition))
         {
             DragMechanics.Consume(this, solidCollider: true);
-            if (BakingScene.Find() is { } scene) rule.Step(scene);
+            if (BakingScene.Find(Engine) is { } scene) rule.Step(scene);
         }
         ActionMoveEvent.Raise();
     }
 
     public void OnRelease()
     {
-        DragMechanics.ShowCursor();
+        DragMechanics.ShowCursor(Engine);
         if (RuleFor(GameObject.Name) is { } rule)
         {
-            DragMechanics.StandardPutBack(GameObject, pos, scl, sort, () => BakingScene.downArrow(PutBackArrow.X, PutBackArrow.Y));
+            DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => BakingScene.downArrow(Engine, PutBackArrow.X, PutBackArrow.Y));
             DragMechanics.SetOrder(GameObject.GetChild(rule.Layer), sort + 1);
             DragMechanics.SetOrder(GameObject.GetChild(1), sort + 2);
         }

@@ -41,9 +41,9 @@ public sealed class BakingScene : Behaviour
 
     public static string CookedSprite(int cake) => $"PouringScene/ShapMixture{cake}/ShapCooked{cake}";
 
-    public static BakingScene? Find() => Engine.Current.Find(ObjectName)?.GetComponent<BakingScene>();
+    public static BakingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<BakingScene>();
 
-    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     private GameObject RawBatter => ShapBowl.GetChild(0);
     private GameObject MoldFront => ShapBowl.GetChild(1);
@@ -52,9 +52,9 @@ public sealed class BakingScene : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        MobAdsNetwork.instance?.ShowBanner();
-        AnalyticsInit.Log("Baking_Scene_Start_7");
-        BowlNumber = Cakes.Chosen(ObjectName);
+        Engine.Run.MobAds.Value?.ShowBanner();
+        AnalyticsInit.Log(Engine, "Baking_Scene_Start_7");
+        BowlNumber = Cakes.Chosen(Engine, ObjectName);
         var i = BowlNumber - 1;
         if (i < bowlFrontPositions.Length) MoldFront.LocalPosition = bowlFrontPositions[i];
         if (i < bowlMixerPositions.Length) RawBatter.LocalPosition = bowlMixerPositions[i];
@@ -65,10 +65,10 @@ public sealed class BakingScene : Behaviour
         MoldFillingScene.SetSprite(RawBatter, MoldFillingScene.MoldBatterSprite(BowlNumber));
         MoldFillingScene.SetSprite(MoldFront, MoldFillingScene.MoldFrontSprite(BowlNumber));
         MoldFillingScene.SetSprite(BakedLayer, CookedSprite(BowlNumber));
-        SoundManager.Play(m => m.bakingSceneSound);
+        SoundManager.Play(Engine, m => m.bakingSceneSound);
         Jump(ShapBowl, new Vector3(4.02f, -1.64f, 0), 4).SetDelay(0.5f).OnComplete(() =>
         {
-            downArrow(-2.32f, 0.78f);
+            downArrow(Engine, -2.32f, 0.78f);
             BowlDoor.AddComponent<OverBtn>();
         });
     }
@@ -91,7 +91,7 @@ public sealed class BakingScene : Behaviour
             DragMechanics.SetOrder(RawBatter, 11);
             DragMechanics.SetOrder(MoldFront, 14);
             BowlDoor.Name = DoorOpenWithMold;
-            downArrow(-2.32f, -2.02f);
+            downArrow(Engine, -2.32f, -2.02f);
             BowlDoor.AddComponent<OverBtn>();
         });
     }
@@ -100,14 +100,14 @@ public sealed class BakingScene : Behaviour
     /// <summary>The door is shut over the mold: the knob may be turned.</summary>
     public void OverBtnAl()
     {
-        downArrow(0.59f, 0.08f);
+        downArrow(Engine, 0.59f, 0.08f);
         OvenBtn.AddComponent<OverBtn>();
     }
 
     /// <summary>The knob is turned: the baked layer fades in over the batter, then rises.</summary>
     public void MoldLayerCooking()
     {
-        if (SoundManager.instance is { } sound) sound.PlayLoop(sound.OvenSound);
+        if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.OvenSound);
         BakedLayer.Sprite!.TweenColor(Color.White, 2f).SetEase(Ease.Linear).OnComplete(Rise);
     }
 
@@ -119,11 +119,11 @@ public sealed class BakingScene : Behaviour
 
     private void Baked()
     {
-        SoundManager.instance?.StopLoop();
+        Engine.Run.Sound.Value?.StopLoop();
         Engine.Find(KnobName)!.TweenRotate(0, 0.5f).OnComplete(() =>
         {
             BowlDoor.Name = DoorShutOverCake;
-            downArrow(-2.32f, 0.78f);
+            downArrow(Engine, -2.32f, 0.78f);
             BowlDoor.AddComponent<OverBtn>();
         });
     }
@@ -148,10 +148,10 @@ public sealed class BakingScene : Behaviour
 
     private void CakeToMiddle() =>
         ShapBowl.TweenMove(new Vector3(-0.45f, -1.15f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
-            .OnComplete(() => StepCues.SceneComplete(NextButton, "next Scene", "Baking_Scene_Complete"));
+            .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "next Scene", "Baking_Scene_Complete"));
 
     // ---- leaving ----
-    public void NextBtn() => CookingNext.Leave("Next_Button_7", NextScene);
+    public void NextBtn() => CookingNext.Leave(Engine, "Next_Button_7", NextScene);
 
     private static Tween Jump(GameObject item, Vector3 end, float height) =>
         item.TweenJump(end, height, 1, 0.5f).SetEase(Ease.Linear);

@@ -12,21 +12,21 @@ namespace Sprinkle.Game.Cooking;
 public static class CookingNext
 {
     /// <summary>True once the scene has asked for another; it is gone at the end of the frame.</summary>
-    public static bool Leaving => Engine.Current.Scenes.PendingLoad is not null;
+    public static bool Leaving(Engine engine) => engine.Scenes.PendingLoad is not null;
 
     /// <summary>The click cue of a Next press, unless the scene is leaving already (then false: do nothing).</summary>
-    public static bool Press()
+    public static bool Press(Engine engine)
     {
-        if (Leaving) return false;
-        SoundManager.Play(m => m.buttonClick);
+        if (Leaving(engine)) return false;
+        SoundManager.Play(engine, m => m.buttonClick);
         return true;
     }
 
     /// <summary>The click cue, the button's event, then the next scene through the loading screen.</summary>
-    public static void Leave(string analyticsEvent, string target)
+    public static void Leave(Engine engine, string analyticsEvent, string target)
     {
-        if (!Press()) return;
-        AnalyticsInit.Log(analyticsEvent);
-        SceneFlow.LoadThroughLoadingScene(target);
+        if (!Press(engine)) return;
+        AnalyticsInit.Log(engine, analyticsEvent);
+        SceneFlow.LoadThroughLoadingScene(engine, target);
     }
 }

@@ -34,10 +34,6 @@ public sealed class Decoration : Behaviour
     public static readonly Vector2 OverNozzle = new(-0.24f, 2.99f);
     public static readonly Vector3 MachineRestScale = new(0.9f, 0.9f, 0.9f);
 
-    private static GameObject? s_activeMachine;
-
-    static Decoration() => RunState.Register(UseFirstChoices);
-
     public GameObject ShapBowl = null!;
     public GameObject TrayCake = null!;
     public GameObject TrayCakeColor = null!;
@@ -52,19 +48,6 @@ public sealed class Decoration : Behaviour
     public Vector3[] ColorMachinePositions = [];
     public Vector3[] CreamPositions = [];
     public Vector3[] ScoopePositions = [];
-
-    /// <summary>Colour number of the sprayed base: the <see cref="DecorationBtn.SelectedCream"/> of the machine used.</summary>
-    public static int FinalCakeNumber = 1;
-
-    /// <summary>The machine the player chose; absent once its scene is gone.</summary>
-    public static GameObject? ActiveMachine
-    {
-        get => s_activeMachine is { IsAlive: true } ? s_activeMachine : null;
-        set => s_activeMachine = value;
-    }
-
-    public static int FinalCreamNumber = 1;
-    public static int FinalTrayNumber = 1;
     public GameObject MachineBtn = null!;
     public GameObject CreamBtn = null!;
     public GameObject PlateBtn = null!;
@@ -74,44 +57,36 @@ public sealed class Decoration : Behaviour
     public List<GameObject> ColorMachines = new();
 
     /// <summary>The choices of a run that has not been through this scene: colour, cream and plate 1.</summary>
-    public static void UseFirstChoices()
-    {
-        FinalCakeNumber = 1;
-        FinalCreamNumber = 1;
-        FinalTrayNumber = 1;
-        ActiveMachine = null;
-    }
-
     /// <summary>The controller, as the tap and drag behaviours reach it: on the object "Decoration".</summary>
-    public static Decoration? Find() => Engine.Current.Find(ObjectName)?.GetComponent<Decoration>();
+    public static Decoration? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<Decoration>();
 
-    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     private GameObject Tray => Engine.Find(TrayName)!;
 
     private GameObject Scoop => Engine.Find(ScoopName)!;
 
-    private static GameObject Stand(int index) => Engine.Current.Find("ToppingMachienStand" + (index + 1))!;
+    private GameObject Stand(int index) => Engine.Find("ToppingMachienStand" + (index + 1))!;
 
     /// <summary>The five cream items "Cream1" … "Cream5" of the cream panel.</summary>
-    public static IEnumerable<GameObject> CreamItems() => Items("Cream");
+    public static IEnumerable<GameObject> CreamItems(Engine engine) => Items(engine, "Cream");
 
     /// <summary>The five plate items "Plate1" … "Plate5" of the plate panel.</summary>
-    public static IEnumerable<GameObject> PlateItems() => Items("Plate");
+    public static IEnumerable<GameObject> PlateItems(Engine engine) => Items(engine, "Plate");
 
-    private static IEnumerable<GameObject> Items(string prefix)
+    private static IEnumerable<GameObject> Items(Engine engine, string prefix)
     {
         for (var n = 1; n <= DecorationContent.Choices; n++)
-            if (Engine.Current.Find(prefix + n) is { } item) yield return item;
+            if (engine.Find(prefix + n) is { } item) yield return item;
     }
 
     // ---- arrival ----
     protected override void Start()
     {
         NextButton.SetActive(false);
-        MobAdsNetwork.instance?.ShowBanner();
-        AnalyticsInit.Log("Decoration_1_Scene_Start");
-        BowlNumber = Cakes.Chosen(SceneName);
+        Engine.Run.MobAds.Value?.ShowBanner();
+        AnalyticsInit.Log(Engine, "Decoration_1_Scene_Start");
+        BowlNumber = Cakes.Chosen(Engine, SceneName);
         PlaceForCake(BowlNumber - 1);
         MachineBtn.SetActive(false);
         CreamBtn.SetActive(false);
@@ -119,7 +94,7 @@ public sealed class Decoration : Behaviour
         SetSprite(TrayCake, DecorationContent.Cooked(BowlNumber));
         SetSprite(TrayCakeColor, DecorationContent.ColouredBase(BowlNumber, 1));
         SetSprite(CakeCream, DecorationContent.Cream(BowlNumber, 1));
-        SoundManager.Play(m => m.DecorationStartScene);
+        SoundManager.Play(Engine, m => m.DecorationStartScene);
         SetSprite(ShapBowl, DecorationContent.Mold(BowlNumber));
         SetSprite(ShapBowl.GetChild(0), DecorationContent.MoldFront(BowlNumber));
         SetSprite(ShapBowl.GetChild(1), DecorationContent.Cooked(BowlNumber));
@@ -142,7 +117,7 @@ public sealed class Decoration : Behaviour
     private void MoldArrived()
     {
         BowlCake.SetParent(null);
-        downArrow(OverMold.X, OverMold.Y);
+        downArrow(Engine, OverMold.X, OverMold.Y);
         BowlCake.AddComponent<DecorationDrag>();
     }
 
@@ -157,7 +132,7 @@ public sealed class Decoration : Behaviour
     {
         Alpha(BowlCake, 0);
         Alpha(TrayCake, 1);
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Jump(ShapBowl, MoldAway, 8).OnComplete(TrayToMiddle);
     }
 
@@ -173,8 +148,8 @@ public sealed class Decoration : Behaviour
     // ---- colour ----
     public void MachineButton()
     {
-        MobAdsNetwork.instance?.HideBanner();
-        SoundManager.Play(m => m.SelectClick);
+        Engine.Run.MobAds.Value?.HideBanner();
+        SoundManager.Play(Engine, m => m.SelectClick);
         Retire(MachineBtn);
         MoveStands(StandDownY, Ease.OutElastic).OnComplete(MachinesReady);
     }
@@ -190,13 +165,13 @@ public sealed class Decoration : Behaviour
 
     public void ColorParticles()
     {
-        if (ActiveMachine is not { } machine) return;
-        FinalCakeNumber = machine.GetComponent<DecorationBtn>()?.SelectedCream ?? FinalCakeNumber;
+        if (Engine.Run.Cake.ActiveMachine is not { } machine) return;
+        Engine.Run.Cake.FinalCakeNumber = machine.GetComponent<DecorationBtn>()?.SelectedCream ?? Engine.Run.Cake.FinalCakeNumber;
         Alpha(machine.GetChild(3), 1);
         Alpha(machine.GetChild(2), 0);
-        SetSprite(TrayCakeColor, DecorationContent.ColouredBase(BowlNumber, FinalCakeNumber));
+        SetSprite(TrayCakeColor, DecorationContent.ColouredBase(BowlNumber, Engine.Run.Cake.FinalCakeNumber));
         SprayEmitter(machine)?.Play();
-        if (SoundManager.instance is { } sound) sound.PlayLoop(sound.SpraySound);
+        if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.SpraySound);
         TrayCakeColor.Sprite!.TweenColor(Color.White, 1f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(() => SprayDone(machine));
     }
 
@@ -205,43 +180,43 @@ public sealed class Decoration : Behaviour
         Alpha(TrayCakeColor, 0);
         Alpha(machine.GetChild(3), 0);
         Alpha(machine.GetChild(2), 1);
-        SetSprite(TrayCake, DecorationContent.ColouredBase(BowlNumber, FinalCakeNumber));
+        SetSprite(TrayCake, DecorationContent.ColouredBase(BowlNumber, Engine.Run.Cake.FinalCakeNumber));
         SprayEmitter(machine)?.Stop();
-        SoundManager.instance?.StopLoop();
+        Engine.Run.Sound.Value?.StopLoop();
         machine.TweenScale(MachineRestScale, 0.5f).SetEase(Ease.OutBounce);
-        machine.TweenMove(RestOf(machine, FinalCakeNumber), 0.5f).SetEase(Ease.OutBounce).OnComplete(() => MachineBack(machine));
+        machine.TweenMove(RestOf(machine, Engine.Run.Cake.FinalCakeNumber), 0.5f).SetEase(Ease.OutBounce).OnComplete(() => MachineBack(machine));
     }
 
     private void MachineBack(GameObject machine)
     {
         SetOrders(machine, MachineOrder);
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         MoveStands(StandUpY, Ease.InElastic).OnComplete(StandsGone);
     }
 
     private void StandsGone()
     {
-        MobAdsNetwork.instance?.ShowBanner();
+        Engine.Run.MobAds.Value?.ShowBanner();
         CreamBtn.SetActive(true);
     }
 
     // ---- cream ----
     public void CreamPanal()
     {
-        SoundManager.Play(m => m.SelectClick);
+        SoundManager.Play(Engine, m => m.SelectClick);
         Retire(CreamBtn);
         Alpha(MainBar, 1);
         CreamBtnsPanal.SetActive(true);
-        foreach (var item in CreamItems()) item.AddComponent<DecorationDrag>();
+        foreach (var item in CreamItems(Engine)) item.AddComponent<DecorationDrag>();
     }
 
     public void CreaColorSet(GameObject mainCream)
     {
-        foreach (var item in CreamItems()) RetireItem(item);
+        foreach (var item in CreamItems(Engine)) RetireItem(item);
         CreamBtnsPanal.SetActive(false);
         Alpha(MainBar, 0);
-        FinalCreamNumber = NumberOf(mainCream) ?? FinalCreamNumber;
-        SetSprite(CakeCream, DecorationContent.Cream(BowlNumber, FinalCreamNumber));
+        Engine.Run.Cake.FinalCreamNumber = NumberOf(mainCream) ?? Engine.Run.Cake.FinalCreamNumber;
+        SetSprite(CakeCream, DecorationContent.Cream(BowlNumber, Engine.Run.Cake.FinalCreamNumber));
         var scoop = Scoop;
         Alpha(scoop, 1);
         scoop.Sprite!.Sprite = mainCream.Sprite?.Sprite;
@@ -250,7 +225,7 @@ public sealed class Decoration : Behaviour
 
     public void TrayBtnAl()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         CreamBtnsPanal.SetActive(false);
         Alpha(MainBar, 0);
         PlateBtn.SetActive(true);
@@ -259,42 +234,42 @@ public sealed class Decoration : Behaviour
     // ---- plate ----
     public void PlatePanal()
     {
-        SoundManager.Play(m => m.SelectClick);
+        SoundManager.Play(Engine, m => m.SelectClick);
         Retire(PlateBtn);
         Alpha(MainBar, 1);
         CreamBtnsPanal.SetActive(false);
         TrayBtnsPanal.SetActive(true);
-        foreach (var item in PlateItems()) item.AddComponent<DecorationDrag>();
+        foreach (var item in PlateItems(Engine)) item.AddComponent<DecorationDrag>();
     }
 
     public void TraySet(GameObject mainTray)
     {
-        foreach (var item in PlateItems()) RetireItem(item);
-        FinalTrayNumber = NumberOf(mainTray) ?? FinalTrayNumber;
+        foreach (var item in PlateItems(Engine)) RetireItem(item);
+        Engine.Run.Cake.FinalTrayNumber = NumberOf(mainTray) ?? Engine.Run.Cake.FinalTrayNumber;
         var tray = Tray;
-        SetSprite(tray, DecorationContent.Plate(FinalTrayNumber));
+        SetSprite(tray, DecorationContent.Plate(Engine.Run.Cake.FinalTrayNumber));
         tray.LocalScale = Vector3.Zero;
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Elastic(tray.TweenScale(Vector3.One, 0.5f), Ease.OutElastic).OnComplete(PlateShown);
     }
 
     // The plate stays choosable: every later drop runs TraySet again, with its event and vibration.
     private void PlateShown()
     {
-        foreach (var item in PlateItems())
+        foreach (var item in PlateItems(Engine))
         {
             if (item.GetComponent<DecorationDrag>() is null) item.AddComponent<DecorationDrag>();
             var button = item.Parent!;
             Alpha(button, 1);
             if (button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
         }
-        AnalyticsInit.Log("Decoration_1_Scene_Complete");
+        AnalyticsInit.Log(Engine, "Decoration_1_Scene_Complete");
         Engine.Log.Info("NextBtn");
-        Vibration.VibrateIfEnabled();
+        Vibration.VibrateIfEnabled(Engine);
         NextButton.SetActive(true);
     }
 
-    public void NextBtn() => CookingNext.Leave("Next_Button", NextScene);
+    public void NextBtn() => CookingNext.Leave(Engine, "Next_Button", NextScene);
 
     // ---- the pieces the stages are made of ----
 
@@ -307,7 +282,7 @@ public sealed class Decoration : Behaviour
     }
 
     /// <summary>All five stands down (or up), one after the other; the tween returned is the last stand's.</summary>
-    private static Tween MoveStands(float y, Ease ease)
+    private Tween MoveStands(float y, Ease ease)
     {
         Tween? last = null;
         for (var k = 0; k < StandX.Length; k++)
@@ -318,7 +293,7 @@ public sealed class Decoration : Behaviour
     /// <summary>A used step button stays in view, with its tick shown, and takes no more taps.</summary>
     private static void Retire(GameObject button)
     {
-        var engine = Engine.Current;
+        var engine = button.Engine!;
         engine.Destroy(button.GetComponent<UiButton>());
         engine.Destroy(button.GetComponent<ButtonEffect>());
         button.KillTweens();
@@ -329,7 +304,7 @@ public sealed class Decoration : Behaviour
     /// <summary>A choice item out of play: no drag, its button dimmed and still.</summary>
     private static void RetireItem(GameObject item)
     {
-        var engine = Engine.Current;
+        var engine = item.Engine!;
         if (item.GetComponent<DecorationDrag>() is { } drag)
         {
             engine.Destroy(drag);
@@ -347,7 +322,7 @@ public sealed class Decoration : Behaviour
     {
         var name = item.Name;
         if (name.Length > 5 && char.IsAsciiDigit(name[5])) return name[5] - '0';
-        Engine.Current.Log.Error($"Decoration: '{name}' has no number after its first five letters; the choice is kept as it was");
+        item.Engine?.Log.Error($"Decoration: '{name}' has no number after its first five letters; the choice is kept as it was");
         return null;
     }
 

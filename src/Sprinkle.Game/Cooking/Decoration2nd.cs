@@ -21,21 +21,10 @@ public sealed class Decoration2nd : Behaviour
 {
     public const string ObjectName = "Decoration2";
 
-    static Decoration2nd() => RunState.Register(() =>
-    {
-        FinalHorn = FinalEar = FinalIceCream = FinalSheet = FinalSprinkles = 0;
-    });
-
     // ---- decorating ----
     public GameObject[] MainCake = [];
     public int BowlNumber;
-    public GameObject[] MainDecorationsObj = [];
-    public static int FinalHorn;
-    public static int FinalEar;
-    public static int FinalIceCream;
-    public static int FinalSheet;
-    public static int FinalSprinkles;
-    public GameObject NextButton = null!;
+    public GameObject[] MainDecorationsObj = [];    public GameObject NextButton = null!;
     public GameObject MainSelection = null!;
     public GameObject[] MainButtons = [];
     public bool DecoAll;
@@ -60,9 +49,9 @@ public sealed class Decoration2nd : Behaviour
     public BiteSpots[] BitePlans = [];
 
     /// <summary>The controller, as the drag behaviours reach it: on the object "Decoration2".</summary>
-    public static Decoration2nd? Find() => Engine.Current.Find(ObjectName)?.GetComponent<Decoration2nd>();
+    public static Decoration2nd? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<Decoration2nd>();
 
-    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     /// <summary>True from the first Next on: the decoration interface is gone and the cake is eaten.</summary>
     public bool Eating => NextBtnCounter > 0;
@@ -72,12 +61,12 @@ public sealed class Decoration2nd : Behaviour
 
     protected override void Start()
     {
-        MobAdsNetwork.instance?.ShowBanner();
-        AnalyticsInit.Log("Decoration_2_Scene_Start");
-        RatingPopup.ForceShow();
+        Engine.Run.MobAds.Value?.ShowBanner();
+        AnalyticsInit.Log(Engine, "Decoration_2_Scene_Start");
+        RatingPopup.ForceShow(Engine);
         ResetState();
         ShowCake();
-        SoundManager.Play(m => m.Decoration2StartSound);
+        SoundManager.Play(Engine, m => m.Decoration2StartSound);
     }
 
     private void ResetState()
@@ -98,19 +87,19 @@ public sealed class Decoration2nd : Behaviour
     /// <summary>The cake as the first decoration scene finished it: its shape, colour, cream and plate.</summary>
     private void ShowCake()
     {
-        BowlNumber = Cakes.Chosen(ObjectName);
+        BowlNumber = Cakes.Chosen(Engine, ObjectName);
         var cake = MainCake[BowlNumber - 1];
         cake.SetActive(true);
         // A cake that was never sprayed is the plain baked sponge.
-        cake.Sprite!.Sprite = Picture(Decoration.FinalCakeNumber, n => DecorationContent.ColouredBase(BowlNumber, n))
+        cake.Sprite!.Sprite = Picture(Engine.Run.Cake.FinalCakeNumber, n => DecorationContent.ColouredBase(BowlNumber, n))
             ?? Engine.Resources.LoadSprite(DecorationContent.Cooked(BowlNumber));
 
         var cream = cake.GetChild(0).Sprite!;
-        if (Picture(Decoration.FinalCreamNumber, n => DecorationContent.Cream(BowlNumber, n)) is { } creamPicture) cream.Sprite = creamPicture;
+        if (Picture(Engine.Run.Cake.FinalCreamNumber, n => DecorationContent.Cream(BowlNumber, n)) is { } creamPicture) cream.Sprite = creamPicture;
         else cream.Color = Color.Clear;
 
         var tray = Engine.Find("Tray")!.Sprite!;
-        if (Picture(Decoration.FinalTrayNumber, DecorationContent.Plate) is { } plate) tray.Sprite = plate;
+        if (Picture(Engine.Run.Cake.FinalTrayNumber, DecorationContent.Plate) is { } plate) tray.Sprite = plate;
         else tray.Color = Color.Clear;
 
         LayBites(cake);
@@ -168,9 +157,9 @@ public sealed class Decoration2nd : Behaviour
         if (n == 1) Deco1 = true;
         else Deco2 = true;
         VibrateOneTime = true;
-        if (UiButton.Clicking is { } selected) selected.Interactable = false;
+        if (Engine.ClickingButton is { } selected) selected.Interactable = false;
         StopWobble(Engine.Find("DecoBtn" + n));
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Engine.Find("TrayDeco" + n)!.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
     }
 
@@ -187,9 +176,9 @@ public sealed class Decoration2nd : Behaviour
     /// <summary>A topping dropped on the cake: its kind waits, disabled, while the new one pops in.</summary>
     private void Place(Topping kind, GameObject item)
     {
-        foreach (var other in kind.Items()) Disable(other);
+        foreach (var other in kind.Items(Engine)) Disable(other);
         var number = kind.NumberOf(item.Name);
-        kind.Remember(number);
+        kind.Remember(Engine.Run.Cake, number);
         var target = Engine.Find(kind.Target)!;
         target.Sprite!.Sprite = Engine.Resources.LoadSprite(kind.Picture(number));
         target.LocalScale = Vector3.Zero;
@@ -199,17 +188,18 @@ public sealed class Decoration2nd : Behaviour
         var main = Engine.Find(kind.MainButton);
         if (main?.GetComponent<UiButton>() is { } button) button.Interactable = false;
         StopWobble(main);
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         target.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f)
-            .OnComplete(() => { foreach (var other in kind.Items()) Enable(other); });
+            .OnComplete(() => { foreach (var other in kind.Items(Engine)) Enable(other); });
     }
 
     private static void Disable(GameObject item)
     {
+        var engine = item.Engine!;
         if (item.GetComponent<Decoration2ndDrag>() is { } drag)
         {
-            Engine.Current.Destroy(drag);
-            Engine.Current.Destroy(item.GetComponent<BoxCollider2D>());
+            engine.Destroy(drag);
+            engine.Destroy(item.GetComponent<BoxCollider2D>());
         }
         SetAlpha(item.Parent, 0.5f);
         StopWobble(item.Parent);
@@ -241,8 +231,8 @@ public sealed class Decoration2nd : Behaviour
         if (VibrateOneTime)
         {
             Engine.Log.Info("NextyBtn");
-            AnalyticsInit.Log("Decoration_2_Scene_Complete");
-            Vibration.VibrateIfEnabled();
+            AnalyticsInit.Log(Engine, "Decoration_2_Scene_Complete");
+            Vibration.VibrateIfEnabled(Engine);
             NextButton.SetActive(true);
             VibrateOneTime = false;
         }
@@ -252,7 +242,7 @@ public sealed class Decoration2nd : Behaviour
     // ---- eating ----
     public void NextBtn()
     {
-        if (!CookingNext.Press()) return;
+        if (!CookingNext.Press(Engine)) return;
         var c = NextBtnCounter;
         NextBtnCounter = c + 1;
         if (c != 0)
@@ -265,7 +255,7 @@ public sealed class Decoration2nd : Behaviour
         Engine.Time.TimeScale = 1;
         MainSelection.SetActive(false);
         NextButton.SetActive(false);
-        SoundManager.Play(m => m.Decoration2EndSound);
+        SoundManager.Play(Engine, m => m.Decoration2EndSound);
         // What stands on the cake is settled now: its bites go where it is.
         LayBites(MainCake[BowlNumber - 1]);
         HintIn();
@@ -276,7 +266,7 @@ public sealed class Decoration2nd : Behaviour
     {
         if (BiteCounter < BiteObjects.Length)
         {
-            SoundManager.Play(m => m.EatingSound);
+            SoundManager.Play(Engine, m => m.EatingSound);
             var bite = BiteObjects[BiteCounter];
             PlayClip(bite, "BiteAnimation");
             bite.SetActive(true);
@@ -284,7 +274,7 @@ public sealed class Decoration2nd : Behaviour
         }
         if (BiteCounter == 3)
         {
-            SoundManager.Play(m => m.EatingSound);
+            SoundManager.Play(Engine, m => m.EatingSound);
             PlayClip(tapToEat, "TaptoEatBackAnim");
             RefillBtn.SetActive(true);
         }
@@ -297,7 +287,7 @@ public sealed class Decoration2nd : Behaviour
 
     public void RefillBtnPress()
     {
-        AnalyticsInit.Log("Refill_Button_11");
+        AnalyticsInit.Log(Engine, "Refill_Button_11");
         BiteButton.SetActive(false);
         RefillBtn.SetActive(false);
         Refilling = true;
@@ -324,15 +314,15 @@ public sealed class Decoration2nd : Behaviour
 
     public void ReplayBtn()
     {
-        if (CookingNext.Leaving) return;
-        AnalyticsInit.Log("Next_Button_11");
-        SceneFlow.LoadThroughLoadingScene("SelectionScene");
+        if (CookingNext.Leaving(Engine)) return;
+        AnalyticsInit.Log(Engine, "Next_Button_11");
+        SceneFlow.LoadThroughLoadingScene(Engine, "SelectionScene");
     }
 
     public void HomeBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
-        SceneFlow.LoadThroughLoadingScene("MainMenu");
+        SoundManager.Play(Engine, m => m.buttonClick);
+        SceneFlow.LoadThroughLoadingScene(Engine, "MainMenu");
     }
 
     private void HintIn() => PlayClip(tapToEat, "TaptoEatAnim");
@@ -358,7 +348,7 @@ public sealed class Decoration2nd : Behaviour
     private static void StopWobble(GameObject? button)
     {
         if (button is null) return;
-        if (button.GetComponent<ButtonEffect>() is { } wobble) Engine.Current.Destroy(wobble);
+        if (button.GetComponent<ButtonEffect>() is { } wobble) button.Engine?.Destroy(wobble);
         button.KillTweens();
         button.LocalRotation = 0;
     }

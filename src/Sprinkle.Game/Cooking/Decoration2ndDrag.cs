@@ -42,12 +42,12 @@ public sealed class Decoration2ndDrag : Behaviour, IPressHandler, IDragHandler, 
 
     public void OnPress()
     {
-        if (DragMechanics.Blocked) return;
-        offset = DragMechanics.Grab(GameObject);
+        if (DragMechanics.Blocked(Engine)) return;
+        offset = DragMechanics.Grab(Engine, GameObject);
         stop = false;
         if (Kind is not null)
         {
-            Decoration2nd.downArrow(OverCake.X, OverCake.Y);
+            Decoration2nd.downArrow(Engine, OverCake.X, OverCake.Y);
             DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
             if (GameObject.Parent is { } button)
             {
@@ -62,11 +62,11 @@ public sealed class Decoration2ndDrag : Behaviour, IPressHandler, IDragHandler, 
 
     public void OnDrag()
     {
-        if (DragMechanics.Blocked || stop) return;
-        DragMechanics.Follow(GameObject, offset);
+        if (DragMechanics.Blocked(Engine) || stop) return;
+        DragMechanics.Follow(Engine, GameObject, offset);
         if (CakeArea.Contains(GameObject.WorldPosition))
         {
-            GuideArrow.MakeTransparent();
+            GuideArrow.MakeTransparent(Engine);
             if (Kind is { } kind) Place(kind);
         }
         ActionMoveEvent.Raise();
@@ -78,7 +78,7 @@ public sealed class Decoration2ndDrag : Behaviour, IPressHandler, IDragHandler, 
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
         GameObject.LocalPosition = pos;
         SetAlpha(0);
-        if (Decoration2nd.Find() is not { } scene) return;
+        if (Decoration2nd.Find(Engine) is not { } scene) return;
         if (kind == Topping.Horn) scene.HornSet(GameObject);
         else if (kind == Topping.Ear) scene.EarSet(GameObject);
         else if (kind == Topping.IceCream) scene.IceCreamSet(GameObject);
@@ -88,10 +88,10 @@ public sealed class Decoration2ndDrag : Behaviour, IPressHandler, IDragHandler, 
 
     public void OnRelease()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.ShowCursor();
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.ShowCursor(Engine);
         stop = true;
-        Decoration2nd.downArrow(OffScreen.X, OffScreen.Y);
+        Decoration2nd.downArrow(Engine, OffScreen.X, OffScreen.Y);
         if (Kind is not null)
         {
             if (GameObject.Parent is { } button)

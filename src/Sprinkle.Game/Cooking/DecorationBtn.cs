@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Runtime.Components;
@@ -26,7 +27,7 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
 
     public void OnTap()
     {
-        if (DragMechanics.Blocked) return;
+        if (DragMechanics.Blocked(Engine)) return;
         if (GameObject.Tag == MachineTag) MachineTapped();
         if (GameObject.Name == NozzleName) NozzleTapped();
     }
@@ -41,7 +42,7 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
             machine.KillTweens();
             machine.LocalScale = Decoration.MachineRestScale;
         }
-        var scene = Decoration.Find();
+        var scene = Decoration.Find(Engine);
         scene?.ColorMachines.Remove(chosen);
         Decoration.SetOrders(chosen, ChosenOrder);
         chosen.TweenScale(Vector3.One, 1f).SetEase(Ease.Linear);
@@ -53,17 +54,17 @@ public sealed class DecorationBtn : Behaviour, ITapHandler
         }
         chosen.TweenMove(Decoration.MachineStage, 1f).SetEase(Ease.Linear).OnComplete(() =>
         {
-            Decoration.ActiveMachine = chosen;
-            Decoration.downArrow(Decoration.OverNozzle.X, Decoration.OverNozzle.Y);
+            Engine.Run.Cake.ActiveMachine = chosen;
+            Decoration.downArrow(Engine, Decoration.OverNozzle.X, Decoration.OverNozzle.Y);
             chosen.GetChild(2).AddComponent<DecorationBtn>();
         });
     }
 
     private void NozzleTapped()
     {
-        GuideArrow.MakeTransparent();
+        GuideArrow.MakeTransparent(Engine);
         Destroy(this);
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
-        Decoration.Find()?.ColorParticles();
+        Decoration.Find(Engine)?.ColorParticles();
     }
 }

@@ -77,14 +77,14 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
     // ---- press ----
     public void OnPress()
     {
-        if (DragMechanics.Blocked) return;
-        offset = DragMechanics.Grab(GameObject);
+        if (DragMechanics.Blocked(Engine)) return;
+        offset = DragMechanics.Grab(Engine, GameObject);
         stop = false;
         _steps.Reset();
         switch (KindOf())
         {
             case Kind.Cake:
-                Decoration.downArrow(OverTray.X, OverTray.Y);
+                Decoration.downArrow(Engine, OverTray.X, OverTray.Y);
                 DragMechanics.SetOrder(GameObject, DragMechanics.LiftedOrder);
                 break;
             case Kind.Cream:
@@ -102,7 +102,7 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
 
     private void LiftItem(Vector2 arrow)
     {
-        Decoration.downArrow(arrow.X, arrow.Y);
+        Decoration.downArrow(Engine, arrow.X, arrow.Y);
         if (GameObject.Parent is { } button)
         {
             Engine.Destroy(button.GetComponent<ButtonEffect>());
@@ -133,8 +133,8 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
     // ---- drag ----
     public void OnDrag()
     {
-        if (DragMechanics.Blocked || stop) return;
-        DragMechanics.Follow(GameObject, offset);
+        if (DragMechanics.Blocked(Engine) || stop) return;
+        DragMechanics.Follow(Engine, GameObject, offset);
         var p = GameObject.WorldPosition;
         // The gate and the cream count 60 times a game second, however fast the frames come.
         var steps = _steps.Advance(Engine.Time.DeltaTime);
@@ -147,14 +147,14 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
         {
             case Kind.Cake when TrayArea.Contains(p):
                 DragMechanics.Consume(this, solidCollider: false);
-                Decoration.Find()?.CakeSet();
+                Decoration.Find(Engine)?.CakeSet();
                 break;
             case Kind.Cream when CakeArea.Contains(p):
                 DragMechanics.Consume(this, solidCollider: false);
                 DragMechanics.SetOrder(GameObject, sort);
                 Decoration.Alpha(GameObject, 0);
                 GameObject.LocalPosition = pos;
-                Decoration.Find()?.CreaColorSet(GameObject);
+                Decoration.Find(Engine)?.CreaColorSet(GameObject);
                 break;
             case Kind.Plate when Engine.Find(Decoration.TrayName)?.Sprite is { } tray && tray.Bounds.Contains(p.X, p.Y):
                 DragMechanics.Consume(this, solidCollider: false);
@@ -162,7 +162,7 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
                 Decoration.Alpha(GameObject, 0);
                 // Back at its own order, so the drag the plate gets again starts from its authored pose.
                 DragMechanics.SetOrder(GameObject, sort);
-                Decoration.Find()?.TraySet(GameObject);
+                Decoration.Find(Engine)?.TraySet(GameObject);
                 break;
         }
         ActionMoveEvent.Raise();
@@ -202,19 +202,19 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
         Engine.Destroy(this);
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
         Decoration.Alpha(GameObject, 0);
-        Decoration.Find()?.TrayBtnAl();
+        Decoration.Find(Engine)?.TrayBtnAl();
     }
 
     // ---- release ----
     public void OnRelease()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.ShowCursor();
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.ShowCursor(Engine);
         stop = true;
         switch (KindOf())
         {
             case Kind.Cake:
-                Decoration.downArrow(Decoration.OverMold.X, Decoration.OverMold.Y);
+                Decoration.downArrow(Engine, Decoration.OverMold.X, Decoration.OverMold.Y);
                 DragMechanics.SetOrder(GameObject, sort);
                 GameObject.WorldPosition = pos;
                 break;
@@ -231,7 +231,7 @@ public sealed class DecorationDrag : Behaviour, IPressHandler, IDragHandler, IRe
 
     private void PutItemBack()
     {
-        Decoration.downArrow(OffScreen.X, OffScreen.Y);
+        Decoration.downArrow(Engine, OffScreen.X, OffScreen.Y);
         if (GameObject.Parent is { } button)
         {
             button.LocalRotation = Rot;

@@ -27,7 +27,7 @@ public sealed class DecorationGuide : ISceneGuide
     public IReadOnlyList<Move> Moves(Engine engine)
     {
         if (CommonMoves.ClosePopups(engine) is { } close) return [close];
-        if (GameManager.Instance.ForUI) return [];
+        if (engine.Run.Game.ForUI) return [];
         // More plates may still be tried, but Next is the way on.
         if (SceneGuides.Tappable(engine, NextName) is { } next) return [new TapMove(next)];
         foreach (var name in StageButtons)

@@ -13,7 +13,7 @@ public sealed class MixerBtn : Behaviour, ITapHandler
 {
     public void OnTap()
     {
-        if (DragMechanics.Blocked) return;
+        if (DragMechanics.Blocked(Engine)) return;
         Action<MixingScene>? step = GameObject.Name switch
         {
             "VanillaBottleCap" => s => s.LidBM(),
@@ -22,9 +22,9 @@ public sealed class MixerBtn : Behaviour, ITapHandler
             _ => null,
         };
         if (step is null) return;
-        GuideArrow.MakeTransparent();
+        GuideArrow.MakeTransparent(Engine);
         Destroy(this);
         Engine.Destroy(GameObject.GetComponent<SolidBoxCollider>());
-        if (MixingScene.Find() is { } scene) step(scene);
+        if (MixingScene.Find(Engine) is { } scene) step(scene);
     }
 }

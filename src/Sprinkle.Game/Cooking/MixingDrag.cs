@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Runtime.Components;
@@ -49,10 +50,10 @@ public sealed class MixingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     private Rule? RuleFor(string name)
     {
-        if (name == "Egg" + MixingScene.EggCounter)
-            return new Rule(null, DragMechanics.LiftedOrder, null, new Vector3(0.95f, 1.5f, 0), s => s.EggWorking(), OverEgg[Index(MixingScene.EggCounter)], null);
-        if (name == "PButter" + MixingScene.ButterCounter)
-            return new Rule(null, DragMechanics.LiftedOrder, null, null, s => s.PButterSet(), OverButter[Index(MixingScene.ButterCounter)], null);
+        if (name == "Egg" + Engine.Run.Cake.EggCounter)
+            return new Rule(null, DragMechanics.LiftedOrder, null, new Vector3(0.95f, 1.5f, 0), s => s.EggWorking(), OverEgg[Index(Engine.Run.Cake.EggCounter)], null);
+        if (name == "PButter" + Engine.Run.Cake.ButterCounter)
+            return new Rule(null, DragMechanics.LiftedOrder, null, null, s => s.PButterSet(), OverButter[Index(Engine.Run.Cake.ButterCounter)], null);
         return name switch
         {
             "MilkBox" => new Rule(null, 5, null, new Vector3(1.31f, 1.46f, 0), s => s.MilkWorking(), OffScreen, null),
@@ -69,11 +70,11 @@ public sealed class MixingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     public void OnPress()
     {
-        if (DragMechanics.Blocked) return;
-        offset = DragMechanics.Grab(GameObject);
+        if (DragMechanics.Blocked(Engine)) return;
+        offset = DragMechanics.Grab(Engine, GameObject);
         if (RuleFor(GameObject.Name) is { } rule)
         {
-            DragMechanics.StandardLift(GameObject, scl, OverBowl.X, OverBowl.Y);
+            DragMechanics.StandardLift(Engine, GameObject, scl, OverBowl.X, OverBowl.Y);
             if (rule.LiftChildOrder is { } childOrder) DragMechanics.SetOrder(GameObject.GetChild(0), childOrder);
         }
         ActionDownEvent.Raise();
@@ -81,8 +82,8 @@ public sealed class MixingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     public void OnDrag()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.Follow(GameObject, offset);
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.Follow(Engine, GameObject, offset);
         if (BowlArea.Contains(GameObject.WorldPosition) && RuleFor(GameObject.Name) is { } rule) Use(rule);
         ActionMoveEvent.Raise();
     }
@@ -93,16 +94,16 @@ public sealed class MixingDrag : Behaviour, IPressHandler, IDragHandler, IReleas
         DragMechanics.SetOrder(GameObject, rule.DropOrder);
         if (rule.DropChildOrder is { } childOrder) DragMechanics.SetOrder(GameObject.GetChild(0), childOrder);
         if (rule.Snap is { } snap) GameObject.LocalPosition = snap;
-        if (MixingScene.Find() is { } scene) rule.Step(scene);
+        if (MixingScene.Find(Engine) is { } scene) rule.Step(scene);
     }
 
     public void OnRelease()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.ShowCursor();
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.ShowCursor(Engine);
         if (RuleFor(GameObject.Name) is { } rule)
         {
-            DragMechanics.StandardPutBack(GameObject, pos, scl, sort, () => MixingScene.downArrow(rule.PutBackArrow.X, rule.PutBackArrow.Y));
+            DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => MixingScene.downArrow(Engine, rule.PutBackArrow.X, rule.PutBackArrow.Y));
             if (rule.PutBackChildOffset is { } childOffset) DragMechanics.SetOrder(GameObject.GetChild(0), sort + childOffset);
         }
         ActionUpEvent.Raise();

@@ -26,12 +26,6 @@ public sealed class MixingScene : Behaviour
     private static readonly Vector2[] ButterArrow = [new(3.8f, -0.18f), new(4.05f, -0.63f), new(3.33f, -0.53f)];
     private static readonly Vector2 BlenderArrow = new(-0.26f, 1.93f);
 
-    static MixingScene() => RunState.Register(() =>
-    {
-        EggCounter = 1;
-        ButterCounter = 1;
-    });
-
     public GameObject bowl = null!;
     public GameObject milk = null!;
     public GameObject bowlMilk = null!;
@@ -47,24 +41,21 @@ public sealed class MixingScene : Behaviour
     public GameObject BlanderMachine = null!;
     public GameObject BlanderMachineSet = null!;
     public GameObject[] EggAnim = [];
-    public Vector3[] eggPos = [];
-    public static int EggCounter = 1;
-    public static int ButterCounter = 1;
-    public GameObject NextButton = null!;
+    public Vector3[] eggPos = [];    public GameObject NextButton = null!;
 
     /// <summary>The controller, as the drag behaviours and buttons reach it: on the object "MixingScene".</summary>
-    public static MixingScene? Find() => Engine.Current.Find(ObjectName)?.GetComponent<MixingScene>();
+    public static MixingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<MixingScene>();
 
-    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     protected override void Start()
     {
         NextButton.SetActive(false);
-        MobAdsNetwork.instance?.ShowBanner();
-        EggCounter = 1;
-        ButterCounter = 1;
-        AnalyticsInit.Log("MixingScene_Start");
-        SoundManager.Play(m => m.MixingSceneStartSound);
+        Engine.Run.MobAds.Value?.ShowBanner();
+        Engine.Run.Cake.EggCounter = 1;
+        Engine.Run.Cake.ButterCounter = 1;
+        AnalyticsInit.Log(Engine, "MixingScene_Start");
+        SoundManager.Play(Engine, m => m.MixingSceneStartSound);
         bowl.TweenLocalMove(new Vector3(-0.86f, -0.45f, 0), 1f).SetDelay(0.5f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
             .OnComplete(() => Arrive(milk, OfferA).OnComplete(() => MakeUsable(milk)));
     }
@@ -91,7 +82,7 @@ public sealed class MixingScene : Behaviour
 
     private void BowlBackMove()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Leave(milk, new Vector3(7.2f, -7.71f, 0))
             .OnComplete(() => Arrive(bakingPack, OfferA).OnComplete(() => MakeUsable(bakingPack)));
     }
@@ -115,7 +106,7 @@ public sealed class MixingScene : Behaviour
 
     private void BackingPowderPackBackMove()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Leave(bakingPack, new Vector3(11.31f, -7.75f, 0))
             .OnComplete(() => Arrive(eggStand, OfferA).OnComplete(EggsReady));
     }
@@ -124,8 +115,8 @@ public sealed class MixingScene : Behaviour
     {
         // The eggs stay where they are when the stand leaves.
         for (var n = 1; n <= 3; n++) Egg(n).SetParent(null);
-        downArrow(EggArrow[0].X, EggArrow[0].Y);
-        MakeUsable(Egg(EggCounter));
+        downArrow(Engine, EggArrow[0].X, EggArrow[0].Y);
+        MakeUsable(Egg(Engine.Run.Cake.EggCounter));
     }
 
     // ---- eggs ----
@@ -134,55 +125,55 @@ public sealed class MixingScene : Behaviour
 
     public void EggWorking()
     {
-        var egg = Egg(EggCounter);
+        var egg = Egg(Engine.Run.Cake.EggCounter);
         Turn(egg, 90, 0.2f).OnComplete(() =>
             egg.TweenMove(RimKnock, 0.15f).SetEase(Ease.Linear).OnComplete(() => EggFirstKnock(egg)));
     }
 
     private void EggFirstKnock(GameObject egg)
     {
-        SoundManager.Play(m => m.EggStrickSOund);
+        SoundManager.Play(Engine, m => m.EggStrickSOund);
         egg.TweenMove(RimLift, 0.25f).SetEase(Ease.Linear).OnComplete(() =>
             egg.TweenMove(RimKnock, 0.25f).SetEase(Ease.Linear).OnComplete(() => EggSecondKnock(egg)));
     }
 
     private void EggSecondKnock(GameObject egg)
     {
-        SoundManager.Play(m => m.EggStrickSOund);
-        Jump(egg, eggPos[EggCounter - 1], 1).OnComplete(() => EggCrack(egg));
+        SoundManager.Play(Engine, m => m.EggStrickSOund);
+        Jump(egg, eggPos[Engine.Run.Cake.EggCounter - 1], 1).OnComplete(() => EggCrack(egg));
     }
 
     private void EggCrack(GameObject egg)
     {
         egg.Sprite!.Color = Color.Clear;
-        var animator = EggAnim[EggCounter - 1].GetComponent<Animator>()!;
+        var animator = EggAnim[Engine.Run.Cake.EggCounter - 1].GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.Speed = 0.7f;
-        SoundManager.Play(m => m.EggSound);
+        SoundManager.Play(Engine, m => m.EggSound);
         StartSequence(EggShow());
     }
 
     private IEnumerator EggShow()
     {
         yield return Wait.Seconds(0.5f);
-        var anim = EggAnim[EggCounter - 1];
+        var anim = EggAnim[Engine.Run.Cake.EggCounter - 1];
         anim.GetChild(4).Sprite!.Color = Color.Clear;
-        Engine.Find("EggShellMain" + EggCounter)!.Sprite!.Color = Color.White;
-        StepCues.StepComplete();
+        Engine.Find("EggShellMain" + Engine.Run.Cake.EggCounter)!.Sprite!.Color = Color.White;
+        StepCues.StepComplete(Engine);
         anim.TweenMove(new Vector3(15.66f, 0, 0), 1f).SetEase(Ease.InElastic, 0.5f, 0.5f).OnComplete(NextEgg);
     }
 
     private void NextEgg()
     {
-        EggCounter++;
-        if (EggCounter > 3)
+        Engine.Run.Cake.EggCounter++;
+        if (Engine.Run.Cake.EggCounter > 3)
         {
             Leave(eggStand, new Vector3(6.39f, -8.29f, 0)).OnComplete(SugarBowlMove);
             return;
         }
-        var arrow = EggArrow[EggCounter - 1];
-        downArrow(arrow.X, arrow.Y);
-        MakeUsable(Egg(EggCounter));
+        var arrow = EggArrow[Engine.Run.Cake.EggCounter - 1];
+        downArrow(Engine, arrow.X, arrow.Y);
+        MakeUsable(Egg(Engine.Run.Cake.EggCounter));
     }
 
     // ---- sugar ----
@@ -208,47 +199,47 @@ public sealed class MixingScene : Behaviour
 
     private void SugarBowlBackMove()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Leave(SugarBowl, new Vector3(8.55f, -8.38f, 0))
             .OnComplete(() => Arrive(butterPlate, OfferB).OnComplete(ButterReady));
     }
 
     private void ButterReady()
     {
-        downArrow(ButterArrow[0].X, ButterArrow[0].Y);
-        MakeUsable(PButter(ButterCounter));
+        downArrow(Engine, ButterArrow[0].X, ButterArrow[0].Y);
+        MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
     }
 
     // ---- butter ----
     public void PButterSet()
     {
         StartSequence(SortOrderSet());
-        var piece = PButter(ButterCounter);
-        Jump(piece, Butter(ButterCounter).WorldPosition, 1.5f).OnComplete(ButterInBowl);
+        var piece = PButter(Engine.Run.Cake.ButterCounter);
+        Jump(piece, Butter(Engine.Run.Cake.ButterCounter).WorldPosition, 1.5f).OnComplete(ButterInBowl);
     }
 
     // Halfway through the jump the piece drops behind the bowl's front, like the pieces already in.
     private IEnumerator SortOrderSet()
     {
         yield return Wait.Seconds(0.25f);
-        DragMechanics.SetOrder(PButter(ButterCounter), Butter(1).Sprite!.Order);
+        DragMechanics.SetOrder(PButter(Engine.Run.Cake.ButterCounter), Butter(1).Sprite!.Order);
     }
 
     private void ButterInBowl()
     {
-        PButter(ButterCounter).Sprite!.Color = Color.Clear;
-        Butter(ButterCounter).Sprite!.Color = Color.White;
-        ButterCounter++;
-        if (ButterCounter > 3)
+        PButter(Engine.Run.Cake.ButterCounter).Sprite!.Color = Color.Clear;
+        Butter(Engine.Run.Cake.ButterCounter).Sprite!.Color = Color.White;
+        Engine.Run.Cake.ButterCounter++;
+        if (Engine.Run.Cake.ButterCounter > 3)
         {
-            StepCues.StepComplete();
+            StepCues.StepComplete(Engine);
             Leave(butterPlate, new Vector3(8.55f, -8.38f, 0))
                 .OnComplete(() => Arrive(SaltBottle, OfferB).OnComplete(() => MakeUsable(SaltBottle)));
             return;
         }
-        var arrow = ButterArrow[ButterCounter - 1];
-        downArrow(arrow.X, arrow.Y);
-        MakeUsable(PButter(ButterCounter));
+        var arrow = ButterArrow[Engine.Run.Cake.ButterCounter - 1];
+        downArrow(Engine, arrow.X, arrow.Y);
+        MakeUsable(PButter(Engine.Run.Cake.ButterCounter));
     }
 
     // ---- salt ----
@@ -272,19 +263,19 @@ public sealed class MixingScene : Behaviour
     {
         yield return Wait.Seconds(0.1f);
         Emitter(SaltBottle, 0).Play();
-        SoundManager.Play(m => m.SaltSound);
+        SoundManager.Play(Engine, m => m.SaltSound);
     }
 
     private void SaltBottleBackMove()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Leave(SaltBottle, new Vector3(6.79f, -8.44f, 0))
             .OnComplete(() => Arrive(VanillaBottle, OfferB).OnComplete(CapReady));
     }
 
     private void CapReady()
     {
-        downArrow(3.67f, 0.51f);
+        downArrow(Engine, 3.67f, 0.51f);
         var cap = Engine.Find("VanillaBottleCap")!;
         cap.SetParent(null);
         cap.AddComponent<MixerBtn>();
@@ -312,7 +303,7 @@ public sealed class MixingScene : Behaviour
 
     private void VanillaBottleBackMove()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Leave(VanillaBottle, new Vector3(8.55f, -8.38f, 0))
             .OnComplete(() => Arrive(BlanderMachine, OfferB).OnComplete(() => MakeUsable(BlanderMachine)));
     }
@@ -324,7 +315,7 @@ public sealed class MixingScene : Behaviour
     {
         BlanderMachine.SetActive(false);
         BlanderMachineSet.SetActive(true);
-        downArrow(BlenderArrow.X, BlenderArrow.Y);
+        downArrow(Engine, BlenderArrow.X, BlenderArrow.Y);
         BlanderMachineSet.AddComponent<MixerBtn>();
     }
 
@@ -343,7 +334,7 @@ public sealed class MixingScene : Behaviour
         yield return Wait.Seconds(2f);
         PlayMixture(Mixture, "MixingAnim2");
         BlanderMachineSet.Name = "BlenderOff";
-        downArrow(BlenderArrow.X, BlenderArrow.Y);
+        downArrow(Engine, BlenderArrow.X, BlenderArrow.Y);
         BlanderMachineSet.AddComponent<MixerBtn>();
     }
 
@@ -354,9 +345,9 @@ public sealed class MixingScene : Behaviour
         BlanderMachineSet.GetComponent<Animator>()!.Play("BlenderStopAnim");
         BlanderMachine.SetActive(true);
         BlanderMachineSet.SetActive(false);
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Leave(BlanderMachine, new Vector3(7.17f, -7.36f, 0))
-            .OnComplete(() => StepCues.SceneComplete(NextButton, "NextScene", "MixingScene_Complete"));
+            .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "NextScene", "MixingScene_Complete"));
     }
 
     // The batter's animator sleeps until the blender first runs; choosing the clip before waking
@@ -369,7 +360,7 @@ public sealed class MixingScene : Behaviour
     }
 
     // ---- leaving ----
-    public void NextBtn() => CookingNext.Leave("Next_Button_3", NextScene);
+    public void NextBtn() => CookingNext.Leave(Engine, "Next_Button_3", NextScene);
 
     // ---- the pieces every step is made of ----
     private static void MakeUsable(GameObject item) => DragMechanics.MakeUsable<MixingDrag>(item);
@@ -391,12 +382,12 @@ public sealed class MixingScene : Behaviour
 
     private static ParticleEmitter Emitter(GameObject item, int child) => item.GetChild(child).GetComponent<ParticleEmitter>()!;
 
-    private static void Loop(Func<SoundManager, AudioClip?> cue)
+    private void Loop(Func<SoundManager, AudioClip?> cue)
     {
-        if (SoundManager.instance is { } m) m.PlayLoop(cue(m));
+        if (Engine.Run.Sound.Value is { } m) m.PlayLoop(cue(m));
     }
 
-    private static void StopLoop() => SoundManager.instance?.StopLoop();
+    private void StopLoop() => Engine.Run.Sound.Value?.StopLoop();
 
     private GameObject Egg(int n) => Engine.Find("Egg" + n)!;
 

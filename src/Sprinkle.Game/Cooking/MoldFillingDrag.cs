@@ -40,11 +40,11 @@ public sealed class MoldFillingDrag : Behaviour, IPressHandler, IDragHandler, IR
 
     public void OnPress()
     {
-        if (DragMechanics.Blocked) return;
-        offset = DragMechanics.Grab(GameObject);
+        if (DragMechanics.Blocked(Engine)) return;
+        offset = DragMechanics.Grab(Engine, GameObject);
         if (IsBowl)
         {
-            DragMechanics.StandardLift(GameObject, scl, OverMold.X, OverMold.Y);
+            DragMechanics.StandardLift(Engine, GameObject, scl, OverMold.X, OverMold.Y);
             DragMechanics.SetOrder(GameObject.GetChild(0), DragMechanics.LiftedOrder + 1);
             DragMechanics.SetOrder(GameObject.GetChild(1), DragMechanics.LiftedOrder + 2);
             MoldFillingScene.SetSprite(GameObject, MoldFillingScene.HeldBowlSprite);
@@ -54,25 +54,25 @@ public sealed class MoldFillingDrag : Behaviour, IPressHandler, IDragHandler, IR
 
     public void OnDrag()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.Follow(GameObject, offset);
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.Follow(Engine, GameObject, offset);
         if (IsBowl && MoldArea.Contains(GameObject.WorldPosition))
         {
             DragMechanics.Consume(this, solidCollider: true);
             GameObject.LocalPosition = new Vector3(0.54f, 2f, 0);
             GameObject.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
-            MoldFillingScene.Find()?.BowlSet();
+            MoldFillingScene.Find(Engine)?.BowlSet();
         }
         ActionMoveEvent.Raise();
     }
 
     public void OnRelease()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.ShowCursor();
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.ShowCursor(Engine);
         if (IsBowl)
         {
-            DragMechanics.StandardPutBack(GameObject, pos, scl, sort, () => MoldFillingScene.downArrow(OffScreen.X, OffScreen.Y));
+            DragMechanics.StandardPutBack(Engine, GameObject, pos, scl, sort, () => MoldFillingScene.downArrow(Engine, OffScreen.X, OffScreen.Y));
             DragMechanics.SetOrder(GameObject.GetChild(0), sort + 1);
             DragMechanics.SetOrder(GameObject.GetChild(1), sort + 2);
             MoldFillingScene.SetSprite(GameObject, MoldFillingScene.RestingBowlSprite);

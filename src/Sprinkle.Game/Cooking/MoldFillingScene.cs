@@ -31,9 +31,9 @@ public sealed class MoldFillingScene : Behaviour
     public static string MoldBatterSprite(int cake) => $"PouringScene/ShapMixture{cake}/ShapMixture{cake}";
     public static string MoldFrontSprite(int cake) => $"PouringScene/ShapMixture{cake}/ShapFront{cake}";
 
-    public static MoldFillingScene? Find() => Engine.Current.Find(ObjectName)?.GetComponent<MoldFillingScene>();
+    public static MoldFillingScene? Find(Engine engine) => engine.Find(ObjectName)?.GetComponent<MoldFillingScene>();
 
-    public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
+    public static void downArrow(Engine engine, float pX, float pY) => GuideArrow.Place(engine, pX, pY);
 
     private GameObject MoldBatter => ShapBowl.GetChild(0);
     private GameObject MoldFront => ShapBowl.GetChild(1);
@@ -44,9 +44,9 @@ public sealed class MoldFillingScene : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        MobAdsNetwork.instance?.HideBanner();
-        AnalyticsInit.Log("MoldFilling_Scene_Start");
-        BowlNumber = Cakes.Chosen(ObjectName);
+        Engine.Run.MobAds.Value?.HideBanner();
+        AnalyticsInit.Log(Engine, "MoldFilling_Scene_Start");
+        BowlNumber = Cakes.Chosen(Engine, ObjectName);
         var i = BowlNumber - 1;
         if (i < bowlFrontPositions.Length) MoldFront.LocalPosition = bowlFrontPositions[i];
         if (i < bowlMixerPositions.Length) MoldBatter.LocalPosition = bowlMixerPositions[i];
@@ -67,7 +67,7 @@ public sealed class MoldFillingScene : Behaviour
         DragMechanics.SetOrder(BowlBatter, 13);
         DragMechanics.SetOrder(BowlFront, 15);
         Pour.Play();
-        if (SoundManager.instance is { } sound) sound.PlayLoop(sound.VanillaSound);
+        if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.VanillaSound);
         // The bowl drains for 4 s, on its own: the chain below goes on without waiting for it.
         BowlBatter.TweenLocalMove(new Vector3(1.54f, -0.93f, 0), 4f).SetEase(Ease.Linear);
         BowlBatter.TweenScale(new Vector3(0, 0, 0.1f), 4f).SetEase(Ease.Linear);
@@ -79,29 +79,29 @@ public sealed class MoldFillingScene : Behaviour
     private void PourStop()
     {
         Pour.Stop();
-        SoundManager.instance?.StopLoop();
+        Engine.Run.Sound.Value?.StopLoop();
         bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(BowlBackMove);
     }
 
     public void BowlBackMove()
     {
-        StepCues.StepComplete();
+        StepCues.StepComplete(Engine);
         Jump(bowl, new Vector3(-6.97f, -8.04f, 0), 8).OnComplete(MoldToMiddle);
     }
 
     private void MoldToMiddle()
     {
-        MobAdsNetwork.instance?.ShowBanner();
+        Engine.Run.MobAds.Value?.ShowBanner();
         ShapBowl.TweenLocalMove(new Vector3(0, -0.85f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
-            .OnComplete(() => StepCues.SceneComplete(NextButton, "Next", "MoldFilling_Scene_Complete"));
+            .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "Next", "MoldFilling_Scene_Complete"));
     }
 
     // ---- leaving ----
-    public void NextBtn() => CookingNext.Leave("Next_Button_5", NextScene);
+    public void NextBtn() => CookingNext.Leave(Engine, "Next_Button_5", NextScene);
 
     internal static void SetSprite(GameObject target, string path)
     {
-        if (target.Sprite is { } renderer) renderer.Sprite = Engine.Current.Resources.LoadSprite(path);
+        if (target.Sprite is { } renderer) renderer.Sprite = target.Engine?.Resources.LoadSprite(path);
     }
 
     private static Tween Jump(GameObject item, Vector3 end, float height) =>

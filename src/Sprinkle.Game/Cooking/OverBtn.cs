@@ -30,12 +30,12 @@ public sealed class OverBtn : Behaviour, ITapHandler
     public void OnTap()
     {
         if (RuleFor(GameObject.Name) is not { } rule) return;
-        GuideArrow.MakeTransparent();
+        GuideArrow.MakeTransparent(Engine);
         Destroy(this);
         Engine.Destroy(GameObject.GetComponent<BoxCollider2D>());
         rule.Swing(GameObject).OnComplete(() =>
         {
-            if (BakingScene.Find() is { } scene) rule.Then(scene);
+            if (BakingScene.Find(Engine) is { } scene) rule.Then(scene);
         });
     }
 
@@ -45,7 +45,7 @@ public sealed class OverBtn : Behaviour, ITapHandler
 
     private static Tween TurnKnob(GameObject knob)
     {
-        SoundManager.Play(m => m.OvenBtnSound);
+        SoundManager.Play(knob.Engine!, m => m.OvenBtnSound);
         return knob.TweenRotate(-77.83f, 0.5f);
     }
 }

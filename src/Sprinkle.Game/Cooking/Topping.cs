@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Globalization;
 using Sprinkle.Runtime.Core;
 
@@ -10,18 +11,18 @@ namespace Sprinkle.Game.Cooking;
 /// </summary>
 public sealed class Topping
 {
-    public static readonly Topping Horn = new("Horn", "Horns", 5, "Horn", "Decoration/Horn in Front/Horn", 3, n => Decoration2nd.FinalHorn = n);
-    public static readonly Topping Ear = new("Ear", "Ear", 4, "Ears", "Decoration/Eye in Front/ear", 4, n => Decoration2nd.FinalEar = n);
-    public static readonly Topping IceCream = new("IceCream", "IceCreams", 3, "Ice cream", "Decoration/Ice cream in Front cake/ice cream", 5, n => Decoration2nd.FinalIceCream = n);
-    public static readonly Topping Sheet = new("Sheet", "Sheet", 4, "Sheet", "Decoration/Sheet in Front/Sheet", 6, n => Decoration2nd.FinalSheet = n);
-    public static readonly Topping Sprinkles = new("Sprinkles", "Sprinkles", 5, "Sprinkles", "Decoration/Sprinkle in Front/sprinkle", 7, n => Decoration2nd.FinalSprinkles = n);
+    public static readonly Topping Horn = new("Horn", "Horns", 5, "Horn", "Decoration/Horn in Front/Horn", 3, (cake, n) => cake.FinalHorn = n);
+    public static readonly Topping Ear = new("Ear", "Ear", 4, "Ears", "Decoration/Eye in Front/ear", 4, (cake, n) => cake.FinalEar = n);
+    public static readonly Topping IceCream = new("IceCream", "IceCreams", 3, "Ice cream", "Decoration/Ice cream in Front cake/ice cream", 5, (cake, n) => cake.FinalIceCream = n);
+    public static readonly Topping Sheet = new("Sheet", "Sheet", 4, "Sheet", "Decoration/Sheet in Front/Sheet", 6, (cake, n) => cake.FinalSheet = n);
+    public static readonly Topping Sprinkles = new("Sprinkles", "Sprinkles", 5, "Sprinkles", "Decoration/Sprinkle in Front/sprinkle", 7, (cake, n) => cake.FinalSprinkles = n);
 
     /// <summary>The five kinds in the order of their main buttons (3 to 7) and panels (0 to 4).</summary>
     public static readonly IReadOnlyList<Topping> All = [Horn, Ear, IceCream, Sheet, Sprinkles];
 
-    private readonly Action<int> _remember;
+    private readonly Action<CakeChoices, int> _remember;
 
-    private Topping(string prefix, string tag, int count, string target, string picturePath, int flag, Action<int> remember)
+    private Topping(string prefix, string tag, int count, string target, string picturePath, int flag, Action<CakeChoices, int> remember)
     {
         Prefix = prefix;
         Tag = tag;
@@ -60,13 +61,13 @@ public sealed class Topping
     public int NumberOf(string itemName) =>
         itemName.Length > Prefix.Length && char.IsAsciiDigit(itemName[Prefix.Length]) ? itemName[Prefix.Length] - '0' : 0;
 
-    public void Remember(int n) => _remember(n);
+    public void Remember(CakeChoices cake, int n) => _remember(cake, n);
 
     /// <summary>The kind's items in the scene, 1 to Count (absent ones skipped).</summary>
-    public IEnumerable<GameObject> Items()
+    public IEnumerable<GameObject> Items(Engine engine)
     {
         for (var i = 1; i <= Count; i++)
-            if (Engine.Current.Find(ItemName(i)) is { } item) yield return item;
+            if (engine.Find(ItemName(i)) is { } item) yield return item;
     }
 
     public override string ToString() => Prefix;

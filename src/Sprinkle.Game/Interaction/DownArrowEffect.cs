@@ -11,7 +11,7 @@ public sealed class DownArrowEffect : Behaviour
     protected override void Start()
     {
         var p = GameObject.LocalPosition;
-        var (bob, seconds) = Motion.Swing(0.2f, 0.5f, 0.08f);
-        Motion.Ease(GameObject.TweenLocalMove(new Vector3(p.X, p.Y - bob, 0), seconds), Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
+        var (bob, seconds) = Motion.Swing(Engine, 0.2f, 0.5f, 0.08f);
+        Motion.Ease(Engine, GameObject.TweenLocalMove(new Vector3(p.X, p.Y - bob, 0), seconds), Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

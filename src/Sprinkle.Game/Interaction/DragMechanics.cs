@@ -15,20 +15,17 @@ public static class DragMechanics
     public const int LiftedOrder = 50;
 
     /// <summary>True while an interface popup owns the input.</summary>
-    public static bool Blocked => GameManager.Instance.ForUI;
-
-    /// <summary>True while a drag is being ended from outside: its release counts as made outside every target.</summary>
-    public static bool EndingOutsideTargets { get; private set; }
+    public static bool Blocked(Engine engine) => engine.Run.Game.ForUI;
 
     /// <summary>
     /// Ends the drag in progress, if any, as a release outside every target, so the item goes back as
     /// on any miss; the finger's later moves and its release reach nothing. A full-screen ad does
     /// this as it comes up.
     /// </summary>
-    public static void EndDragInProgress()
+    public static void EndDragInProgress(Engine engine)
     {
-        if (Engine.Current.TakePointerFromWorld() is not { IsAlive: true } item) return;
-        EndingOutsideTargets = true;
+        if (engine.TakePointerFromWorld() is not { IsAlive: true } item) return;
+        engine.Run.EndingOutsideTargets = true;
         try
         {
             foreach (var handler in item.GetComponents<IReleaseHandler>().ToList())
@@ -36,25 +33,24 @@ public static class DragMechanics
         }
         finally
         {
-            EndingOutsideTargets = false;
+            engine.Run.EndingOutsideTargets = false;
         }
     }
 
     /// <summary>The pointer as a world point at depth 0.</summary>
-    public static Vector3 PointerWorld()
+    public static Vector3 PointerWorld(Engine engine)
     {
-        var engine = Engine.Current;
         var w = engine.Camera.ScreenToWorld(engine.Input.Position);
         return new Vector3(w.X, w.Y, 0);
     }
 
     /// <summary>The grab offset: item position minus pointer, so the item keeps where it was touched.</summary>
-    public static Vector3 Grab(GameObject item) => item.WorldPosition - PointerWorld();
+    public static Vector3 Grab(Engine engine, GameObject item) => item.WorldPosition - PointerWorld(engine);
 
     /// <summary>Follows the finger with the grab offset (raised by some units); depth is forced to 0.</summary>
-    public static void Follow(GameObject item, Vector3 offset, float raise = 0)
+    public static void Follow(Engine engine, GameObject item, Vector3 offset, float raise = 0)
     {
-        var p = PointerWorld();
+        var p = PointerWorld(engine);
         item.WorldPosition = new Vector3(p.X + offset.X, p.Y + offset.Y + raise, 0);
     }
 
@@ -66,11 +62,11 @@ public static class DragMechanics
     }
 
     /// <summary>Guide arrow over the target, draw order 50, pulse removed, tweens killed, authored scale back.</summary>
-    public static void StandardLift(GameObject item, Vector3 scl, float arrowX, float arrowY)
+    public static void StandardLift(Engine engine, GameObject item, Vector3 scl, float arrowX, float arrowY)
     {
-        GuideArrow.Place(arrowX, arrowY);
+        GuideArrow.Place(engine, arrowX, arrowY);
         SetOrder(item, LiftedOrder);
-        if (item.GetComponent<ScaleEffect>() is { } pulse) Engine.Current.Destroy(pulse);
+        if (item.GetComponent<ScaleEffect>() is { } pulse) engine.Destroy(pulse);
         item.KillTweens();
         item.LocalScale = scl;
     }
@@ -78,15 +74,15 @@ public static class DragMechanics
     /// <summary>Uses the item: arrow transparent, drag behaviour and one collider kind removed.</summary>
     public static void Consume(Behaviour drag, bool solidCollider)
     {
-        var engine = Engine.Current;
-        GuideArrow.MakeTransparent();
+        var engine = drag.Engine;
+        GuideArrow.MakeTransparent(engine);
         engine.Destroy(drag);
         Collider? collider = solidCollider ? drag.GameObject.GetComponent<SolidBoxCollider>() : drag.GameObject.GetComponent<BoxCollider2D>();
         engine.Destroy(collider);
     }
 
     /// <summary>Instant return home: arrow as the caller places it, authored scale, a pulse (one only), home order and position.</summary>
-    public static void StandardPutBack(GameObject item, Vector3 worldPos, Vector3 scl, int sort, Action? placeArrow)
+    public static void StandardPutBack(Engine engine, GameObject item, Vector3 worldPos, Vector3 scl, int sort, Action? placeArrow)
     {
         placeArrow?.Invoke();
         item.LocalScale = scl;
@@ -96,7 +92,7 @@ public static class DragMechanics
         item.WorldPosition = worldPos;
     }
 
-    public static void ShowCursor() => Engine.Current.Input.CursorVisible = true;
+    public static void ShowCursor(Engine engine) => engine.Input.CursorVisible = true;
 
     /// <summary>Makes an item usable: its drag behaviour first, then the pulse.</summary>
     public static T MakeUsable<T>(GameObject item) where T : Behaviour, new()

@@ -10,26 +10,26 @@ public static class GuideArrow
 {
     public const string ObjectName = "Arrow";
 
-    public static GameObject? Find() => Engine.Current.Find(ObjectName);
+    public static GameObject? Find(Engine engine) => engine.Find(ObjectName);
 
     /// <summary>Places the arrow at a point and starts a fresh downward bob there.</summary>
-    public static void Place(float pX, float pY)
+    public static void Place(Engine engine, float pX, float pY)
     {
-        var arrow = Find();
+        var arrow = Find(engine);
         if (arrow is null) return;
         var sprite = arrow.GetComponent<SpriteRenderer>();
         if (sprite is not null) sprite.Color = Color.Clear;
         arrow.KillTweens();
-        if (arrow.GetComponent<DownArrowEffect>() is { } down) Engine.Current.Destroy(down);
-        if (arrow.GetComponent<LeftArrowEffect>() is { } left) Engine.Current.Destroy(left);
+        if (arrow.GetComponent<DownArrowEffect>() is { } down) engine.Destroy(down);
+        if (arrow.GetComponent<LeftArrowEffect>() is { } left) engine.Destroy(left);
         arrow.LocalPosition = new Vector3(pX, pY, 0);
         arrow.AddComponent<DownArrowEffect>();
         if (sprite is not null) sprite.Color = Color.White;
     }
 
     /// <summary>Hides the arrow by alpha only; its position and bob stay.</summary>
-    public static void MakeTransparent()
+    public static void MakeTransparent(Engine engine)
     {
-        if (Find()?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.Clear;
+        if (Find(engine)?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.Clear;
     }
 }

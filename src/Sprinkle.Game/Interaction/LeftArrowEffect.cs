@@ -11,7 +11,7 @@ public sealed class LeftArrowEffect : Behaviour
     protected override void Start()
     {
         var p = GameObject.WorldPosition;
-        var (bob, seconds) = Motion.Swing(2f, 0.5f, 0.6f);
-        Motion.Ease(GameObject.TweenMove(new Vector3(p.X + bob, p.Y, 0), seconds), Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
+        var (bob, seconds) = Motion.Swing(Engine, 2f, 0.5f, 0.6f);
+        Motion.Ease(Engine, GameObject.TweenMove(new Vector3(p.X + bob, p.Y, 0), seconds), Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

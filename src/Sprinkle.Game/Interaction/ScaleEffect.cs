@@ -12,8 +12,8 @@ public sealed class ScaleEffect : Behaviour
     {
         var s = GameObject.LocalScale;
         GameObject.LocalScale = new Vector3(s.X, s.Y, 0.5f);
-        var (grow, seconds) = Motion.Swing(0.05f, 0.5f, 0.02f);
-        Motion.Ease(GameObject.TweenScale(new Vector3(s.X + grow, s.Y + grow, 0), seconds), Ease.OutBounce, 0.25f, 0.25f)
+        var (grow, seconds) = Motion.Swing(Engine, 0.05f, 0.5f, 0.02f);
+        Motion.Ease(Engine, GameObject.TweenScale(new Vector3(s.X + grow, s.Y + grow, 0), seconds), Ease.OutBounce, 0.25f, 0.25f)
             .SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -9,10 +9,9 @@ namespace Sprinkle.Game.Interaction;
 public static class StepCues
 {
     /// <summary>A cheer, and one of the celebration emitters "TaskP1" … "TaskP(k−1)" under "TaskParit".</summary>
-    public static void StepComplete()
+    public static void StepComplete(Engine engine)
     {
-        var engine = Engine.Current;
-        SoundManager.instance?.PlayCherUp();
+                engine.Run.Sound.Value?.PlayCherUp();
         var parent = engine.Find("TaskParit");
         if (parent is null) return;
         var n = engine.Random.Range(1, parent.ChildCount);
@@ -20,12 +19,12 @@ public static class StepCues
     }
 
     /// <summary>Ends a cooking scene: log line, completion event, cheer, vibration, Next shown.</summary>
-    public static void SceneComplete(GameObject? nextButton, string logLine, string analyticsEvent)
+    public static void SceneComplete(Engine engine, GameObject? nextButton, string logLine, string analyticsEvent)
     {
-        Engine.Current.Log.Info(logLine);
-        AnalyticsInit.Log(analyticsEvent);
-        StepComplete();
-        Vibration.VibrateIfEnabled();
+        engine.Log.Info(logLine);
+        AnalyticsInit.Log(engine, analyticsEvent);
+        StepComplete(engine);
+        Vibration.VibrateIfEnabled(engine);
         nextButton?.SetActive(true);
     }
 }

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 
@@ -13,13 +14,13 @@ public sealed class CardsCollision : Behaviour, IOverlapHandler
     public void OnOverlapStay(BoxCollider2D other)
     {
         if (!PieceDrop.SameSprite(other.GameObject, GameObject)) return;
-        Matches.FinalObject = other.GameObject;
-        Matches.FinalObjectSecond = GameObject;
+        Engine.Run.Puzzles.FinalObject = other.GameObject;
+        Engine.Run.Puzzles.FinalObjectSecond = GameObject;
     }
 
     public void OnOverlapExit(BoxCollider2D other)
     {
-        Matches.FinalObject = null;
-        Matches.FinalObjectSecond = null;
+        Engine.Run.Puzzles.FinalObject = null;
+        Engine.Run.Puzzles.FinalObjectSecond = null;
     }
 }

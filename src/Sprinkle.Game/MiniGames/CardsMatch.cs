@@ -54,11 +54,11 @@ public sealed class CardsMatch : Behaviour
     protected override void Start()
     {
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.ShowBanner();
-        MiniGameFrame.LogEvent("MiniGame2_(Cards_Match)_Start_4");
+        MiniGameFrame.ShowBanner(Engine);
+        MiniGameFrame.LogEvent(Engine, "MiniGame2_(Cards_Match)_Start_4");
         MiniGameFrame.Hide(FinalPopup);
         Deal();
-        MiniGameFrame.Cue(m => m.CardSceneStartSound);
+        MiniGameFrame.Cue(Engine, m => m.CardSceneStartSound);
         StartSequence(ShowPopup());
     }
 
@@ -106,11 +106,11 @@ public sealed class CardsMatch : Behaviour
     /// <summary>The play button of the hint popup.</summary>
     public void ReadyButtonPress()
     {
-        MiniGameFrame.LogLine("Start");
-        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.LogLine(Engine, "Start");
+        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.Hide(HintPopup);
         GameStart = true;
-        MiniGameFrame.StartCountdown();
+        MiniGameFrame.StartCountdown(Engine);
         foreach (var card in pressB) CoverWholeCard(card.AddComponent<BoxCollider2D>());
     }
 
@@ -126,7 +126,7 @@ public sealed class CardsMatch : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.Instance.ForUI || !GameStart || !Engine.Input.PressedThisFrame) return;
+        if (Engine.Run.Game.ForUI || !GameStart || !Engine.Input.PressedThisFrame) return;
         var world = Engine.Camera.ScreenToWorld(Engine.Input.PressPosition);
         var hit = Engine.OverlapPoint(world);
         if (hit is null || hit.GameObject.Tag != CardTag) return;
@@ -141,7 +141,7 @@ public sealed class CardsMatch : Behaviour
         FirstGuessIndex = index;
         FirstGuessPuzzle = GamePuzzle[index].Name;
         SetCollider(index, false);
-        MiniGameFrame.Cue(m => m.NormalTapSound);
+        MiniGameFrame.Cue(Engine, m => m.NormalTapSound);
         PlayCover(index, OpenClip);
     }
 
@@ -149,7 +149,7 @@ public sealed class CardsMatch : Behaviour
     {
         SecondGuess = true;
         SecondGuessIndex = index;
-        MiniGameFrame.Cue(m => m.NormalTapSound);
+        MiniGameFrame.Cue(Engine, m => m.NormalTapSound);
         SecondGuessPuzzle = GamePuzzle[index].Name;
         PlayCover(index, OpenClip);
         CountGesses += 1;
@@ -177,14 +177,14 @@ public sealed class CardsMatch : Behaviour
             yield return Wait.Seconds(0.1f);
             SetCollider(FirstGuessIndex, false);
             SetCollider(SecondGuessIndex, false);
-            MiniGameFrame.Cue(m => m.CardCorrectMatchSound);
+            MiniGameFrame.Cue(Engine, m => m.CardCorrectMatchSound);
             ChekIfTheGameIsFinished();
             yield return Wait.Seconds(0.1f);
         }
         else
         {
-            MiniGameFrame.Vibrate();
-            MiniGameFrame.Cue(m => m.CardWrongMatchSound);
+            MiniGameFrame.Vibrate(Engine);
+            MiniGameFrame.Cue(Engine, m => m.CardWrongMatchSound);
             PlayCover(FirstGuessIndex, CloseClip);
             PlayCover(SecondGuessIndex, CloseClip);
             SetCollider(FirstGuessIndex, true);
@@ -199,7 +199,7 @@ public sealed class CardsMatch : Behaviour
     {
         CountCorrectGesses += 1;
         if (CountCorrectGesses != gameGuesses) return;
-        MiniGameFrame.LogLine("Game Complete");
+        MiniGameFrame.LogLine(Engine, "Game Complete");
         GameComplete = false;
         FinalResult = false;
         StartSequence(ResultShow());
@@ -208,27 +208,27 @@ public sealed class CardsMatch : Behaviour
     private IEnumerator ResultShow()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Cue(m => m.CardSceneEndSound);
-        MiniGameFrame.Vibrate();
-        MiniGameFrame.Celebrate(FinalParticles);
-        MiniGameFrame.LogEvent("MiniGame2_(Cards_Match)_Complete");
+        MiniGameFrame.Cue(Engine, m => m.CardSceneEndSound);
+        MiniGameFrame.Vibrate(Engine);
+        MiniGameFrame.Celebrate(Engine, FinalParticles);
+        MiniGameFrame.LogEvent(Engine, "MiniGame2_(Cards_Match)_Complete");
         MiniGameFrame.Hide(nextButton);
         MiniGameFrame.Show(FinalPopup);
     }
 
-    public void HomeBtn() => MiniGameFrame.Home("Home_Button_4");
+    public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");
 
     public void ReplayButtonPress() => Invoke(nameof(ReplayDelay), 0.1f);
 
-    public void ReplayDelay() => MiniGameFrame.Replay("Replay_Button_4");
+    public void ReplayDelay() => MiniGameFrame.Replay(Engine, "Replay_Button_4");
 
     public void SelectionButtonPress() => Invoke(nameof(SelectionDelay), 0.2f);
 
     public void SelectionDelay()
     {
-        MiniGameFrame.Cue(m => m.buttonClick);
-        SceneFlow.LoadThroughLoadingScene("SelectionScene");
+        MiniGameFrame.Cue(Engine, m => m.buttonClick);
+        SceneFlow.LoadThroughLoadingScene(Engine, "SelectionScene");
     }
 
-    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_4", NextScene);
+    public void NextBtn() => MiniGameFrame.Navigate(Engine, "Next_Button_4", NextScene);
 }

@@ -26,15 +26,6 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
     public static readonly Vector3 TipHomeAfterMiss = new(0, 0, 0.1f);
     public static readonly Vector3 TipHomeAfterJoin = new(0, 0, -2f);
 
-    private static GameObject? s_finalObject;
-    private static GameObject? s_finalObjectSecond;
-
-    static Matches() => RunState.Register(() =>
-    {
-        s_finalObject = null;
-        s_finalObjectSecond = null;
-    });
-
     /// <summary>The pointer's world point at depth 0, refreshed every frame.</summary>
     public Vector3 pos;
 
@@ -54,20 +45,6 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     private int _tipOrder;
 
-    /// <summary>The pen tip a detector found under a pen tip with the same picture; a gone object counts as none.</summary>
-    public static GameObject? FinalObject
-    {
-        get => s_finalObject is { IsAlive: true } o ? o : null;
-        set => s_finalObject = value;
-    }
-
-    /// <summary>The detector's own pen tip, recorded together with <see cref="FinalObject"/>.</summary>
-    public static GameObject? FinalObjectSecond
-    {
-        get => s_finalObjectSecond is { IsAlive: true } o ? o : null;
-        set => s_finalObjectSecond = value;
-    }
-
     private GameObject PenTip => GameObject.GetChild(PenTipChild);
 
     /// <summary>A recorded pen tip that still sits on an egg with a line anchor.</summary>
@@ -79,10 +56,10 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     protected override void Update()
     {
-        if (GameManager.Instance.ForUI) return;
-        pos = DragMechanics.PointerWorld();
+        if (Engine.Run.Game.ForUI) return;
+        pos = DragMechanics.PointerWorld(Engine);
         if (!LineStart) return;
-        if (MiniGame4.LinesAL && Engine.Input.Held)
+        if (Engine.Run.Puzzles.LinesAL && Engine.Input.Held)
         {
             Renderer?.SetPosition(1, pos);
             PenTip.WorldPosition = pos;
@@ -94,7 +71,7 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     public void OnPress()
     {
-        if (GameManager.Instance.ForUI || !MiniGame4.LinesAL) return;
+        if (Engine.Run.Game.ForUI || !Engine.Run.Puzzles.LinesAL) return;
         if (MyLine is { IsAlive: true } stale) Destroy(stale);
         var line = Engine.CreateObject("Line", Engine.Find("Lines"));
         var renderer = line.AddComponent<LineRenderer>();
@@ -115,10 +92,10 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     public void OnRelease()
     {
-        if (GameManager.Instance.ForUI || !MiniGame4.LinesAL) return;
+        if (Engine.Run.Game.ForUI || !Engine.Run.Puzzles.LinesAL) return;
         // A press that started no line (it came while a popup was up) has nothing to end.
         if (!LineStart) return;
-        if (!DragMechanics.EndingOutsideTargets && OnAnEgg(FinalObject) is { } partnerTip && OnAnEgg(FinalObjectSecond) is { } ownTip)
+        if (!Engine.Run.EndingOutsideTargets && OnAnEgg(Engine.Run.Puzzles.FinalObject) is { } partnerTip && OnAnEgg(Engine.Run.Puzzles.FinalObjectSecond) is { } ownTip)
             Join(ownTip, partnerTip);
         else TakeLineBack();
     }
@@ -127,9 +104,9 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
     private void TakeLineBack()
     {
         startingPointPart1 = null;
-        MiniGameFrame.LogLine("noep " + PenTip);
+        MiniGameFrame.LogLine(Engine, "noep " + PenTip);
         LineStart = false;
-        MiniGameFrame.Cue(m => m.ObjectReleaseSound);
+        MiniGameFrame.Cue(Engine, m => m.ObjectReleaseSound);
         if (Renderer is { } renderer)
         {
             renderer.SetPosition(0, Vector3.Zero);
@@ -146,7 +123,7 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
     {
         var e2 = secondTip.Parent!;
         var e1 = finalTip.Parent!;
-        MiniGameFrame.LogLine(e1 + "/" + finalTip + " " + e2 + "/" + secondTip);
+        MiniGameFrame.LogLine(Engine, e1 + "/" + finalTip + " " + e2 + "/" + secondTip);
         var renderer = Renderer;
         renderer?.SetPosition(0, AnchorOf(e2).WorldPosition);
         renderer?.SetPosition(1, AnchorOf(e1).WorldPosition);
@@ -156,16 +133,16 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
         LCOunter++;
         foreach (var part in new[] { e2, e1, e2.GetChild(PictureChild), e1.GetChild(PictureChild) })
             if (part.Sprite is { } sprite) sprite.Color = MiniGame4.RetiredTint;
-        MiniGameFrame.LogLine(e2 + " " + e1);
+        MiniGameFrame.LogLine(Engine, e2 + " " + e1);
         if (e2.GetComponent<Matches>() is { } m2) Destroy(m2);
         if (e1.GetComponent<Matches>() is { } m1) Destroy(m1);
-        MiniGameFrame.Cue(m => m.CardCorrectMatchSound);
+        MiniGameFrame.Cue(Engine, m => m.CardCorrectMatchSound);
         finalTip.LocalPosition = TipHomeAfterJoin;
         secondTip.LocalPosition = TipHomeAfterJoin;
         PutTipDown();
         GameObject.SetParent(null, keepWorld: true);
-        FinalObject = null;
-        FinalObjectSecond = null;
+        Engine.Run.Puzzles.FinalObject = null;
+        Engine.Run.Puzzles.FinalObjectSecond = null;
     }
 
     private void CarryTip()

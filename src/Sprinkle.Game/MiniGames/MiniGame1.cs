@@ -22,18 +22,18 @@ public sealed class MiniGame1 : Behaviour
     {
         gameComplete = false;
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.HideBanner();
-        MiniGameFrame.LogEvent("MiniGame1_(Shadow Match)_Start");
+        MiniGameFrame.HideBanner(Engine);
+        MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Start");
         MiniGameFrame.Hide(FinalPopup);
         MiniGameFrame.Show(HintPopup);
-        MiniGameFrame.Cue(m => m.MiniGameShadowStartSound);
+        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
     }
 
     protected override void Update()
     {
         if (!gameComplete || DragAbleObjects.Count > 0) return;
-        MiniGameFrame.ShowBanner();
-        MiniGameFrame.LogLine("Task Complete");
+        MiniGameFrame.ShowBanner(Engine);
+        MiniGameFrame.LogLine(Engine, "Task Complete");
         StartSequence(DelayFinalPopup());
         gameComplete = false;
     }
@@ -41,17 +41,17 @@ public sealed class MiniGame1 : Behaviour
     /// <summary>The play button of the hint popup.</summary>
     public void ContinueBtnPress()
     {
-        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.Hide(HintPopup);
         gameComplete = true;
-        MiniGameFrame.StartCountdown();
+        MiniGameFrame.StartCountdown(Engine);
         foreach (var piece in DragAbleObjects) piece.AddComponent<MiniGame1Drag>();
     }
 
     /// <summary>A piece dropped on its own shadow: the piece goes, the shadow comes to life.</summary>
     public void Place(GameObject piece, int shadowIndex)
     {
-        MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+        MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
         DragAbleObjects.Remove(piece);
         Destroy(piece);
         var shadow = ShadowObjects[shadowIndex];
@@ -66,17 +66,17 @@ public sealed class MiniGame1 : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(FinalParticles);
-        MiniGameFrame.Cue(m => m.MiniGameShadowEndSound);
-        MiniGameFrame.LogEvent("MiniGame1_(Shadow Match)_Complete_2");
+        MiniGameFrame.Celebrate(Engine, FinalParticles);
+        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowEndSound);
+        MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Complete_2");
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate();
+        MiniGameFrame.Vibrate(Engine);
         MiniGameFrame.Show(FinalPopup);
     }
 
-    public void HomeBtn() => MiniGameFrame.Home("Home_Button_2");
+    public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_2");
 
-    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_2");
+    public void ReplayBtn() => MiniGameFrame.Replay(Engine, "Replay_Button_2");
 
-    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_2", NextScene);
+    public void NextBtn() => MiniGameFrame.Navigate(Engine, "Next_Button_2", NextScene);
 }

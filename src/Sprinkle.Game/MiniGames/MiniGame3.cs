@@ -28,20 +28,20 @@ public sealed class MiniGame3 : Behaviour
 
     protected override void Start()
     {
-        MiniGameFrame.ShowBanner();
+        MiniGameFrame.ShowBanner(Engine);
         MiniGameFrame.Hide(nextButton);
         Shuffle();
-        MiniGameFrame.LogEvent("MiniGame3_(Complete_Picture)_Start");
+        MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Start");
         gameComplete = true;
-        MiniGameFrame.Cue(m => m.MiniGame3StartSound);
+        MiniGameFrame.Cue(Engine, m => m.MiniGame3StartSound);
         StartSequence(HintPopupShow());
     }
 
     /// <summary>Pictures and pieces take new places at every visit.</summary>
     private void Shuffle()
     {
-        RandomDraws.ScatterToPositions(Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
-        RandomDraws.ScatterToPositions(GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
+        RandomDraws.ScatterToPositions(Engine, Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
+        RandomDraws.ScatterToPositions(Engine, GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
     }
 
     private IEnumerator HintPopupShow()
@@ -54,15 +54,15 @@ public sealed class MiniGame3 : Behaviour
     public void HintButton()
     {
         MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.Cue(m => m.NormalBtnSound);
-        MiniGameFrame.StartCountdown();
+        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
+        MiniGameFrame.StartCountdown(Engine);
         foreach (var piece in GridItems) piece.AddComponent<MiniGame3Drag>();
     }
 
     protected override void Update()
     {
         if (!gameComplete || GridItems.Count > 0) return;
-        MiniGameFrame.Cue(m => m.MiniGame3EndSound);
+        MiniGameFrame.Cue(Engine, m => m.MiniGame3EndSound);
         StartSequence(DelayFinalPopup());
         gameComplete = false;
     }
@@ -70,7 +70,7 @@ public sealed class MiniGame3 : Behaviour
     /// <summary>A piece dropped near its gap: the piece goes and the gap shows its part at full strength.</summary>
     public void Place(GameObject piece, GameObject slot)
     {
-        MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+        MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
         GridItems.Remove(piece);
         Destroy(piece);
         ClickIn(slot);
@@ -91,17 +91,17 @@ public sealed class MiniGame3 : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(FinalParticles);
-        MiniGameFrame.ShowBanner();
-        MiniGameFrame.LogEvent("MiniGame3_(Complete_Picture)_Complete");
+        MiniGameFrame.Celebrate(Engine, FinalParticles);
+        MiniGameFrame.ShowBanner(Engine);
+        MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Complete");
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate();
+        MiniGameFrame.Vibrate(Engine);
         MiniGameFrame.Show(FinalPopup);
     }
 
-    public void HomeBtn() => MiniGameFrame.Home("Home_Button_6");
+    public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");
 
-    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_6");
+    public void ReplayBtn() => MiniGameFrame.Replay(Engine, "Replay_Button_6");
 
-    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_6", NextScene);
+    public void NextBtn() => MiniGameFrame.Navigate(Engine, "Next_Button_6", NextScene);
 }

@@ -49,11 +49,11 @@ public sealed class MiniGame3ShapeMatch : Behaviour
 
     protected override void Start()
     {
-        MiniGameFrame.HideBanner();
+        MiniGameFrame.HideBanner(Engine);
         MiniGameFrame.Hide(nextButton);
-        RandomDraws.DrawNonRepeatable(nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
-        RandomDraws.ScatterEach(Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
-        MiniGameFrame.LogEvent("MiniGame3.1_(Match_Shape)_Start");
+        RandomDraws.DrawNonRepeatable(Engine, nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
+        RandomDraws.ScatterEach(Engine, Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
+        MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Start");
         gameComplete = false;
         StartSequence(ShapesSet());
     }
@@ -69,7 +69,7 @@ public sealed class MiniGame3ShapeMatch : Behaviour
             i += 1;
             yield return Wait.Seconds(ItemInterval);
         }
-        MiniGameFrame.Cue(m => m.MiniGameShadowStartSound);
+        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
         StartSequence(HintPopupShow());
     }
 
@@ -94,7 +94,7 @@ public sealed class MiniGame3ShapeMatch : Behaviour
         Temp.SetActive(true);
         Shapes.Add(Temp);
         var number = nonRepeatableNumber[j];
-        MiniGameFrame.LogLine(number.ToString(CultureInfo.InvariantCulture));
+        MiniGameFrame.LogLine(Engine, number.ToString(CultureInfo.InvariantCulture));
 
         var sprite = Temp.GetComponent<SpriteRenderer>() ?? Temp.AddComponent<SpriteRenderer>();
         sprite.Sprite = Engine.Resources.LoadSprite(ItemSprite(number));
@@ -113,9 +113,9 @@ public sealed class MiniGame3ShapeMatch : Behaviour
     public void HintButton()
     {
         MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         gameComplete = true;
-        MiniGameFrame.StartCountdown();
+        MiniGameFrame.StartCountdown(Engine);
         foreach (var shape in Shapes) shape.AddComponent<MiniGame3ShapeMatchDrag>();
     }
 
@@ -129,11 +129,11 @@ public sealed class MiniGame3ShapeMatch : Behaviour
     /// <summary>A picture dropped on its outline: the cover goes, the picture goes, the outline comes to life.</summary>
     public void Place(GameObject item, GameObject box, GameObject slot)
     {
-        MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+        MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
         if (box.ChildCount > CoverChild && box.GetChild(CoverChild) is var cover && cover.Sprite is { } coverSprite)
         {
             coverSprite.Color = Color.Clear;
-            MiniGameFrame.LogLine(cover.Name);
+            MiniGameFrame.LogLine(Engine, cover.Name);
         }
         Shapes.Remove(item);
         Destroy(item);
@@ -152,18 +152,18 @@ public sealed class MiniGame3ShapeMatch : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(FinalParticles);
-        MiniGameFrame.Cue(m => m.MiniGameShadowEndSound);
-        MiniGameFrame.LogEvent("MiniGame3.1_(Match_Shape)_Complete");
+        MiniGameFrame.Celebrate(Engine, FinalParticles);
+        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowEndSound);
+        MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Complete");
         MiniGameFrame.Hide(nextButton);
-        RatingPopup.ForceShow();
-        MiniGameFrame.Vibrate();
+        RatingPopup.ForceShow(Engine);
+        MiniGameFrame.Vibrate(Engine);
         MiniGameFrame.Show(FinalPopup);
     }
 
-    public void HomeBtn() => MiniGameFrame.Home("Home_Button_6");
+    public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");
 
-    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_6");
+    public void ReplayBtn() => MiniGameFrame.Replay(Engine, "Replay_Button_6");
 
-    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_6", NextScene);
+    public void NextBtn() => MiniGameFrame.Navigate(Engine, "Next_Button_6", NextScene);
 }

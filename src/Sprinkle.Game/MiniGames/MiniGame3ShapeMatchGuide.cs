@@ -17,7 +17,7 @@ public sealed class MiniGame3ShapeMatchGuide : ISceneGuide
 
     public IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (GameManager.Instance.ForUI) return [];
+        if (engine.Run.Game.ForUI) return [];
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
         return engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game

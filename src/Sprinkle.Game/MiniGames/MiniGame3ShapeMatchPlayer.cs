@@ -24,8 +24,8 @@ public sealed class MiniGame3ShapeMatchPlayer : IScenePlayer
         yield return driver.WaitUntil(() => game.Shapes.All(p => p.GetComponent<MiniGame3ShapeMatchDrag>() is not null), 5);
         yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise);
         yield return driver.FollowGuide(_guide, () => game.Shapes.Count == 0);
-        yield return driver.WaitUntil(() => RatingPopup.IsShown, 5);
-        if (RatingPopup.IsShown)
+        yield return driver.WaitUntil(() => RatingPopup.IsShown(driver.Engine), 5);
+        if (RatingPopup.IsShown(driver.Engine))
         {
             yield return Wait.Seconds(MiniGamePlayerSteps.CelebrationPause);
             yield return driver.TapUi("RatingClose");

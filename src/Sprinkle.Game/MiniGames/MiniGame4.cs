@@ -21,8 +21,6 @@ public sealed class MiniGame4 : Behaviour
     /// <summary>A joined egg and its picture are tinted this grey.</summary>
     public static readonly Color RetiredTint = new(0.6509434f, 0.6509434f, 0.6509434f, 1);
 
-    static MiniGame4() => RunState.Register(() => LinesAL = false);
-
     public List<GameObject> LeftEgg = new();
     public List<GameObject> RightEgg = new();
     public List<int> nonRepeatableRandom = new();
@@ -30,9 +28,6 @@ public sealed class MiniGame4 : Behaviour
     public List<Vector3> RightBoxesPosition = new();
     public List<int> LeftNonRepeatable = new();
     public List<int> RightNonRepeatable = new();
-
-    /// <summary>Lines may be drawn: false from the scene start until the play button.</summary>
-    public static bool LinesAL;
 
     public GameObject? HintPopup;
     public GameObject? FinalPopup;
@@ -51,14 +46,14 @@ public sealed class MiniGame4 : Behaviour
         CheckEggs();
         MiniGameFrame.Hide(FinalPopup);
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.HideBanner();
-        RandomDraws.DrawNonRepeatable(nonRepeatableRandom, PairCount, 1, PictureCount + 1);
-        RandomDraws.ScatterToPositions(LeftEgg, LeftBoxesPosition, LeftNonRepeatable, ScatterSpace.World);
-        RandomDraws.ScatterToPositions(RightEgg, RightBoxesPosition, RightNonRepeatable, ScatterSpace.World);
+        MiniGameFrame.HideBanner(Engine);
+        RandomDraws.DrawNonRepeatable(Engine, nonRepeatableRandom, PairCount, 1, PictureCount + 1);
+        RandomDraws.ScatterToPositions(Engine, LeftEgg, LeftBoxesPosition, LeftNonRepeatable, ScatterSpace.World);
+        RandomDraws.ScatterToPositions(Engine, RightEgg, RightBoxesPosition, RightNonRepeatable, ScatterSpace.World);
         PaintPictures();
-        MiniGameFrame.LogEvent("MiniGame4_(Similar_Shape)_Start");
-        LinesAL = false;
-        MiniGameFrame.Cue(m => m.MiniGame4StartSound);
+        MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Start");
+        Engine.Run.Puzzles.LinesAL = false;
+        MiniGameFrame.Cue(Engine, m => m.MiniGame4StartSound);
         StartSequence(HintPopupShow());
     }
 
@@ -94,13 +89,13 @@ public sealed class MiniGame4 : Behaviour
     public void HintButton()
     {
         MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.StartCountdown();
-        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.StartCountdown(Engine);
+        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         gameComplete = true;
         foreach (var egg in LeftEgg) EnablePointer(egg);
         foreach (var egg in RightEgg) EnablePointer(egg);
-        MiniGameFrame.StartCountdown();
-        LinesAL = true;
+        MiniGameFrame.StartCountdown(Engine);
+        Engine.Run.Puzzles.LinesAL = true;
     }
 
     private static void EnablePointer(GameObject egg)
@@ -111,25 +106,25 @@ public sealed class MiniGame4 : Behaviour
     protected override void Update()
     {
         if (!gameComplete || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
-        MiniGameFrame.ShowBanner();
+        MiniGameFrame.ShowBanner(Engine);
         StartSequence(DelayFinalPopup());
-        MiniGameFrame.Cue(m => m.MiniGame4EndSound);
+        MiniGameFrame.Cue(Engine, m => m.MiniGame4EndSound);
         gameComplete = false;
     }
 
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(FinalParticles);
-        MiniGameFrame.LogEvent("MiniGame4_(Similar_Shape)_Complete");
+        MiniGameFrame.Celebrate(Engine, FinalParticles);
+        MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Complete");
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate();
+        MiniGameFrame.Vibrate(Engine);
         MiniGameFrame.Show(FinalPopup);
     }
 
-    public void HomeBtn() => MiniGameFrame.Home("Home_Button_8");
+    public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_8");
 
-    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button_8");
+    public void ReplayBtn() => MiniGameFrame.Replay(Engine, "Replay_Button_8");
 
-    public void NextBtn() => MiniGameFrame.Navigate("Next_Button_8", NextScene);
+    public void NextBtn() => MiniGameFrame.Navigate(Engine, "Next_Button_8", NextScene);
 }

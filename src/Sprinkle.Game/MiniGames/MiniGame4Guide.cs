@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Runtime.Components;
@@ -20,7 +21,7 @@ public sealed class MiniGame4Guide : ISceneGuide
     {
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
-        if (engine.FindObjectOfType<MiniGame4>() is not { } game || !MiniGame4.LinesAL) return [];
+        if (engine.FindObjectOfType<MiniGame4>() is not { } game || !engine.Run.Puzzles.LinesAL) return [];
         var moves = new List<Move>();
         for (var k = 0; k < Math.Min(game.LeftEgg.Count, game.RightEgg.Count); k++)
         {

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Collections;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Runtime.Core;
@@ -20,7 +21,7 @@ public sealed class MiniGame4Player : IScenePlayer
         yield return driver.TapUi("HintPlay");
         var game = driver.Engine.FindObjectOfType<MiniGame4>();
         if (game is null) yield break;
-        yield return driver.WaitUntil(() => MiniGame4.LinesAL, 5);
+        yield return driver.WaitUntil(() => driver.Engine.Run.Puzzles.LinesAL, 5);
 
         if (WrongPair(game) is var (from, to))
             yield return driver.Drag(from, MiniGame4Guide.Flat(to), 0.8f);

@@ -51,11 +51,11 @@ public sealed class MiniGame5 : Behaviour
         RandomNumberNonRepeatable();
         gameComplete = false;
         MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.ShowBanner();
-        MiniGameFrame.LogEvent("MiniGame5_(NumberPuzzle_Game)_Start");
+        MiniGameFrame.ShowBanner(Engine);
+        MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Start");
         MiniGameFrame.Hide(FinalPopup);
         MiniGameFrame.Show(HintPopup);
-        MiniGameFrame.Cue(m => m.MiniGame5StartSound);
+        MiniGameFrame.Cue(Engine, m => m.MiniGame5StartSound);
     }
 
     /// <summary>Deals the numbers 1 to 16 in a new order onto the number cards.</summary>
@@ -64,7 +64,7 @@ public sealed class MiniGame5 : Behaviour
         if (NumberCards.Count != NumberCount || Boxes.Count != NumberCount)
             throw new InvalidOperationException(
                 $"MiniGame5: needs {NumberCount} number cards and {NumberCount} boxes, the scene has {NumberCards.Count} and {Boxes.Count}");
-        RandomDraws.DrawNonRepeatable(RandomNumbersForCards, NumberCount, 0, NumberCount);
+        RandomDraws.DrawNonRepeatable(Engine, RandomNumbersForCards, NumberCount, 0, NumberCount);
         for (var j = 0; j < NumberCards.Count; j++)
         {
             RandomNumbersForCards[j] += 1;
@@ -76,10 +76,10 @@ public sealed class MiniGame5 : Behaviour
     /// <summary>The play button of the hint popup: the numbers wake up and can be carried.</summary>
     public void ContinueBtnPress()
     {
-        MiniGameFrame.Cue(m => m.NormalBtnSound);
+        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.Hide(HintPopup);
         gameComplete = true;
-        MiniGameFrame.StartCountdown();
+        MiniGameFrame.StartCountdown(Engine);
         foreach (var number in Numbers)
         {
             number.AddComponent<MiniGame5NumberMatchDrag>();
@@ -91,7 +91,7 @@ public sealed class MiniGame5 : Behaviour
     {
         if (Numbers.Count > 0 || !gameComplete) return;
         ReadyForNext();
-        MiniGameFrame.LogLine("Game Complete");
+        MiniGameFrame.LogLine(Engine, "Game Complete");
         gameComplete = false;
     }
 
@@ -117,11 +117,11 @@ public sealed class MiniGame5 : Behaviour
 
     public void DelayForNextTask()
     {
-        MiniGameFrame.Celebrate(FinalParticles);
-        MiniGameFrame.LogLine("Game COmplete");
-        MiniGameFrame.Cue(m => m.MiniGame5EndSound);
-        MiniGameFrame.LogEvent("MiniGame5_(NumberPuzzle_Game)_Complete");
-        MiniGameFrame.Vibrate();
+        MiniGameFrame.Celebrate(Engine, FinalParticles);
+        MiniGameFrame.LogLine(Engine, "Game COmplete");
+        MiniGameFrame.Cue(Engine, m => m.MiniGame5EndSound);
+        MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Complete");
+        MiniGameFrame.Vibrate(Engine);
         MiniGameFrame.Hide(nextButton);
         MiniGameFrame.Show(FinalPopup);
     }
@@ -136,9 +136,9 @@ public sealed class MiniGame5 : Behaviour
         animator.Play();
     }
 
-    public void HomeBtn() => MiniGameFrame.Home("Home_Button");
+    public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button");
 
-    public void ReplayBtn() => MiniGameFrame.Replay("Replay_Button");
+    public void ReplayBtn() => MiniGameFrame.Replay(Engine, "Replay_Button");
 
-    public void NextBtn() => MiniGameFrame.Navigate("Next_Button", NextScene);
+    public void NextBtn() => MiniGameFrame.Navigate(Engine, "Next_Button", NextScene);
 }

@@ -70,7 +70,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
         foreach (var box in game.Boxes)
         {
             if (SlotOf(box) is not { } slot || !PieceDrop.SameSprite(slot, GameObject) || !IsOpen(slot)) continue;
-            MiniGameFrame.Cue(m => m.ObjectPlacingSound);
+            MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
             slot.Sprite!.Color = Color.White;
             game.Numbers.Remove(GameObject);
             Destroy(GameObject);
@@ -84,7 +84,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
 
     private void Miss()
     {
-        MiniGameFrame.Cue(m => m.ObjectReleaseSound);
+        MiniGameFrame.Cue(Engine, m => m.ObjectReleaseSound);
         if (detectedObj is { IsAlive: true } wrongBox) MiniGame5.PlayClip(wrongBox, MiniGame5.WrongClip);
         detectedObj = null;
         MiniGame5.PlayClip(GameObject, MiniGame5.IdleClip);

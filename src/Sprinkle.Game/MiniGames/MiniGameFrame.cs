@@ -15,30 +15,30 @@ public static class MiniGameFrame
     /// <summary>Seconds between the last piece (or pair) and the celebration.</summary>
     public const float FinaleDelay = 1f;
 
-    public static void Cue(Func<SoundManager, AudioClip?> clip) => SoundManager.Play(clip);
+    public static void Cue(Engine engine, Func<SoundManager, AudioClip?> clip) => SoundManager.Play(engine, clip);
 
-    public static void ShowBanner() => MobAdsNetwork.instance?.ShowBanner();
+    public static void ShowBanner(Engine engine) => engine.Run.MobAds.Value?.ShowBanner();
 
-    public static void HideBanner() => MobAdsNetwork.instance?.HideBanner();
+    public static void HideBanner(Engine engine) => engine.Run.MobAds.Value?.HideBanner();
 
-    public static void LogEvent(string eventName) => AnalyticsInit.Log(eventName);
+    public static void LogEvent(Engine engine, string eventName) => AnalyticsInit.Log(engine, eventName);
 
-    public static void LogLine(string line) => Engine.Current.Log.Info(line);
+    public static void LogLine(Engine engine, string line) => engine.Log.Info(line);
 
     public static void Show(GameObject? obj) => obj?.SetActive(true);
 
     public static void Hide(GameObject? obj) => obj?.SetActive(false);
 
     /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>
-    public static void StartCountdown()
+    public static void StartCountdown(Engine engine)
     {
-        if (TimeCount.instance is { } countdown) countdown.timerIsRunning = true;
+        if (engine.Run.AdCountdown.Value is { } countdown) countdown.timerIsRunning = true;
     }
 
     /// <summary>Both finale cues on their own channels, then the particles of <paramref name="finalParticles"/>.</summary>
-    public static void Celebrate(GameObject? finalParticles)
+    public static void Celebrate(Engine engine, GameObject? finalParticles)
     {
-        if (SoundManager.instance is { } sounds)
+        if (engine.Run.Sound.Value is { } sounds)
         {
             sounds.FinalPlay1Effect(sounds.FinalTaskSound);
             sounds.FinalPlay2Effect(sounds.FinalClappingSound);
@@ -46,22 +46,22 @@ public static class MiniGameFrame
         finalParticles?.GetComponent<ParticleEmitter>()?.Play();
     }
 
-    public static void Vibrate() => Vibration.VibrateIfEnabled();
+    public static void Vibrate(Engine engine) => Vibration.VibrateIfEnabled(engine);
 
     /// <summary>
     /// A final-popup button: click cue, its event, then the scene through the loading screen. Handled
     /// once: a second tap in the frame that asked for a scene finds the puzzle already leaving.
     /// </summary>
-    public static void Navigate(string eventName, string targetScene)
+    public static void Navigate(Engine engine, string eventName, string targetScene)
     {
-        if (Engine.Current.Scenes.PendingLoad is not null) return;
-        Cue(m => m.buttonClick);
-        LogEvent(eventName);
-        SceneFlow.LoadThroughLoadingScene(targetScene);
+        if (engine.Scenes.PendingLoad is not null) return;
+        Cue(engine, m => m.buttonClick);
+        LogEvent(engine, eventName);
+        SceneFlow.LoadThroughLoadingScene(engine, targetScene);
     }
 
-    public static void Home(string eventName) => Navigate(eventName, "MainMenu");
+    public static void Home(Engine engine, string eventName) => Navigate(engine, eventName, "MainMenu");
 
     /// <summary>Reopens the scene that is open now, so the puzzle starts again with new draws.</summary>
-    public static void Replay(string eventName) => Navigate(eventName, Engine.Current.Scenes.ActiveScene.Name);
+    public static void Replay(Engine engine, string eventName) => Navigate(engine, eventName, engine.Scenes.ActiveScene.Name);
 }

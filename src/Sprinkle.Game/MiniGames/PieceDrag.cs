@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Runtime.Components;
@@ -47,8 +48,8 @@ public abstract class PieceDrag : Behaviour, IPressHandler, IDragHandler, IRelea
 
     public void OnPress()
     {
-        if (DragMechanics.Blocked) return;
-        offset = DragMechanics.Grab(GameObject);
+        if (DragMechanics.Blocked(Engine)) return;
+        offset = DragMechanics.Grab(Engine, GameObject);
         Drop.BeginPress();
         if (GameObject.Tag == "DragAbleObjects")
         {
@@ -60,8 +61,8 @@ public abstract class PieceDrag : Behaviour, IPressHandler, IDragHandler, IRelea
 
     public void OnDrag()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.Follow(GameObject, offset, _raise);
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.Follow(Engine, GameObject, offset, _raise);
         if (Measure() is { } d) distance = d;
         Moved();
         ActionMoveEvent.Raise();
@@ -69,10 +70,10 @@ public abstract class PieceDrag : Behaviour, IPressHandler, IDragHandler, IRelea
 
     public void OnRelease()
     {
-        if (DragMechanics.Blocked) return;
-        DragMechanics.ShowCursor();
+        if (DragMechanics.Blocked(Engine)) return;
+        DragMechanics.ShowCursor(Engine);
         var hit = Drop.Decide(distance);
-        Dropped(hit && !DragMechanics.EndingOutsideTargets);
+        Dropped(hit && !Engine.Run.EndingOutsideTargets);
         ActionUpEvent.Raise();
     }
 

@@ -110,7 +110,7 @@ public sealed class PieceDrop
     /// <summary>The miss: the release cue, then the springy return home.</summary>
     public static void Miss(GameObject piece, Vector3 pos, int sort, Vector3? scl = null)
     {
-        MiniGameFrame.Cue(m => m.ObjectReleaseSound);
+        MiniGameFrame.Cue(piece.Engine!, m => m.ObjectReleaseSound);
         ReturnHome(piece, pos, sort, scl);
     }
 

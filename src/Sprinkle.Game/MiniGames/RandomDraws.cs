@@ -10,7 +10,7 @@ public static class RandomDraws
     /// Appends <paramref name="count"/> values drawn uniformly from [min, max), each one not yet in
     /// the list. Throws instead of looping for ever when the range has too few values left.
     /// </summary>
-    public static void DrawNonRepeatable(List<int> list, int count, int min, int max)
+    public static void DrawNonRepeatable(Engine engine, List<int> list, int count, int min, int max)
     {
         ArgumentNullException.ThrowIfNull(list);
         if (count < 0) throw new ArgumentOutOfRangeException(nameof(count), count, "cannot draw a negative number of values");
@@ -20,7 +20,7 @@ public static class RandomDraws
         if (free < count)
             throw new InvalidOperationException(
                 $"cannot draw {count} new values from [{min}, {max}): only {free} are not in the list yet ({list.Count} entries)");
-        var random = Engine.Current.Random;
+        var random = engine.Random;
         for (var i = 0; i < count; i++)
         {
             var r = random.Range(min, max);
@@ -34,7 +34,7 @@ public static class RandomDraws
     /// different position in random order. <paramref name="used"/> must start empty and there must be
     /// at least as many items as positions.
     /// </summary>
-    public static void ScatterToPositions(IReadOnlyList<GameObject> items, IReadOnlyList<Vector3> positions, List<int> used, ScatterSpace space)
+    public static void ScatterToPositions(Engine engine, IReadOnlyList<GameObject> items, IReadOnlyList<Vector3> positions, List<int> used, ScatterSpace space)
     {
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(positions);
@@ -45,7 +45,7 @@ public static class RandomDraws
             throw new ArgumentException($"{positions.Count} positions need at least as many items; there are {items.Count}", nameof(items));
         for (var i = 0; i < positions.Count; i++)
         {
-            DrawNonRepeatable(used, 1, 0, positions.Count);
+            DrawNonRepeatable(engine, used, 1, 0, positions.Count);
             var p = positions[used[i]];
             if (space == ScatterSpace.World) items[i].WorldPosition = p;
             else items[i].LocalPosition = p;
@@ -57,7 +57,7 @@ public static class RandomDraws
     /// positions as there are items, so each item sits on a different one in random order.
     /// <paramref name="used"/> must start empty and there must be at least as many positions as items.
     /// </summary>
-    public static void ScatterEach(IReadOnlyList<GameObject> items, IReadOnlyList<Vector3> positions, List<int> used, ScatterSpace space)
+    public static void ScatterEach(Engine engine, IReadOnlyList<GameObject> items, IReadOnlyList<Vector3> positions, List<int> used, ScatterSpace space)
     {
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(positions);
@@ -68,7 +68,7 @@ public static class RandomDraws
             throw new ArgumentException($"{items.Count} items need at least as many positions; there are {positions.Count}", nameof(positions));
         for (var k = 0; k < items.Count; k++)
         {
-            DrawNonRepeatable(used, 1, 0, items.Count);
+            DrawNonRepeatable(engine, used, 1, 0, items.Count);
             var p = positions[used[k]];
             if (space == ScatterSpace.World) items[k].WorldPosition = p;
             else items[k].LocalPosition = p;

@@ -10,24 +10,18 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class AnalyticsInit : Behaviour
 {
-    private static AnalyticsInit? s_instance;
-
-    static AnalyticsInit() => RunState.Register(() => s_instance = null);
-
-    public static AnalyticsInit? instance => Live.OrNull(s_instance);
-
     public AnalyticsApp? app;
 
     private bool _isInitilized;
 
     public bool isInitilized => _isInitilized;
 
-    protected override void Awake() => PersistentSingleton.Claim(this, ref s_instance);
+    protected override void Awake() => PersistentSingleton.Claim(this, Engine.Run.AnalyticsInit);
 
     protected override void Start()
     {
-        if (s_instance != this) return;
-        var service = GameServices.Analytics;
+        if (!Engine.Run.AnalyticsInit.Holds(this)) return;
+        var service = Engine.Run.Services.Analytics;
         if (service is null)
         {
             Engine.Log.Error("Could not resolve all analytics dependencies: no analytics service");
@@ -54,9 +48,9 @@ public sealed class AnalyticsInit : Behaviour
     public void LogEvent(string eventString)
     {
         if (!_isInitilized) return;
-        GameServices.Analytics?.LogEvent(eventString);
+        Engine.Run.Services.Analytics?.LogEvent(eventString);
     }
 
     /// <summary>Shorthand for scenes: log through the registered initialiser, if any.</summary>
-    public static void Log(string eventString) => instance?.LogEvent(eventString);
+    public static void Log(Engine engine, string eventString) => engine.Run.AnalyticsInit.Value?.LogEvent(eventString);
 }

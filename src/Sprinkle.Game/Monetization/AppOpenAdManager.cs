@@ -14,24 +14,22 @@ public sealed class AppOpenAdManager
     public const string AppOpenUnitId = HouseAdUnits.AppOpen;
     public static readonly TimeSpan Validity = TimeSpan.FromHours(4);
 
-    private static AppOpenAdManager? s_instance;
+    private readonly Engine _engine;
 
-    static AppOpenAdManager() => RunState.Register(() => s_instance = null);
-
-    public static AppOpenAdManager Instance => s_instance ??= new AppOpenAdManager();
+    public AppOpenAdManager(Engine engine) => _engine = engine;
 
     public AppOpenAd? ad;
     public bool isShowingAd;
     public DateTime loadTime;
 
-    private static Log Log => Engine.Current.Log;
-    private static DateTime UtcNow => GameServices.Clock.GetUtcNow().UtcDateTime;
+    private Log Log => _engine.Log;
+    private DateTime UtcNow => _engine.Run.Services.Clock.GetUtcNow().UtcDateTime;
 
     /// <summary>An ad is there and less than 4 hours old.</summary>
     public bool IsAdAvailable => ad is not null && UtcNow - loadTime < Validity;
 
     public void LoadAd() =>
-        AppOpenAd.Load(GameServices.Ads, AppOpenUnitId, AdOrientation.Portrait, (loaded, error) =>
+        AppOpenAd.Load(_engine.Run.Services.Ads, AppOpenUnitId, AdOrientation.Portrait, (loaded, error) =>
         {
             if (error is not null || loaded is null)
             {

@@ -11,12 +11,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListener, IFallbackLoadListener, IFallbackShowListener
 {
-    private static FallbackAdsManager? s_instance;
-
-    static FallbackAdsManager() => RunState.Register(() => s_instance = null);
-
-    public static FallbackAdsManager? instance => Live.OrNull(s_instance);
-
     public bool _testMode = true;
     public string _androidGameId = "";
     public string _iOSGameId = "";
@@ -41,12 +35,12 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
     // bring the "video not available" popup.
     private bool _videoAsked;
 
-    private static LocalFallbackAds Network => GameServices.FallbackAds;
-    private static Log Log => Engine.Current.Log;
+    private LocalFallbackAds Network => Engine.Run.Services.FallbackAds;
+    private Log Log => Engine.Log;
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        if (!PersistentSingleton.Claim(this, Engine.Run.FallbackAds)) return;
         _bannerAdUnitId = _androidBannerId;
         _interstitialAdUnitId = OperatingSystem.IsIOS() ? _iOSInterstitialId : _androidInterstitialId;
         _rewardedAdUnitId = _androidRewardedId;
@@ -54,7 +48,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
 
     protected override void Start()
     {
-        if (s_instance != this) return;
+        if (!Engine.Run.FallbackAds.Holds(this)) return;
         _gameId = _androidGameId;
         if (!Network.IsInitialized && Network.IsSupported && Network.InitializeCalls == 0)
             Network.Initialize(_gameId, _testMode, this);
@@ -114,7 +108,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
         Engine.Time.TimeScale = 1;
         if (unitId != _rewardedAdUnitId || state != ShowCompletionState.Completed) return;
         Log.Info("Fallback rewarded ad completed");
-        RewardedVideoScript.instance?.RewardSuccessfull();
+        Engine.Run.RewardedVideo.Value?.RewardSuccessfull();
     }
 
     public void OnShowFailure(string unitId, FallbackShowError error, string message)
@@ -130,6 +124,6 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
     private void TellVideoFailed()
     {
         _videoAsked = false;
-        RewardedVideoScript.instance?.RewardFailed();
+        Engine.Run.RewardedVideo.Value?.RewardFailed();
     }
 }

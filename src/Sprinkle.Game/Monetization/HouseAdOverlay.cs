@@ -24,14 +24,8 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
     /// <summary>Seconds a rewarded video plays before it pays out.</summary>
     public const float VideoSeconds = 5f;
 
-    private static HouseAdOverlay? s_instance;
-
-    static HouseAdOverlay() => RunState.Register(() => s_instance = null);
-
-    public static HouseAdOverlay? Instance => Live.OrNull(s_instance);
-
     /// <summary>True while a full-screen house ad is on screen (the built-in player and the helping hand read it).</summary>
-    public static bool FullScreenAdShowing => Instance?.IsPresenting == true;
+    public static bool FullScreenAdShowing(Engine engine) => engine.Run.HouseAd.Value?.IsPresenting == true;
 
     public GameObject? banner;
     public GameObject[] bannerPictures = [];
@@ -79,24 +73,24 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
-        GameServices.Ads.Presenter = this;
-        GameServices.FallbackAds.Presenter = this;
+        if (!PersistentSingleton.Claim(this, Engine.Run.HouseAd)) return;
+        Engine.Run.Services.Ads.Presenter = this;
+        Engine.Run.Services.FallbackAds.Presenter = this;
         screen?.SetActive(false);
         banner?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (GameServices.Ads.Presenter == this) GameServices.Ads.Presenter = null;
-        if (GameServices.FallbackAds.Presenter == this) GameServices.FallbackAds.Presenter = null;
+        if (Engine.Run.Services.Ads.Presenter == this) Engine.Run.Services.Ads.Presenter = null;
+        if (Engine.Run.Services.FallbackAds.Presenter == this) Engine.Run.Services.FallbackAds.Presenter = null;
     }
 
     // ---- the banner ----
 
     private HouseCreative? VisibleBannerCreative =>
-        GameServices.Ads.VisibleBanner?.Creative
-        ?? (GameServices.FallbackAds.VisibleBanner is not null ? GameServices.FallbackAds.BannerCreative : null);
+        Engine.Run.Services.Ads.VisibleBanner?.Creative
+        ?? (Engine.Run.Services.FallbackAds.VisibleBanner is not null ? Engine.Run.Services.FallbackAds.BannerCreative : null);
 
     private void UpdateBanner()
     {
@@ -122,7 +116,7 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
     /// <summary>A tap on the banner: it wiggles and opens nothing.</summary>
     public void BannerTapped()
     {
-        GameServices.Ads.VisibleBanner?.Tap();
+        Engine.Run.Services.Ads.VisibleBanner?.Tap();
         banner?.TweenScale(1.06f, 0.12f).SetLoops(2, LoopType.Yoyo).SetUpdate(true);
     }
 
@@ -133,7 +127,7 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
         if (_show is not null || screen is null) return false;
         _show = show;
         // The finger now touches the ad: whatever it was dragging goes back.
-        DragMechanics.EndDragInProgress();
+        DragMechanics.EndDragInProgress(Engine);
         _elapsed = 0;
         _closeShown = false;
         // The platform pauses the app under a full-screen ad; the scene behind visibly stops.
@@ -230,7 +224,7 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
     public void Close()
     {
         if (_show is not { } show || !_closeShown) return;
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         var watched = !show.Rewarded || _elapsed >= VideoSeconds;
         _show = null;
         closeButton?.KillTweens();

@@ -14,19 +14,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class MobAdsNetwork : Behaviour
 {
-    private static MobAdsNetwork? s_instance;
-
-    static MobAdsNetwork() => RunState.Register(() =>
-    {
-        s_instance = null;
-        isBannerCreated = false;
-    });
-
-    public static MobAdsNetwork? instance => Live.OrNull(s_instance);
-
-    /// <summary>The banner is on screen or being loaded to be shown.</summary>
-    public static bool isBannerCreated;
-
     public BannerStatus statusOfBanner = BannerStatus.Show;
 
     public string BannerID = HouseAdUnits.Banner;
@@ -66,15 +53,15 @@ public sealed class MobAdsNetwork : Behaviour
     private bool _noUnitsReported;
     private bool _startAsked;
 
-    private static LocalMobileAds Sdk => GameServices.Ads;
-    private static Log Log => Engine.Current.Log;
+    private LocalMobileAds Sdk => Engine.Run.Services.Ads;
+    private Log Log => Engine.Log;
 
     /// <summary>Online here means reachable by carrier data or a local network.</summary>
     private bool Online => Engine.Device.IsOnline;
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        if (!PersistentSingleton.Claim(this, Engine.Run.MobAds)) return;
         if (nativeAdCanvas is null) return;
         Engine.Scenes.KeepAlive(nativeAdCanvas);
         // The loading screen alone brings the canvas up; until the first one, a panel filled on the
@@ -84,7 +71,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     protected override void Start()
     {
-        if (s_instance != this) return;
+        if (!Engine.Run.MobAds.Holds(this)) return;
         if (!initialized)
         {
             if (PackageName.Length == 0) Log.Error("Please set the package name of the application");
@@ -145,7 +132,7 @@ public sealed class MobAdsNetwork : Behaviour
         bannerView.OnAdOpening += HandleAdOpened;
         bannerView.OnAdClosed += HandleAdClosed;
         bannerView.LoadAd();
-        isBannerCreated = true;
+        Engine.Run.BannerCreated = true;
     }
 
     private void HandleAdLoaded()
@@ -154,13 +141,13 @@ public sealed class MobAdsNetwork : Behaviour
         if (statusOfBanner == BannerStatus.Hide)
         {
             // A loaded banner shows by itself, so the wish to hide it is carried out here.
-            isBannerCreated = false;
+            Engine.Run.BannerCreated = false;
             bannerView?.Hide();
             HideBanner();
         }
         else
         {
-            isBannerCreated = true;
+            Engine.Run.BannerCreated = true;
             ShowBanner();
         }
     }
@@ -180,8 +167,8 @@ public sealed class MobAdsNetwork : Behaviour
             RequestBanner();
             return;
         }
-        if (isBannerCreated) return;
-        isBannerCreated = true;
+        if (Engine.Run.BannerCreated) return;
+        Engine.Run.BannerCreated = true;
         bannerView.Show();
     }
 
@@ -189,8 +176,8 @@ public sealed class MobAdsNetwork : Behaviour
     {
         statusOfBanner = BannerStatus.Hide;
         if (!initialized) return;
-        if (!isBannerCreated) return;
-        isBannerCreated = false;
+        if (!Engine.Run.BannerCreated) return;
+        Engine.Run.BannerCreated = false;
         bannerView?.Hide();
     }
 
@@ -274,7 +261,7 @@ public sealed class MobAdsNetwork : Behaviour
             return;
         }
         if (Online && initialized) LoadInterstitial();
-        FallbackAdsManager.instance?.ShowInterstitial();
+        Engine.Run.FallbackAds.Value?.ShowInterstitial();
     }
 
     // ---- rewarded video ----
@@ -333,7 +320,7 @@ public sealed class MobAdsNetwork : Behaviour
         }
         var existed = rewardedAd is not null;
         if (Online && initialized && rewardedAdUsed) CreateAndLoadRewardedAd();
-        FallbackAdsManager.instance?.ShowRewardedAd();
+        Engine.Run.FallbackAds.Value?.ShowRewardedAd();
         if (existed) Log.Info("Rewarded ad is not ready yet");
     }
 
@@ -466,6 +453,6 @@ public sealed class MobAdsNetwork : Behaviour
     public void RateUs()
     {
         var device = Engine.Device;
-        ParentalGate.OpenLink(device.StoreLink(PackageName.Length > 0 ? PackageName : device.PackageIdentifier));
+        ParentalGate.OpenLink(Engine, device.StoreLink(PackageName.Length > 0 ? PackageName : device.PackageIdentifier));
     }
 }

@@ -9,20 +9,16 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class OpenAppDemoScript : Behaviour
 {
-    private static bool s_greeted;
-
-    static OpenAppDemoScript() => RunState.Register(() => s_greeted = false);
-
     public bool greetOncePerRun;
 
-    protected override void Start() => AppOpenAdManager.Instance.LoadAd();
+    protected override void Start() => Engine.Run.AppOpen(Engine).LoadAd();
 
     protected override void Update()
     {
-        if (!greetOncePerRun || s_greeted || !AppOpenAdManager.Instance.IsAdAvailable) return;
-        s_greeted = true;
+        if (!greetOncePerRun || Engine.Run.Greeted || !Engine.Run.AppOpen(Engine).IsAdAvailable) return;
+        Engine.Run.Greeted = true;
         ShowOpenAppAd();
     }
 
-    public void ShowOpenAppAd() => AppOpenAdManager.Instance.ShowAdIfAvailable();
+    public void ShowOpenAppAd() => Engine.Run.AppOpen(Engine).ShowAdIfAvailable();
 }

@@ -11,12 +11,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class RewardedVideoScript : Behaviour
 {
-    private static RewardedVideoScript? s_instance;
-
-    static RewardedVideoScript() => RunState.Register(() => s_instance = null);
-
-    public static RewardedVideoScript? instance => Live.OrNull(s_instance);
-
     public GameObject[] videoAdButton = [];
     public GameObject? videoAdPopUp;
     public GameObject? NoInternetPopUp;
@@ -27,7 +21,7 @@ public sealed class RewardedVideoScript : Behaviour
 
     protected override void Start()
     {
-        s_instance = this;
+        Engine.Run.RewardedVideo.Hold(this);
         foreach (var button in videoAdButton)
         {
             if (Engine.Prefs.GetInt(button.Name) != 1 || !button.ActiveSelf) continue;
@@ -51,7 +45,7 @@ public sealed class RewardedVideoScript : Behaviour
         }
     }
 
-    private static void Click() => SoundManager.Play(m => m.buttonClick);
+    private void Click() => SoundManager.Play(Engine, m => m.buttonClick);
 
     public void VideoAdButtonPressed(int videoAdBtnNumber)
     {
@@ -83,7 +77,7 @@ public sealed class RewardedVideoScript : Behaviour
         if (Engine.Device.IsOnline)
         {
             Engine.Log.Info("Rewarded Video Shown");
-            MobAdsNetwork.instance?.ShowRewardedAd(RewardSuccessfull, RewardFailed);
+            Engine.Run.MobAds.Value?.ShowRewardedAd(RewardSuccessfull, RewardFailed);
             return;
         }
         videoAdPopUp?.SetActive(false);

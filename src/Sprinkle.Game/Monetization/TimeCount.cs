@@ -10,12 +10,6 @@ namespace Sprinkle.Game.Monetization;
 /// </summary>
 public sealed class TimeCount : Behaviour
 {
-    private static TimeCount? s_instance;
-
-    static TimeCount() => RunState.Register(() => s_instance = null);
-
-    public static TimeCount? instance => Live.OrNull(s_instance);
-
     public float timeRemaining = 40;
     public bool timerIsRunning;
     public bool LevelCompleteBool;
@@ -26,7 +20,7 @@ public sealed class TimeCount : Behaviour
 
     protected override void Start()
     {
-        s_instance = this;
+        Engine.Run.AdCountdown.Hold(this);
         timeRemaining = 40;
         timerIsRunning = false;
     }
@@ -47,7 +41,7 @@ public sealed class TimeCount : Behaviour
             if (Engine.Device.IsOnline)
             {
                 isadshowing = true;
-                MobAdsNetwork.instance?.ShowInterstitial();
+                Engine.Run.MobAds.Value?.ShowInterstitial();
             }
             ResetTimer();
         }

@@ -71,11 +71,11 @@ public sealed class AgeConsent : Behaviour
 
     public void OkBtn()
     {
-        Monetization.AnalyticsInit.Log("Selected_Age_Consent_" + SelectedAgeCounter.ToString(CultureInfo.InvariantCulture));
+        Monetization.AnalyticsInit.Log(Engine, "Selected_Age_Consent_" + SelectedAgeCounter.ToString(CultureInfo.InvariantCulture));
         Engine.Prefs.SetInt("AgeConsent", 1);
         AgePanel?.SetActive(false);
-        SoundManager.Play(m => m.MainMenuSound);
-        MainMenu.StartAds();
+        SoundManager.Play(Engine, m => m.MainMenuSound);
+        MainMenu.StartAds(Engine);
     }
 
     /// <summary>Shows the current choice at its picture's own size; both arrows and OK become usable.</summary>

@@ -6,15 +6,9 @@ namespace Sprinkle.Game.Shell;
 /// <summary>Keeps the first music object alive for the whole run; later copies remove themselves.</summary>
 public sealed class BgSoundController : Behaviour
 {
-    private static BgSoundController? s_instance;
-
-    static BgSoundController() => RunState.Register(() => s_instance = null);
-
-    public static BgSoundController? Instance => Live.OrNull(s_instance);
-
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        if (!PersistentSingleton.Claim(this, Engine.Run.Music)) return;
         // The stored music switch holds from the first note, before any settings popup starts.
         if (Engine.Prefs.GetInt("IsFirstTime") == 1 && GetComponent<AudioSource>() is { } music)
             music.Volume = Engine.Prefs.GetInt("Music") == 1 ? SettingPopup.MusicVolume : 0f;

@@ -8,8 +8,8 @@ public sealed class ButtonEffect : Behaviour
 {
     protected override void Start()
     {
-        var (tilt, seconds) = Motion.Swing(10f, 0.5f, 4f);
+        var (tilt, seconds) = Motion.Swing(Engine, 10f, 0.5f, 4f);
         GameObject.LocalRotation = tilt;
-        Motion.Ease(GameObject.TweenRotate(-tilt, seconds), Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        Motion.Ease(Engine, GameObject.TweenRotate(-tilt, seconds), Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 }

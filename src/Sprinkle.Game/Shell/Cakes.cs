@@ -16,11 +16,11 @@ public static class Cakes
     /// produce (0 before any choice) would build sprite paths that do not exist, so cake 1 stands
     /// in, with an error line naming the scene.
     /// </summary>
-    public static int Chosen(string scene)
+    public static int Chosen(Engine engine, string scene)
     {
-        var number = SelectionScene.CakeSelection;
+        var number = engine.Run.Cake.Selection;
         if (IsCake(number)) return number;
-        Engine.Current.Log.Error($"{scene}: the chosen cake is {number}, not a cake from 1 to {Count}; cake 1 is used");
+        engine.Log.Error($"{scene}: the chosen cake is {number}, not a cake from 1 to {Count}; cake 1 is used");
         return 1;
     }
 }

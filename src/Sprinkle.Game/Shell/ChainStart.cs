@@ -12,14 +12,14 @@ public static class ChainStart
     /// Sets the defaults for a run that opens <paramref name="startScene"/> first, with the build
     /// order given. A run that passes the selection screen leaves the choice to the carousel.
     /// </summary>
-    public static void ApplyDefaults(string? startScene, int? cake, IReadOnlyList<string> buildOrder, Log log)
+    public static void ApplyDefaults(CakeChoices choices, string? startScene, int? cake, IReadOnlyList<string> buildOrder, Log log)
     {
         // The first decoration's colour, cream and plate, for the scenes after it that show the cake.
-        if (After(Cooking.Decoration.SceneName, startScene, buildOrder)) Cooking.Decoration.UseFirstChoices();
+        if (After(Cooking.Decoration.SceneName, startScene, buildOrder)) choices.UseFirstChoices();
         if (!After("SelectionScene", startScene, buildOrder)) return;
         if (cake is { } c && !Cakes.IsCake(c))
             log.Error($"cake {c} is not a cake from 1 to {Cakes.Count}; cake 1 is used");
-        SelectionScene.CakeSelection = cake is { } chosen && Cakes.IsCake(chosen) ? chosen : 1;
+        choices.Selection = cake is { } chosen && Cakes.IsCake(chosen) ? chosen : 1;
     }
 
     /// <summary>True when the run starts at a scene that comes after <paramref name="setter"/> in the build order.</summary>

@@ -19,9 +19,9 @@ public sealed class ExitPopUp : Behaviour
     protected override void Update()
     {
         if (!Engine.Input.BackHeld) _backOwnedByAd = false;
-        else if (HouseAdOverlay.FullScreenAdShowing) _backOwnedByAd = true;
+        else if (HouseAdOverlay.FullScreenAdShowing(Engine)) _backOwnedByAd = true;
         if (_backOwnedByAd) return;
-        if (GameManager.Instance.ForUI || !MainMenu.ExitIsOk || !Engine.Input.BackHeld) return;
+        if (Engine.Run.Game.ForUI || !Engine.Run.ExitIsOk || !Engine.Input.BackHeld) return;
         if (IsShown(ExitPopBg) || IsShown(SettingPannal)) return;
         Engine.Log.Info("Exit Button Pressed");
         ExitPopBg?.SetActive(true);
@@ -30,14 +30,14 @@ public sealed class ExitPopUp : Behaviour
 
     public void YesButton()
     {
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         Engine.Device.Quit();
     }
 
     public void NoButton()
     {
-        SoundManager.Play(m => m.buttonClick);
-        MainMenu.ExitIsOk = true;
+        SoundManager.Play(Engine, m => m.buttonClick);
+        Engine.Run.ExitIsOk = true;
         Hide();
     }
 

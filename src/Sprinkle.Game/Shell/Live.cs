@@ -2,7 +2,7 @@ using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell;
 
-/// <summary>A static reference to a scene object counts as absent once its object or scene is gone.</summary>
+/// <summary>A kept reference to a scene object counts as absent once its object or scene is gone.</summary>
 public static class Live
 {
     public static T? OrNull<T>(T? component) where T : Component =>

@@ -13,26 +13,17 @@ namespace Sprinkle.Game.Shell;
 /// </summary>
 public sealed class LoadingScene : Behaviour
 {
-    static LoadingScene() => RunState.Register(() =>
-    {
-        SceneName = "";
-        PreviousScene = "";
-    });
-
-    public static string SceneName { get; set; } = "";
-    public static string PreviousScene { get; set; } = "";
-
     public GameObject? fillingBar;
     public GameObject? loadingAd;
     public GameObject? Loading;
     public GameObject? NextBtn;
     public GameObject? canvasNative;
 
-    private static bool Online => Engine.Current.Device.IsOnline;
+    private bool Online => Engine.Device.IsOnline;
 
     protected override void Start()
     {
-        MobAdsNetwork.instance?.HideBanner();
+        Engine.Run.MobAds.Value?.HideBanner();
         NextBtn?.SetActive(false);
         BindNativeCanvas();
         ChooseVariant();
@@ -59,7 +50,7 @@ public sealed class LoadingScene : Behaviour
 
     private void ChooseVariant()
     {
-        var adVariant = Online && PreviousScene != "MainMenu";
+        var adVariant = Online && Engine.Run.Loading.PreviousScene != "MainMenu";
         loadingAd?.SetActive(adVariant);
         Loading?.SetActive(!adVariant);
     }
@@ -71,10 +62,10 @@ public sealed class LoadingScene : Behaviour
 
     private void AskForAdThenFillSecondHalf()
     {
-        if (PreviousScene != "MainMenu")
+        if (Engine.Run.Loading.PreviousScene != "MainMenu")
         {
             Engine.Log.Info("Ads Show");
-            MobAdsNetwork.instance?.ShowInterstitial();
+            Engine.Run.MobAds.Value?.ShowInterstitial();
         }
         Bar?.TweenFill(1f, 2f).SetEase(Ease.Linear).OnComplete(Done);
     }
@@ -87,7 +78,7 @@ public sealed class LoadingScene : Behaviour
 
     public void NextBtnPress()
     {
-        MobAdsNetwork.instance?.HideBanner();
+        Engine.Run.MobAds.Value?.HideBanner();
         var native = Engine.Find("CanvasNative");
         if (native is not null)
         {
@@ -104,7 +95,7 @@ public sealed class LoadingScene : Behaviour
     {
         get
         {
-            if (SceneName.Length > 0) return SceneName;
+            if (Engine.Run.Loading.SceneName.Length > 0) return Engine.Run.Loading.SceneName;
             Engine.Log.Warning("LoadingScene: no scene was asked for; going to the main menu");
             return "MainMenu";
         }

@@ -12,15 +12,10 @@ public sealed class MainMenu : Behaviour
     public const string SceneName = "MainMenu";
     public const string NextScene = "SelectionScene";
 
-    static MainMenu() => RunState.Register(() => ExitIsOk = false);
-
-    /// <summary>Whether the back key may open the exit popup; false while the privacy notice is up.</summary>
-    public static bool ExitIsOk { get; set; }
-
     public GameObject? PrivacyBox;
     public GameObject? ExitPopup;
 
-    private static Prefs Prefs => Engine.Current.Prefs;
+    private Prefs Prefs => Engine.Prefs;
 
     protected override void Start()
     {
@@ -29,56 +24,56 @@ public sealed class MainMenu : Behaviour
         Prefs.SetInt("ConsentSet", 1);
         var accepted = Prefs.GetInt("Privacy") != 0;
         PrivacyBox?.SetActive(!accepted);
-        ExitIsOk = accepted;
+        Engine.Run.ExitIsOk = accepted;
         if (Prefs.GetInt("AgeConsent") == 1)
         {
-            StartAds();
-            SoundManager.Play(m => m.MainMenuSound);
+            StartAds(Engine);
+            SoundManager.Play(Engine, m => m.MainMenuSound);
         }
-        AnalyticsInit.Log("MainMenu_Start");
+        AnalyticsInit.Log(Engine, "MainMenu_Start");
     }
 
     /// <summary>Starts the ad network unless it already runs, then asks for the banner.</summary>
-    public static void StartAds()
+    public static void StartAds(Engine engine)
     {
-        if (MobAdsNetwork.instance is not { } ads) return;
+        if (engine.Run.MobAds.Value is not { } ads) return;
         if (!ads.initialized) ads.InitializeAds();
         ads.ShowBanner();
     }
 
     public void PlayBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
-        SceneFlow.LoadThroughLoadingScene(NextScene);
+        SoundManager.Play(Engine, m => m.buttonClick);
+        SceneFlow.LoadThroughLoadingScene(Engine, NextScene);
     }
 
     /// <summary>The store page, behind the parental gate.</summary>
     public void RateBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
-        if (MobAdsNetwork.instance is { } ads) ads.RateUs();
-        else ParentalGate.OpenLink(Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
+        SoundManager.Play(Engine, m => m.buttonClick);
+        if (Engine.Run.MobAds.Value is { } ads) ads.RateUs();
+        else ParentalGate.OpenLink(Engine, Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
     }
 
     public void ExitButtonPress()
     {
         Engine.Log.Info("exit Press");
-        SoundManager.Play(m => m.SelectClick);
+        SoundManager.Play(Engine, m => m.SelectClick);
         ExitPopup?.SetActive(true);
     }
 
     public void PrivacyBtn()
     {
-        SoundManager.Play(m => m.SelectClick);
-        ExitIsOk = false;
+        SoundManager.Play(Engine, m => m.SelectClick);
+        Engine.Run.ExitIsOk = false;
         PrivacyBox?.SetActive(true);
     }
 
     public void OKBtn()
     {
-        SoundManager.Play(m => m.SelectClick);
+        SoundManager.Play(Engine, m => m.SelectClick);
         Prefs.SetInt("Privacy", 1);
         PrivacyBox?.SetActive(false);
-        ExitIsOk = true;
+        Engine.Run.ExitIsOk = true;
     }
 }

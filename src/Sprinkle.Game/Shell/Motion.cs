@@ -13,13 +13,13 @@ public static class Motion
 {
     public const string PrefsKey = "ReducedMotion";
 
-    public static bool Reduced => Engine.CurrentOrNull?.Device.ReducedMotion == true;
+    public static bool Reduced(Engine engine) => engine.Device.ReducedMotion;
 
     /// <summary>A movement of <paramref name="distance"/> over <paramref name="seconds"/>, calmer when asked.</summary>
-    public static (float Distance, float Seconds) Swing(float distance, float seconds, float calmDistance) =>
-        Reduced ? (calmDistance, seconds * 2) : (distance, seconds);
+    public static (float Distance, float Seconds) Swing(Engine engine, float distance, float seconds, float calmDistance) =>
+        Reduced(engine) ? (calmDistance, seconds * 2) : (distance, seconds);
 
     /// <summary>The ease of an endless movement: its own, or a soft one with reduced motion.</summary>
-    public static Tween Ease(Tween tween, Ease ease, float amplitude = 0, float period = 0) =>
-        Reduced ? tween.SetEase(Runtime.Tweening.Ease.InOutSine) : tween.SetEase(ease, amplitude, period);
+    public static Tween Ease(Engine engine, Tween tween, Ease ease, float amplitude = 0, float period = 0) =>
+        Reduced(engine) ? tween.SetEase(Runtime.Tweening.Ease.InOutSine) : tween.SetEase(ease, amplitude, period);
 }

@@ -17,13 +17,7 @@ public sealed class ParentalGate : Behaviour
     /// <summary>Game seconds a grown-up needs at least to read the question.</summary>
     public const float ReadingSeconds = GateLock.ReadingSeconds;
 
-    private static ParentalGate? s_instance;
-
-    static ParentalGate() => RunState.Register(() => s_instance = null);
-
-    public static ParentalGate? Instance => Live.OrNull(s_instance);
-
-    public static bool IsOpen => Instance?._url is not null;
+    public static bool IsOpen(Engine engine) => engine.Run.ParentalGate.Value?._url is not null;
 
     public GameObject? gatePanel;
     public GameObject? panelBoard;
@@ -52,7 +46,7 @@ public sealed class ParentalGate : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        if (!PersistentSingleton.Claim(this, Engine.Run.ParentalGate)) return;
         gatePanel?.SetActive(false);
         for (var i = 0; i < keys.Length; i++)
         {
@@ -62,10 +56,10 @@ public sealed class ParentalGate : Behaviour
     }
 
     /// <summary>Opens the link once a grown-up has answered the gate; without a gate in the run, nothing opens.</summary>
-    public static void OpenLink(string url)
+    public static void OpenLink(Engine engine, string url)
     {
-        if (Instance is { } gate) gate.Ask(url);
-        else Engine.Current.Log.Warning($"parental gate: none in this run; not opening {url}");
+        if (engine.Run.ParentalGate.Value is { } gate) gate.Ask(url);
+        else engine.Log.Warning($"parental gate: none in this run; not opening {url}");
     }
 
     public void Ask(string url)
@@ -75,7 +69,7 @@ public sealed class ParentalGate : Behaviour
         ShowQuestion();
         ShowRest();
         gatePanel?.SetActive(true);
-        GameManager.Instance.ForUI = true;
+        Engine.Run.Game.ForUI = true;
     }
 
     protected override void Update()
@@ -100,15 +94,15 @@ public sealed class ParentalGate : Behaviour
         switch (_lock.Press(key))
         {
             case GateOutcome.Typed:
-                SoundManager.Play(m => m.NormalBtnSound);
+                SoundManager.Play(Engine, m => m.NormalBtnSound);
                 ShowTyped();
                 break;
             case GateOutcome.Passed:
-                SoundManager.Play(m => m.NormalBtnSound);
+                SoundManager.Play(Engine, m => m.NormalBtnSound);
                 Pass();
                 break;
             case GateOutcome.Wrong:
-                SoundManager.Play(m => m.NormalBtnSound);
+                SoundManager.Play(Engine, m => m.NormalBtnSound);
                 Refuse();
                 break;
         }
@@ -170,7 +164,7 @@ public sealed class ParentalGate : Behaviour
     public void Close()
     {
         if (_url is null) return;
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         Hide();
     }
 
@@ -178,6 +172,6 @@ public sealed class ParentalGate : Behaviour
     {
         _url = null;
         gatePanel?.SetActive(false);
-        GameManager.Instance.ForUI = false;
+        Engine.Run.Game.ForUI = false;
     }
 }

@@ -3,21 +3,21 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.Shell;
 
 /// <summary>
-/// The rule of the objects that live for the whole run: the first copy registers itself and
-/// survives every scene load; a later copy destroys its own object.
+/// The rule of the objects that live for the whole run: the first copy registers itself in the
+/// run's slot and survives every scene load; a later copy destroys its own object.
 /// </summary>
 public static class PersistentSingleton
 {
     /// <summary>True when this copy is the registered one.</summary>
-    public static bool Claim<T>(T self, ref T? slot) where T : Behaviour
+    public static bool Claim<T>(T self, LiveSlot<T> slot) where T : Behaviour
     {
-        if (Live.OrNull(slot) is { } other && other != self)
+        if (slot.Value is { } other && other != self)
         {
-            Engine.Current.Destroy(self.GameObject);
+            self.Engine.Destroy(self.GameObject);
             return false;
         }
-        slot = self;
-        Engine.Current.Scenes.KeepAlive(self.GameObject);
+        slot.Hold(self);
+        self.Engine.Scenes.KeepAlive(self.GameObject);
         return true;
     }
 }

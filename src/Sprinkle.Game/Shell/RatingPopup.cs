@@ -16,41 +16,27 @@ public sealed class RatingPopup : Behaviour
     public const int CustomEventsNeeded = 3;
     public const int SortOrder = 80;
 
-    private static RatingPopup? s_open;
-    private static int s_customEvents;
-    private static bool s_shownThisRun;
-    private static bool s_rated;
-
-    static RatingPopup() => RunState.Register(() =>
-    {
-        s_open = null;
-        s_customEvents = 0;
-        s_shownThisRun = false;
-        s_rated = false;
-    });
-
     private Action? _onClosed;
 
-    public static RatingPopup? Open => Live.OrNull(s_open);
-    public static bool IsShown => Open is not null;
-    public static int CustomEvents => s_customEvents;
-    public static bool ConditionsMet => s_customEvents >= CustomEventsNeeded && !s_rated && !s_shownThisRun;
+    public static RatingPopup? Open(Engine engine) => engine.Run.Rating.Open.Value;
+    public static bool IsShown(Engine engine) => Open(engine) is not null;
+    public static int CustomEvents(Engine engine) => engine.Run.Rating.CustomEvents;
+    public static bool ConditionsMet(Engine engine) => engine.Run.Rating.CustomEvents >= CustomEventsNeeded && !engine.Run.Rating.Rated && !engine.Run.Rating.ShownThisRun;
 
-    public static void IncreaseCustomEvents() => s_customEvents++;
+    public static void IncreaseCustomEvents(Engine engine) => engine.Run.Rating.CustomEvents++;
 
     /// <summary>Shows the popup if its conditions are met; the callback runs when it is closed or accepted.</summary>
-    public static bool ShowIfConditionsMet(Action? onClosed)
+    public static bool ShowIfConditionsMet(Engine engine, Action? onClosed)
     {
-        if (!ConditionsMet) return false;
-        ForceShow(onClosed);
+        if (!ConditionsMet(engine)) return false;
+        ForceShow(engine, onClosed);
         return true;
     }
 
     /// <summary>Shows the popup whatever its conditions (once at a time).</summary>
-    public static void ForceShow(Action? onClosed = null)
+    public static void ForceShow(Engine engine, Action? onClosed = null)
     {
-        if (IsShown) return;
-        var engine = Engine.Current;
+        if (IsShown(engine)) return;
         var root = engine.CreateObject("RatingPopup");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.AddComponent<UiRect>().Stretch();
@@ -58,31 +44,31 @@ public sealed class RatingPopup : Behaviour
         popup._onClosed = onClosed;
         popup.Build();
         engine.Scenes.KeepAlive(root);
-        s_open = popup;
-        s_shownThisRun = true;
-        GameManager.Instance.ForUI = true;
+        engine.Run.Rating.Open.Hold(popup);
+        engine.Run.Rating.ShownThisRun = true;
+        engine.Run.Game.ForUI = true;
     }
 
     /// <summary>A star or the rate button: the popup closes and the store page waits behind the parental gate.</summary>
     public void Accept()
     {
-        SoundManager.Play(m => m.buttonClick);
-        s_rated = true;
+        SoundManager.Play(Engine, m => m.buttonClick);
+        Engine.Run.Rating.Rated = true;
         Finish();
-        ParentalGate.OpenLink(Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
+        ParentalGate.OpenLink(Engine, Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
     }
 
     public void Close()
     {
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         Finish();
     }
 
     private void Finish()
     {
-        if (s_open != this) return;
-        s_open = null;
-        GameManager.Instance.ForUI = false;
+        if (!Engine.Run.Rating.Open.Holds(this)) return;
+        Engine.Run.Rating.Open.Hold(null);
+        Engine.Run.Game.ForUI = false;
         Destroy(GameObject);
         var closed = _onClosed;
         _onClosed = null;
@@ -120,7 +106,7 @@ public sealed class RatingPopup : Behaviour
 
     private static GameObject Element(string name, GameObject parent, Vector2 pos, Vector2 size)
     {
-        var obj = Engine.Current.CreateObject(name, parent);
+        var obj = parent.Engine!.CreateObject(name, parent);
         var rect = obj.AddComponent<UiRect>();
         rect.AnchoredPosition = pos;
         rect.SizeDelta = size;
@@ -130,7 +116,7 @@ public sealed class RatingPopup : Behaviour
     private static GameObject Picture(string name, GameObject parent, string sprite, Vector2 pos, Vector2 size)
     {
         var obj = Element(name, parent, pos, size);
-        obj.AddComponent<UiImage>().Sprite = Engine.Current.Resources.LoadSprite(sprite);
+        obj.AddComponent<UiImage>().Sprite = parent.Engine!.Resources.LoadSprite(sprite);
         return obj;
     }
 }

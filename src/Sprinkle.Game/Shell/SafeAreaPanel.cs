@@ -12,12 +12,12 @@ public sealed class SafeAreaPanel : Behaviour
     protected override void Awake()
     {
         _rectTransform = GetComponent<UiRect>();
-        RefreshPanel(SafeAreaDetection.Current);
+        RefreshPanel(SafeAreaDetection.Current(Engine));
     }
 
-    protected override void OnEnable() => SafeAreaDetection.Subscribe(RefreshPanel);
+    protected override void OnEnable() => SafeAreaDetection.Subscribe(Engine, RefreshPanel);
 
-    protected override void OnDisable() => SafeAreaDetection.Unsubscribe(RefreshPanel);
+    protected override void OnDisable() => SafeAreaDetection.Unsubscribe(Engine, RefreshPanel);
 
     public void RefreshPanel(RectF rect)
     {

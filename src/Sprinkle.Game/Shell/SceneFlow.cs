@@ -8,14 +8,13 @@ public static class SceneFlow
     public const string LoadingSceneName = "LoadingScene";
 
     /// <summary>Stores the leaving and the target scene, then opens the loading screen.</summary>
-    public static void LoadThroughLoadingScene(string target)
+    public static void LoadThroughLoadingScene(Engine engine, string target)
     {
-        var engine = Engine.Current;
-        LoadingScene.PreviousScene = engine.Scenes.ActiveScene.Name;
-        LoadingScene.SceneName = target;
+                engine.Run.Loading.PreviousScene = engine.Scenes.ActiveScene.Name;
+        engine.Run.Loading.SceneName = target;
         engine.Scenes.LoadScene(LoadingSceneName);
     }
 
     /// <summary>A replay: the same call with the active scene as the target.</summary>
-    public static void Replay() => LoadThroughLoadingScene(Engine.Current.Scenes.ActiveScene.Name);
+    public static void Replay(Engine engine) => LoadThroughLoadingScene(engine, engine.Scenes.ActiveScene.Name);
 }

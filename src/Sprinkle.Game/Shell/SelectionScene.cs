@@ -10,25 +10,20 @@ public sealed class SelectionScene : Behaviour
     public const string SceneName = "SelectionScene";
     public const string NextScene = "MiniGame1";
 
-    static SelectionScene() => RunState.Register(() => CakeSelection = 0);
-
-    /// <summary>The chosen cake, counted from 1; 0 until the first choice of the run.</summary>
-    public static int CakeSelection { get; set; }
-
     protected override void Start()
     {
-        MobAdsNetwork.instance?.ShowBanner();
-        AnalyticsInit.Log("Selection_Start");
-        SoundManager.Play(m => m.SelectionSceneSound);
+        Engine.Run.MobAds.Value?.ShowBanner();
+        AnalyticsInit.Log(Engine, "Selection_Start");
+        SoundManager.Play(Engine, m => m.SelectionSceneSound);
     }
 
     public void SelectButtons(int Num)
     {
-        CakeSelection = Num;
+        Engine.Run.Cake.Selection = Num;
         var number = Num.ToString(CultureInfo.InvariantCulture);
         Engine.Log.Info(number);
-        AnalyticsInit.Log("Cake_Button_" + number);
-        SoundManager.Play(m => m.SelectClick);
-        SceneFlow.LoadThroughLoadingScene(NextScene);
+        AnalyticsInit.Log(Engine, "Cake_Button_" + number);
+        SoundManager.Play(Engine, m => m.SelectClick);
+        SceneFlow.LoadThroughLoadingScene(Engine, NextScene);
     }
 }

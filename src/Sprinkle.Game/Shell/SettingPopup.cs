@@ -14,12 +14,8 @@ public sealed class SettingPopup : Behaviour
 {
     public const float MusicVolume = 0.3f;
 
-    private static SettingPopup? s_open;
-
-    static SettingPopup() => RunState.Register(() => s_open = null);
-
     /// <summary>True while a settings panel is open.</summary>
-    public static bool IsOpen => Live.OrNull(s_open) is { SettingPanelPopup.ActiveInHierarchy: true };
+    public static bool IsOpen(Engine engine) => engine.Run.SettingPopup.Value is { SettingPanelPopup.ActiveInHierarchy: true };
 
     public GameObject? SettingPanelPopup;
     public UiButton? SettingOpenButton;
@@ -40,9 +36,9 @@ public sealed class SettingPopup : Behaviour
     public Sprite? HandOn;
     public Sprite? HandOff;
 
-    private static Prefs Prefs => Engine.Current.Prefs;
-    private static SoundManager? Sounds => SoundManager.instance;
-    private static AudioSource? Music => Engine.Current.Find("BgSound")?.GetComponent<AudioSource>();
+    private Prefs Prefs => Engine.Prefs;
+    private static SoundManager? Sounds(Engine engine) => engine.Run.Sound.Value;
+    private static AudioSource? Music(Engine engine) => engine.Find("BgSound")?.GetComponent<AudioSource>();
 
     protected override void Start()
     {
@@ -51,7 +47,7 @@ public sealed class SettingPopup : Behaviour
         SetInteractable(SettingCloseButton, false);
         SetInteractable(SettingOpenButton, true);
         if (Prefs.GetInt("IsFirstTime") == 1) ApplyStoredSettings();
-        else WriteFirstRunDefaults();
+        else WriteFirstRunDefaults(Engine);
     }
 
     private void ConnectButtons()
@@ -68,69 +64,69 @@ public sealed class SettingPopup : Behaviour
     private void ApplyStoredSettings()
     {
         var soundOn = Prefs.GetInt("Volume") == 1;
-        SetEffectVolume(soundOn ? 1 : 0);
-        SetLoopVolume(soundOn ? 1 : 0);
+        SetEffectVolume(Engine, soundOn ? 1 : 0);
+        SetLoopVolume(Engine, soundOn ? 1 : 0);
         Show(VolumeInnerBg, soundOn ? VolumeBgOn : VolumeBgOff);
 
         var musicOn = Prefs.GetInt("Music") == 1;
-        SetMusicVolume(musicOn ? MusicVolume : 0);
+        SetMusicVolume(Engine, musicOn ? MusicVolume : 0);
         Show(MusicInnerBg, musicOn ? MusicBgOn : MusicBgOff);
 
         ShowVibration(Prefs.GetInt("Vibration") == 1);
         ShowHand(Help.HelpingHand.IsOn(Prefs));
     }
 
-    private static void WriteFirstRunDefaults()
+    private static void WriteFirstRunDefaults(Engine engine)
     {
-        Prefs.SetInt("IsFirstTime", 1);
-        Prefs.SetInt("Music", 1);
-        Prefs.SetInt("Volume", 1);
-        Prefs.SetInt("Vibration", 1);
-        Prefs.SetInt(Help.HelpingHand.PrefsKey, 1);
-        SetEffectVolume(1);
-        SetLoopVolume(1);
-        SetMusicVolume(MusicVolume);
+        engine.Prefs.SetInt("IsFirstTime", 1);
+        engine.Prefs.SetInt("Music", 1);
+        engine.Prefs.SetInt("Volume", 1);
+        engine.Prefs.SetInt("Vibration", 1);
+        engine.Prefs.SetInt(Help.HelpingHand.PrefsKey, 1);
+        SetEffectVolume(engine, 1);
+        SetLoopVolume(engine, 1);
+        SetMusicVolume(engine, MusicVolume);
     }
 
     public void settingPanelOpen()
     {
-        if (GameManager.Instance.ForUI) return;
+        if (Engine.Run.Game.ForUI) return;
         SettingPanelPopup?.SetActive(true);
         SetInteractable(SettingCloseButton, true);
-        SoundManager.Play(m => m.buttonClick);
-        SetLoopVolume(0);
-        GameManager.Instance.ForUI = true;
+        SoundManager.Play(Engine, m => m.buttonClick);
+        SetLoopVolume(Engine, 0);
+        Engine.Run.Game.ForUI = true;
         Engine.Time.TimeScale = 0;
-        s_open = this;
+        Engine.Run.SettingPopup.Hold(this);
     }
 
     public void settingPanelClose()
     {
         Engine.Time.TimeScale = 1;
-        SoundManager.Play(m => m.buttonClick);
-        SetLoopVolume(Prefs.GetInt("Volume") == 1 ? 1 : 0);
-        GameManager.Instance.ForUI = false;
+        SoundManager.Play(Engine, m => m.buttonClick);
+        SetLoopVolume(Engine, Prefs.GetInt("Volume") == 1 ? 1 : 0);
+        Engine.Run.Game.ForUI = false;
         SetInteractable(SettingCloseButton, false);
         SettingPanelPopup?.SetActive(false);
-        if (s_open == this) s_open = null;
+        if (Engine.Run.SettingPopup.Holds(this)) Engine.Run.SettingPopup.Hold(null);
     }
 
     public void VolumBtn()
     {
         Engine.Log.Info("yes");
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         var wasOn = Prefs.GetInt("Volume") == 1;
         Prefs.SetInt("Volume", wasOn ? 0 : 1);
-        SetEffectVolume(wasOn ? 0 : 1);
+        SetEffectVolume(Engine, wasOn ? 0 : 1);
         Show(VolumeInnerBg, wasOn ? VolumeBgOff : VolumeBgOn);
     }
 
     public void MusicBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         var wasOn = Prefs.GetInt("Music") == 1;
         Prefs.SetInt("Music", wasOn ? 0 : 1);
-        SetMusicVolume(wasOn ? 0 : MusicVolume);
+        SetMusicVolume(Engine, wasOn ? 0 : MusicVolume);
         Show(MusicInnerBg, wasOn ? MusicBgOff : MusicBgOn);
     }
 
@@ -138,30 +134,30 @@ public sealed class SettingPopup : Behaviour
     /// The desktop's mute key: if anything sounds, sound effects and music both go off, else both
     /// come on; stored like the toggles and shown on the popup's toggles, whether it is open or not.
     /// </summary>
-    public static void ToggleMuteAll()
+    public static void ToggleMuteAll(Engine engine)
     {
         // Before any settings popup has run, everything sounds: the defaults are written first, so
         // the first popup to start keeps the choice made here.
-        if (Prefs.GetInt("IsFirstTime") != 1) WriteFirstRunDefaults();
-        var mute = Prefs.GetInt("Volume") == 1 || Prefs.GetInt("Music") == 1;
+        if (engine.Prefs.GetInt("IsFirstTime") != 1) WriteFirstRunDefaults(engine);
+        var mute = engine.Prefs.GetInt("Volume") == 1 || engine.Prefs.GetInt("Music") == 1;
         var on = mute ? 0 : 1;
-        Prefs.SetInt("Volume", on);
-        Prefs.SetInt("Music", on);
-        SetEffectVolume(on);
+        engine.Prefs.SetInt("Volume", on);
+        engine.Prefs.SetInt("Music", on);
+        SetEffectVolume(engine, on);
         // While the panel is open the loop waits for the panel to close, as with the sound toggle.
-        if (!IsOpen) SetLoopVolume(on);
-        SetMusicVolume(mute ? 0 : MusicVolume);
-        foreach (var popup in Engine.Current.FindObjectsOfType<SettingPopup>())
+        if (!IsOpen(engine)) SetLoopVolume(engine, on);
+        SetMusicVolume(engine, mute ? 0 : MusicVolume);
+        foreach (var popup in engine.FindObjectsOfType<SettingPopup>())
         {
             Show(popup.VolumeInnerBg, mute ? popup.VolumeBgOff : popup.VolumeBgOn);
             Show(popup.MusicInnerBg, mute ? popup.MusicBgOff : popup.MusicBgOn);
         }
-        Engine.Current.Log.Info(mute ? "mute: all sound off" : "mute: sound back on");
+        engine.Log.Info(mute ? "mute: all sound off" : "mute: sound back on");
     }
 
     public void VibrationBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         if (Prefs.GetInt("Vibration") == 1)
         {
             Prefs.SetInt("Vibration", 0);
@@ -176,7 +172,7 @@ public sealed class SettingPopup : Behaviour
     /// <summary>The helping hand on or off; a device that never chose has it on.</summary>
     public void HandBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         var on = !Help.HelpingHand.IsOn(Prefs);
         Prefs.SetInt(Help.HelpingHand.PrefsKey, on ? 1 : 0);
         ShowHand(on);
@@ -184,23 +180,23 @@ public sealed class SettingPopup : Behaviour
 
     public void HomeBtn()
     {
-        SoundManager.Play(m => m.buttonClick);
+        SoundManager.Play(Engine, m => m.buttonClick);
         Engine.Time.TimeScale = 1;
-        GameManager.Instance.ForUI = false;
+        Engine.Run.Game.ForUI = false;
         Invoke(nameof(waitingforSound), 0.25f);
     }
 
     public void waitingforSound()
     {
-        GameManager.Instance.ForUI = false;
-        SceneFlow.LoadThroughLoadingScene("MainMenu");
+        Engine.Run.Game.ForUI = false;
+        SceneFlow.LoadThroughLoadingScene(Engine, "MainMenu");
     }
 
     /// <summary>Straight back to build index 1. Time runs again, or the next scene would stay frozen.</summary>
     public void BackBtnPress()
     {
-        SoundManager.Play(m => m.buttonClick);
-        GameManager.Instance.ForUI = false;
+        SoundManager.Play(Engine, m => m.buttonClick);
+        Engine.Run.Game.ForUI = false;
         Engine.Time.TimeScale = 1;
         Engine.Scenes.LoadScene(1);
     }
@@ -221,21 +217,21 @@ public sealed class SettingPopup : Behaviour
         if (button is not null) button.Interactable = value;
     }
 
-    private static void SetEffectVolume(float volume)
+    private static void SetEffectVolume(Engine engine, float volume)
     {
-        if (Sounds is not { } m) return;
+        if (Sounds(engine) is not { } m) return;
         if (m.effectSource is { } a) a.Volume = volume;
         if (m.effect1Source is { } b) b.Volume = volume;
         if (m.effect2Source is { } c) c.Volume = volume;
     }
 
-    private static void SetLoopVolume(float volume)
+    private static void SetLoopVolume(Engine engine, float volume)
     {
-        if (Sounds?.loopSource is { } loop) loop.Volume = volume;
+        if (Sounds(engine)?.loopSource is { } loop) loop.Volume = volume;
     }
 
-    private static void SetMusicVolume(float volume)
+    private static void SetMusicVolume(Engine engine, float volume)
     {
-        if (Music is { } music) music.Volume = volume;
+        if (Music(engine) is { } music) music.Volume = volume;
     }
 }

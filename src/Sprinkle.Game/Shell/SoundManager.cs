@@ -7,12 +7,6 @@ namespace Sprinkle.Game.Shell;
 /// <summary>Plays every sound cue by its slot; the newest manager created is the one in use.</summary>
 public sealed class SoundManager : Behaviour
 {
-    private static SoundManager? s_instance;
-
-    static SoundManager() => RunState.Register(() => s_instance = null);
-
-    public static SoundManager? instance => Live.OrNull(s_instance);
-
     public AudioSource? effectSource;
     public AudioSource? effect1Source;
     public AudioSource? effect2Source;
@@ -63,7 +57,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        s_instance = this;
+        Engine.Run.Sound.Hold(this);
         ApplyStoredVolume(Engine.Prefs);
         Engine.Scenes.SceneLeaving += StopLoopOnLeave;
     }
@@ -124,8 +118,8 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>Shorthand used by every scene: play a cue of the current manager, if there is one.</summary>
-    public static void Play(Func<SoundManager, AudioClip?> cue)
+    public static void Play(Engine engine, Func<SoundManager, AudioClip?> cue)
     {
-        if (instance is { } m) m.PlayEffect(cue(m));
+        if (engine.Run.Sound.Value is { } m) m.PlayEffect(cue(m));
     }
 }

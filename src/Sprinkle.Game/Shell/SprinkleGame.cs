@@ -24,7 +24,6 @@ public static class SprinkleGame
 
     public static Engine CreateEngine(GameOptions options)
     {
-        RunState.ResetAll();
         ComponentTypes.Register(typeof(SprinkleGame).Assembly);
         var content = options.ContentRoot ?? FindContentRoot();
         var log = options.Log ?? new Log();
@@ -38,7 +37,9 @@ public static class SprinkleGame
             log.AddFile(Path.Combine(dataDir, "log.txt"));
         }
         var scenes = new FileSceneFactory(content, options.ExtraSceneDirs);
-        ChainStart.ApplyDefaults(options.StartScene, options.Cake, scenes.BuildList, log);
+        // The run's state is made before the engine: the start's defaults are checked (and logged) first.
+        var run = new GameRun();
+        ChainStart.ApplyDefaults(run.Cake, options.StartScene, options.Cake, scenes.BuildList, log);
         var device = options.Device ?? new Runtime.Services.Device();
         device.Reachability = options.Network;
         device.MultiTouchEnabled = true;
@@ -54,26 +55,27 @@ public static class SprinkleGame
             Audio = options.Audio,
             SceneFactory = scenes,
         });
+        engine.Services.Set(run);
         device.ReducedMotion = options.ReducedMotion || engine.Prefs.GetInt(Motion.PrefsKey) == 1;
-        var scheduler = GameServices.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
+        var scheduler = run.Services.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
         // Each network draws its luck from its own generator, seeded from the run's seed.
         // Like real networks, the stand-ins fill nothing while the device is offline.
         options.Ads.Reachable = options.FallbackAds.Reachable = () => device.IsOnline;
-        GameServices.Ads = new Sprinkle.Services.Ads.LocalMobileAds(options.Ads, scheduler, options.Seed);
-        GameServices.FallbackAds = new Sprinkle.Services.Ads.LocalFallbackAds(options.FallbackAds, scheduler, options.Seed + 1);
-        GameServices.Clock = options.Clock ?? TimeProvider.System;
-        GameServices.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time), scheduler)
+        run.Services.Ads = new Sprinkle.Services.Ads.LocalMobileAds(options.Ads, scheduler, options.Seed);
+        run.Services.FallbackAds = new Sprinkle.Services.Ads.LocalFallbackAds(options.FallbackAds, scheduler, options.Seed + 1);
+        run.Services.Clock = options.Clock ?? TimeProvider.System;
+        run.Services.Analytics = new LocalAnalyticsService(analyticsPath, () => (engine.Scenes.ActiveScene.Name, engine.Time.Time), scheduler)
         {
             CheckLatency = (float)options.AnalyticsDelay.TotalSeconds,
             CheckResult = options.AnalyticsResult,
             Gate = options.AnalyticsGate,
             Warn = log.Warning,
         };
-        StartupScene.Target = options.StartScene;
-        StartupScene.WithAutoplay = options.Autoplay || options.AutoplayThroughKeys;
-        StartupScene.AutoplayThroughKeys = options.AutoplayThroughKeys;
-        Autoplay.SelectionScenePlayer.Choice = options.Cake;
+        run.Startup.Target = options.StartScene;
+        run.Startup.WithAutoplay = options.Autoplay || options.AutoplayThroughKeys;
+        run.Startup.AutoplayThroughKeys = options.AutoplayThroughKeys;
+        run.Startup.CakeChoice = options.Cake;
         engine.Scenes.LoadSceneNow(StartupSceneName);
         return engine;
     }

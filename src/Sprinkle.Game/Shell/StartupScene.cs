@@ -8,29 +8,16 @@ namespace Sprinkle.Game.Shell;
 /// </summary>
 public sealed class StartupScene : Behaviour
 {
-    static StartupScene() => RunState.Register(() =>
-    {
-        Target = null;
-        WithAutoplay = false;
-        AutoplayThroughKeys = false;
-    });
-
-    public static string? Target { get; set; }
-    public static bool WithAutoplay { get; set; }
-
-    /// <summary>The built-in player plays on a single switch (Space) instead of the pointer.</summary>
-    public static bool AutoplayThroughKeys { get; set; }
-
     public string firstScene = "MainMenu";
 
     protected override void Start()
     {
-        if (WithAutoplay)
+        if (Engine.Run.Startup.WithAutoplay)
         {
             var player = Engine.CreateObject("Autoplayer");
-            player.AddComponent<Autoplay.Autoplayer>().ThroughKeys = AutoplayThroughKeys;
+            player.AddComponent<Autoplay.Autoplayer>().ThroughKeys = Engine.Run.Startup.AutoplayThroughKeys;
             Engine.Scenes.KeepAlive(player);
         }
-        Engine.Scenes.LoadScene(Target ?? firstScene);
+        Engine.Scenes.LoadScene(Engine.Run.Startup.Target ?? firstScene);
     }
 }

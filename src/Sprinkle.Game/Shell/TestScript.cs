@@ -5,11 +5,11 @@ namespace Sprinkle.Game.Shell;
 /// <summary>Drives the store-rating popup from a scene: asks for it at start and counts custom events.</summary>
 public sealed class TestScript : Behaviour
 {
-    protected override void Start() => RatingPopup.ShowIfConditionsMet(PopupClosedMethod);
+    protected override void Start() => RatingPopup.ShowIfConditionsMet(Engine, PopupClosedMethod);
 
     public void PopupClosedMethod() => Engine.Log.Info("Popup Closed -> Resume Game");
 
-    public void IncreaseCustomEvents() => RatingPopup.IncreaseCustomEvents();
+    public void IncreaseCustomEvents() => RatingPopup.IncreaseCustomEvents(Engine);
 
-    public void ForceShowPopup() => RatingPopup.ForceShow();
+    public void ForceShowPopup() => RatingPopup.ForceShow(Engine);
 }

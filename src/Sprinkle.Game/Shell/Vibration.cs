@@ -5,9 +5,8 @@ namespace Sprinkle.Game.Shell;
 /// <summary>The one vibration rule: vibrate once, only when the prefs key "Vibration" reads 1.</summary>
 public static class Vibration
 {
-    public static void VibrateIfEnabled()
+    public static void VibrateIfEnabled(Engine engine)
     {
-        var engine = Engine.Current;
-        if (engine.Prefs.GetInt("Vibration") == 1) engine.Device.Vibrate();
+                if (engine.Prefs.GetInt("Vibration") == 1) engine.Device.Vibrate();
     }
 }

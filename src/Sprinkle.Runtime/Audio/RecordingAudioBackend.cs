@@ -12,22 +12,20 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public IReadOnlyList<AudioEvent> Events => _events;
 
-    private static float Now => Engine.CurrentOrNull?.Time.UnscaledTime ?? 0;
-
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
-        _events.Add(new AudioEvent(Now, source.SourceLabel, AudioEventKind.OneShot, clip.Name, volume, false));
+        _events.Add(new AudioEvent(source.EngineTime, source.SourceLabel, AudioEventKind.OneShot, clip.Name, volume, false));
 
     public void Play(AudioSource source)
     {
         if (source.Clip is null) return;
-        _started[source] = Now;
-        _events.Add(new AudioEvent(Now, source.SourceLabel, AudioEventKind.Play, source.Clip.Name, source.Volume, source.Loop));
+        _started[source] = source.EngineTime;
+        _events.Add(new AudioEvent(source.EngineTime, source.SourceLabel, AudioEventKind.Play, source.Clip.Name, source.Volume, source.Loop));
     }
 
     public void Stop(AudioSource source)
     {
         if (_started.Remove(source))
-            _events.Add(new AudioEvent(Now, source.SourceLabel, AudioEventKind.Stop, source.Clip?.Name ?? "", source.Volume, source.Loop));
+            _events.Add(new AudioEvent(source.EngineTime, source.SourceLabel, AudioEventKind.Stop, source.Clip?.Name ?? "", source.Volume, source.Loop));
     }
 
     public void VolumeChanged(AudioSource source) { }
@@ -35,7 +33,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public bool IsPlaying(AudioSource source)
     {
         if (!_started.TryGetValue(source, out var t) || source.Clip is null) return false;
-        return source.Loop || Now - t < source.Clip.Length;
+        return source.Loop || source.EngineTime - t < source.Clip.Length;
     }
 
     public void SourceRemoved(AudioSource source) => _started.Remove(source);

@@ -129,7 +129,7 @@ public sealed class Animator : Behaviour
             case "sprite":
                 var path = track.KeyAt(time).Text;
                 if (path is null) break;
-                var sprite = Core.Engine.Current.Resources.LoadSprite(path);
+                var sprite = target.Engine?.Resources.LoadSprite(path);
                 if (target.GetComponent<SpriteRenderer>() is { } r) r.Sprite = sprite;
                 else if (target.GetComponent<UiImage>() is { } im) im.Sprite = sprite;
                 break;

@@ -25,11 +25,14 @@ public sealed class AudioSource : Behaviour
             var v = Math.Clamp(value, 0f, 1f);
             if (v == _volume) return;
             _volume = v;
-            Engine.CurrentOrNull?.Audio.VolumeChanged(this);
+            GameObject?.Engine?.Audio.VolumeChanged(this);
         }
     }
 
-    public bool IsPlaying => Engine.CurrentOrNull?.Audio.IsPlaying(this) ?? false;
+    /// <summary>The unscaled time of the source's engine, by which backends time what it plays.</summary>
+    public float EngineTime => GameObject?.Engine?.Time.UnscaledTime ?? 0;
+
+    public bool IsPlaying => GameObject?.Engine?.Audio.IsPlaying(this) ?? false;
 
     protected internal override void Start()
     {
@@ -46,7 +49,7 @@ public sealed class AudioSource : Behaviour
     public void Stop()
     {
         _plays++;
-        Engine.CurrentOrNull?.Audio.Stop(this);
+        GameObject?.Engine?.Audio.Stop(this);
     }
 
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
@@ -83,5 +86,5 @@ public sealed class AudioSource : Behaviour
         return Wait.SecondsOrUntil(clip.Length, () => _plays != play || IsRemoved);
     }
 
-    protected internal override void OnDestroy() => Engine.CurrentOrNull?.Audio.SourceRemoved(this);
+    protected internal override void OnDestroy() => GameObject?.Engine?.Audio.SourceRemoved(this);
 }

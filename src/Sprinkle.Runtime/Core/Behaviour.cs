@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
-    internal override void OnEnabledChanged() => Engine.CurrentOrNull?.OnBehaviourEnabledChanged(this);
+    internal override void OnEnabledChanged() => GameObject?.Engine?.OnBehaviourEnabledChanged(this);
 
     internal override void ResetAfterClone()
     {
@@ -48,6 +48,6 @@ public abstract class Behaviour : Component
         method.Invoke(this, null);
     }
 
-    public static void Destroy(GameObject obj) => Engine.Current.Destroy(obj);
-    public static void Destroy(Component component) => Engine.Current.Destroy(component);
+    public static void Destroy(GameObject obj) => obj.Engine?.Destroy(obj);
+    public static void Destroy(Component component) => component.GameObject?.Engine?.Destroy(component);
 }

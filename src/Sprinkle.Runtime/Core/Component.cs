@@ -22,7 +22,8 @@ public abstract class Component
     }
 
     public string Name => GameObject.Name;
-    public Engine Engine => Engine.Current;
+    /// <summary>The engine of the component's object (set once the object is built in or joins one).</summary>
+    public Engine Engine => GameObject?.Engine ?? throw new InvalidOperationException($"'{GetType().Name}' is on no engine's object.");
 
     /// <summary>Enabled, not removed, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsRemoved && GameObject is { IsDestroyed: false } && GameObject.ActiveInHierarchy;

@@ -11,14 +11,12 @@ using Sprinkle.Runtime.Ui;
 namespace Sprinkle.Runtime.Core;
 
 /// <summary>
-/// The runtime: owns the scenes, the frame loop and every subsystem. One engine is current at a
-/// time (the game's statics reach it through <see cref="Current"/>).
+/// The runtime: owns the scenes, the frame loop and every subsystem. Engines are independent of
+/// each other: an object, and every component on it, reaches the engine it lives in through its
+/// own <see cref="GameObject.Engine"/>.
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    [ThreadStatic] private static Engine? t_current;
-    private static Engine? s_current;
-
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -32,6 +30,7 @@ public sealed class Engine : IDisposable
         Log = options.Log ?? new Log();
         Random = new GameRandom(options.Seed);
         Device = options.Device ?? new Device();
+        Device.Log = Log;
         Audio = options.Audio ?? new RecordingAudioBackend();
         Resources = options.Resources ?? new Resources(options.ContentRoot, Log);
         Prefs = options.PrefsPath is { } p ? new Prefs(p, Log) : new Prefs();
@@ -42,17 +41,6 @@ public sealed class Engine : IDisposable
         Scenes = new SceneManager(this, options.SceneFactory);
         Router = new PointerRouter(this);
         _overlapPass = new OverlapPass(this);
-        MakeCurrent();
-    }
-
-    /// <summary>The running engine.</summary>
-    public static Engine Current => CurrentOrNull ?? throw new InvalidOperationException("No engine is running.");
-    public static Engine? CurrentOrNull => t_current ?? s_current;
-
-    public void MakeCurrent()
-    {
-        s_current = this;
-        t_current = this;
     }
 
     public EngineOptions Options { get; }
@@ -69,7 +57,13 @@ public sealed class Engine : IDisposable
     public SequenceRunner Sequences { get; }
     public TweenManager Tweens { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>What the game keeps for this run, one object of each type, made on first use.</summary>
+    public EngineServices Services { get; } = new();
     internal PointerRouter Router { get; }
+
+    /// <summary>The button whose click listeners are running (the selected element during its click), else null.</summary>
+    public UiButton? ClickingButton { get; internal set; }
 
     /// <summary>
     /// Takes the pointer away from the world object it was pressed on: that press's later drags and
@@ -89,7 +83,7 @@ public sealed class Engine : IDisposable
     /// <summary>Objects created outside any scene file land in the active scene.</summary>
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(name) { Engine = this };
         if (parent is not null) obj.SetParent(parent, false);
         else Scenes.ActiveScene.AddRoot(obj);
         return obj;
@@ -387,7 +381,6 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame of unscaledDt real seconds.</summary>
     public void Step(float unscaledDt)
     {
-        MakeCurrent();
         Time.Advance(unscaledDt);
         Input.BeginFrame();
         Keys.BeginFrame();
@@ -439,7 +432,5 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Prefs.Save();
-        if (s_current == this) s_current = null;
-        if (t_current == this) t_current = null;
     }
 }

@@ -29,6 +29,9 @@ public sealed class GameObject
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public Scene? Scene { get; internal set; }
+
+    /// <summary>The engine the object lives in; set when it is built in or joins one of its scenes.</summary>
+    public Engine? Engine { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal bool PendingDestroy { get; set; }
     public bool SurvivesSceneLoads { get; internal set; }
@@ -55,7 +58,7 @@ public sealed class GameObject
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
         var isActive = ActiveInHierarchy;
-        if (wasActive != isActive) Engine.CurrentOrNull?.OnActiveChanged(this, isActive);
+        if (wasActive != isActive) Engine?.OnActiveChanged(this, isActive);
     }
 
     // ---- transform ----
@@ -167,7 +170,11 @@ public sealed class GameObject
         if (parent is not null)
         {
             parent._children.Add(this);
-            foreach (var d in SelfAndDescendants()) d.Scene = parent.Scene;
+            foreach (var d in SelfAndDescendants())
+            {
+                d.Scene = parent.Scene;
+                d.Engine ??= parent.Engine;
+            }
         }
         else
         {
@@ -182,7 +189,7 @@ public sealed class GameObject
             WorldPosition = worldPos;
         }
         var isActive = ActiveInHierarchy;
-        if (wasActive != isActive) Engine.CurrentOrNull?.OnActiveChanged(this, isActive);
+        if (wasActive != isActive) Engine?.OnActiveChanged(this, isActive);
     }
 
     private static float SafeDiv(float a, float b) => b == 0 ? a : a / b;
@@ -252,7 +259,7 @@ public sealed class GameObject
         component.GameObject = this;
         ComponentList.Add(component);
         component.OnAttached();
-        Engine.CurrentOrNull?.OnComponentAdded(component);
+        Engine?.OnComponentAdded(component);
         return component;
     }
 

@@ -17,7 +17,11 @@ public sealed class Log
         get { lock (_gate) return _lines.ToArray(); }
     }
 
-    public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
+    /// <summary>Adds a sink; safe while another thread writes (the window's thread logs during boot).</summary>
+    public void AddSink(Action<LogLevel, string> sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
 
     /// <summary>
     /// Keeps every line in a file too, as "HH:mm:ss.fff Level   message". A file that cannot be

@@ -16,11 +16,18 @@ public sealed class Scene
     public List<GameObject> Roots => _roots;
     public bool IsUnloaded { get; internal set; }
 
+    /// <summary>The engine that opened the scene; objects joining it join that engine.</summary>
+    public Engine? Engine { get; internal set; }
+
     internal void AddRoot(GameObject obj)
     {
         if (!_roots.Contains(obj)) _roots.Add(obj);
         obj.Scene = this;
-        foreach (var d in obj.SelfAndDescendants()) d.Scene = this;
+        foreach (var d in obj.SelfAndDescendants())
+        {
+            d.Scene = this;
+            d.Engine ??= Engine;
+        }
     }
 
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);

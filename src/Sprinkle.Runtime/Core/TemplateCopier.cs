@@ -25,7 +25,7 @@ internal static class TemplateCopier
 
     private static GameObject CopyTree(GameObject o, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)
     {
-        var copy = new GameObject(o.Name) { Tag = o.Tag };
+        var copy = new GameObject(o.Name) { Tag = o.Tag, Engine = o.Engine };
         if (!o.ActiveSelf) copy.SetActiveSilently(false);
         copy.LocalPosition = o.LocalPosition;
         copy.LocalRotation = o.LocalRotation;

@@ -121,7 +121,7 @@ public sealed class FileSceneFactory : ISceneFactory
             using var engine = makeEngine();
             try
             {
-                var scene = new Scene(name, _buildList.IndexOf(name));
+                var scene = new Scene(name, _buildList.IndexOf(name)) { Engine = engine };
                 // The batch is never closed: nothing is woken, the scratch engine is thrown away.
                 engine.BeginBatch();
                 Populate(scene, engine, problems);
@@ -158,7 +158,7 @@ public sealed class FileSceneFactory : ISceneFactory
                 engine.BeginBatch();
                 var relative = Path.GetRelativePath(_content, file);
                 var builder = new SceneBuilder(relative, engine, _ => null, n => SharedFile("particles", n));
-                var scene = new Scene("ParticleCheck", -1);
+                var scene = new Scene("ParticleCheck", -1) { Engine = engine };
                 builder.Build(scene, objects);
                 foreach (var built in scene.AllObjects().SelectMany(o => o.GetComponents<Components.ParticleEmitter>()))
                     foreach (var (field, problem) in built.LimitProblems())

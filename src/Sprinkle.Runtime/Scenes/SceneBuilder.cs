@@ -99,7 +99,7 @@ public sealed class SceneBuilder
         foreach (var (k, _) in Pairs(m))
             if (!s_objectKeys.Contains(k)) Error(path, k, $"unknown key (known: {string.Join(", ", s_objectKeys.Order())})");
 
-        var obj = new GameObject(name);
+        var obj = new GameObject(name) { Engine = _engine };
         if (parent is not null) obj.SetParent(parent, false);
         _objects.Add((obj, path));
         if (Get(m, "tag") is { } tag) obj.Tag = Str(tag) ?? "Untagged";

@@ -18,8 +18,8 @@ public sealed class SceneManager
     {
         _engine = engine;
         _factory = factory;
-        Survivors = new Scene(SurvivorSceneName, -1);
-        ActiveScene = new Scene("Empty", -1);
+        Survivors = new Scene(SurvivorSceneName, -1) { Engine = engine };
+        ActiveScene = new Scene("Empty", -1) { Engine = engine };
     }
 
     public Scene ActiveScene { get; private set; }
@@ -93,7 +93,7 @@ public sealed class SceneManager
         SceneLeaving?.Invoke(old);
         _engine.ForgetScene(old);
         var index = BuildList is { } l ? IndexOf(l, name) : -1;
-        var scene = new Scene(name, index);
+        var scene = new Scene(name, index) { Engine = _engine };
         ActiveScene = scene;
         _history.Add(name);
         if (_factory is not null)

@@ -22,6 +22,9 @@ public class Device
     /// </summary>
     public bool ReducedMotion { get; set; }
     public int VibrationCount { get; private set; }
+
+    /// <summary>The log of the engine the device serves.</summary>
+    public Log? Log { get; internal set; }
     public bool QuitRequested { get; private set; }
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
 
@@ -33,7 +36,7 @@ public class Device
     public virtual void Vibrate()
     {
         VibrationCount++;
-        Engine.CurrentOrNull?.Log.Info("Vibrate");
+        Log?.Info("Vibrate");
     }
 
     /// <summary>The store page of an application, addressed by its package identifier.</summary>

@@ -32,7 +32,7 @@ public static class TweenExtensions
         Tweens.Run(new Tween(obj, duration, new JumpTweenDriver(obj, false, end, jumpPower, Math.Max(numJumps, 1))));
 
     /// <summary>Kills the object's own tweens (not those of its components); returns how many.</summary>
-    public static int KillTweens(this GameObject obj) => Engine.CurrentOrNull?.Tweens.Kill(obj) ?? 0;
+    public static int KillTweens(this GameObject obj) => obj.Engine?.Tweens.Kill(obj) ?? 0;
 
     public static Tween TweenColor(this SpriteRenderer renderer, Color end, float duration) =>
         Tweens.Run(new Tween(renderer, duration, new ColorTweenDriver(renderer, end)));
@@ -41,5 +41,5 @@ public static class TweenExtensions
     public static Tween TweenFade(this SpriteRenderer renderer, float alpha, float duration) =>
         Tweens.Run(new Tween(renderer, duration, new FadeTweenDriver(renderer, alpha)));
 
-    public static int KillTweens(this SpriteRenderer renderer) => Engine.CurrentOrNull?.Tweens.Kill(renderer) ?? 0;
+    public static int KillTweens(this SpriteRenderer renderer) => renderer.GameObject?.Engine?.Tweens.Kill(renderer) ?? 0;
 }

@@ -14,10 +14,16 @@ public static class Tweens
     public static Tween To(object target, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Run(new Tween(target, duration, new Vector3TweenDriver(getter, setter, end)));
 
-    /// <summary>Hands the tween to the running engine; without one the caller adds it to a manager.</summary>
+    /// <summary>Hands the tween to the engine of its target object; for any other target the caller adds it to a manager.</summary>
     internal static Tween Run(Tween tween)
     {
-        Engine.CurrentOrNull?.Tweens.Add(tween);
+        var engine = tween.Target switch
+        {
+            GameObject o => o.Engine,
+            Component c => c.GameObject?.Engine,
+            _ => null,
+        };
+        engine?.Tweens.Add(tween);
         return tween;
     }
 }

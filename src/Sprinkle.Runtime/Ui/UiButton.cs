@@ -15,9 +15,6 @@ public sealed class UiButton : Component
 
     public int ClickCount { get; private set; }
 
-    /// <summary>The button whose click listeners are running (the selected element during its click), else null.</summary>
-    public static UiButton? Clicking { get; private set; }
-
     public void AddListener(Action action) => _listeners.Add(action);
     public void RemoveAllListeners() => _listeners.Clear();
 
@@ -25,8 +22,9 @@ public sealed class UiButton : Component
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         ClickCount++;
-        var outer = Clicking;
-        Clicking = this;
+        var engine = GameObject.Engine;
+        var outer = engine?.ClickingButton;
+        if (engine is not null) engine.ClickingButton = this;
         try
         {
             foreach (var b in OnClick.ToArray()) b.Invoke();
@@ -34,7 +32,7 @@ public sealed class UiButton : Component
         }
         finally
         {
-            Clicking = outer;
+            if (engine is not null) engine.ClickingButton = outer;
         }
     }
 }

@@ -6,7 +6,6 @@ using Sprinkle.Runtime.Scenes;
 namespace Sprinkle.Desktop.Tests.Hosting;
 
 /// <summary>What a run reports of broken content on its way: pictures it cannot draw fail it, warnings reach stderr.</summary>
-[Collection(WholeGame.Name)]
 public sealed class RunProblemsTests : IDisposable
 {
     private const string Good = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#FF6B8B"/></svg>""";

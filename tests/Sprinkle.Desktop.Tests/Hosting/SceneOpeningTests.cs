@@ -5,7 +5,6 @@ using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Desktop.Tests.Hosting;
 
-[Collection(WholeGame.Name)]
 public sealed class SceneOpeningTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("sprinkle-opening-").FullName;

@@ -28,7 +28,7 @@ public sealed class BakingSceneTests
         var scene = g.Controller<BakingScene>();
         var mold = g.Find(BakingScene.RawMold);
         Assert.False(g.Find("NextBtn").ActiveInHierarchy);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Contains("Baking_Scene_Start_7", g.Events);
         Assert.Equal(1, Count(g, "bakingSceneSound"));
 
@@ -146,7 +146,7 @@ public sealed class BakingSceneTests
         var mold = g.Find(BakingScene.RawMold);
         var layer = mold.GetChild(2);
         var start = layer.LocalScale;
-        var loop = SoundManager.instance!.loopSource!;
+        var loop = g.Engine.Run.Sound.Value!.loopSource!;
 
         g.Host.Tap(At(knob));
         Assert.Equal(1, Count(g, "OvenBtnSound"));
@@ -214,7 +214,7 @@ public sealed class BakingSceneTests
         g.TapUi("NextBtn");
         g.Host.Frame();
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("BakingScene", "MiniGame4"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("BakingScene", "MiniGame4"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(["Baking_Scene_Start_7", "Baking_Scene_Complete", "Next_Button_7"],
             g.Events.Where(e => e.StartsWith("Baking", StringComparison.Ordinal) || e.StartsWith("Next_", StringComparison.Ordinal)));
@@ -226,7 +226,7 @@ public sealed class BakingSceneTests
     {
         using var g = BakingRecipe.Open(2);
         BakingRecipe.WaitReady(g, BakingScene.DoorShut);
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
 
         foreach (var step in BakingRecipe.Steps) BakingRecipe.Do(g, step);
 

@@ -14,7 +14,7 @@ public static class CookingRecipe
     {
         var g = GameHost.Start("FlowA", configure);
         g.WaitForAnalytics();
-        SelectionScene.CakeSelection = cake;
+        g.Engine.Run.Cake.Selection = cake;
         g.Engine.Scenes.LoadScene(scene);
         if (!g.RunUntil(() => g.ActiveScene == scene, 2)) throw new InvalidOperationException($"'{scene}' did not open");
         g.Host.Frame();

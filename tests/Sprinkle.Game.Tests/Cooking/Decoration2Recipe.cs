@@ -26,10 +26,10 @@ public static class Decoration2Recipe
     {
         var g = GameHost.Start("FlowA", configure);
         g.WaitForAnalytics();
-        SelectionScene.CakeSelection = cake;
-        Decoration.FinalCakeNumber = colour;
-        Decoration.FinalCreamNumber = cream;
-        Decoration.FinalTrayNumber = plate;
+        g.Engine.Run.Cake.Selection = cake;
+        g.Engine.Run.Cake.FinalCakeNumber = colour;
+        g.Engine.Run.Cake.FinalCreamNumber = cream;
+        g.Engine.Run.Cake.FinalTrayNumber = plate;
         g.Engine.Scenes.LoadScene("Decoration2");
         if (!g.RunUntil(() => g.ActiveScene == "Decoration2", 2)) throw new InvalidOperationException("the second decoration scene did not open");
         g.Host.Frame();

@@ -28,8 +28,8 @@ public sealed class Decoration2ndTests
 
         Assert.Equal(["Decoration_2_Scene_Start"], g.Events);
         Assert.Contains("Decoration2StartSound", g.Audio.OneShots);
-        Assert.True(RatingPopup.IsShown);
-        Assert.True(GameManager.Instance.ForUI);
+        Assert.True(RatingPopup.IsShown(g.Engine));
+        Assert.True(g.Engine.Run.Game.ForUI);
         Assert.True(g.Find("NextBtn").ActiveInHierarchy);
         Assert.False(g.Find("BiteBtn").ActiveInHierarchy);
         Assert.False(g.Find("RefillBtn").ActiveInHierarchy);
@@ -48,14 +48,14 @@ public sealed class Decoration2ndTests
     {
         using var g = GameHost.Start("FlowA", o => o with { Autoplay = true, Seed = 77 });
         g.WaitForAnalytics();
-        SelectionScene.CakeSelection = 3;
+        g.Engine.Run.Cake.Selection = 3;
         g.Engine.Scenes.LoadScene("Decoration");
 
         Assert.True(g.RunUntil(() => g.ActiveScene == "Decoration2", 240), $"stopped in '{g.ActiveScene}'");
         g.Host.Frame();
 
         Assert.Equal(["Decoration", "LoadingScene", "MiniGame5", "LoadingScene", "Decoration2"], g.Engine.Scenes.History.Skip(2));
-        var (colour, cream, plate) = (Decoration.FinalCakeNumber, Decoration.FinalCreamNumber, Decoration.FinalTrayNumber);
+        var (colour, cream, plate) = (g.Engine.Run.Cake.FinalCakeNumber, g.Engine.Run.Cake.FinalCreamNumber, g.Engine.Run.Cake.FinalTrayNumber);
         var shown = Scene(g).MainCake[2];
         Assert.True(shown.ActiveSelf);
         Assert.Equal(DecorationContent.ColouredBase(3, colour), shown.Sprite!.Sprite!.Path);
@@ -130,11 +130,11 @@ public sealed class Decoration2ndTests
         Assert.Equal(1, Signals(g));
         Assert.Equal(n, prefix switch
         {
-            "Horn" => Decoration2nd.FinalHorn,
-            "Ear" => Decoration2nd.FinalEar,
-            "IceCream" => Decoration2nd.FinalIceCream,
-            "Sheet" => Decoration2nd.FinalSheet,
-            _ => Decoration2nd.FinalSprinkles,
+            "Horn" => g.Engine.Run.Cake.FinalHorn,
+            "Ear" => g.Engine.Run.Cake.FinalEar,
+            "IceCream" => g.Engine.Run.Cake.FinalIceCream,
+            "Sheet" => g.Engine.Run.Cake.FinalSheet,
+            _ => g.Engine.Run.Cake.FinalSprinkles,
         });
     }
 
@@ -148,7 +148,7 @@ public sealed class Decoration2ndTests
         g.Drag(Item(g, Topping.Horn, 3), OntoCake);
         Assert.Equal("Decoration/Horn in Front/Horn1", horn.Sprite!.Sprite!.Path);
         Assert.Equal(0f, Alpha(Item(g, Topping.Horn, 3)));
-        Assert.Equal(1, Decoration2nd.FinalHorn);
+        Assert.Equal(1, g.Engine.Run.Cake.FinalHorn);
 
         WaitPopIn(g, Topping.Horn);
         for (var i = 1; i <= Topping.Horn.Count; i++)
@@ -160,7 +160,7 @@ public sealed class Decoration2ndTests
         g.Drag(Item(g, Topping.Horn, 3), OntoCake);
 
         Assert.Equal("Decoration/Horn in Front/Horn3", horn.Sprite!.Sprite!.Path);
-        Assert.Equal(3, Decoration2nd.FinalHorn);
+        Assert.Equal(3, g.Engine.Run.Cake.FinalHorn);
         Assert.Equal(2, Signals(g));
         Assert.False(IsClickable(g, "DecoBtn3"));
     }

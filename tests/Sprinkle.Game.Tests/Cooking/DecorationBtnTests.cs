@@ -58,7 +58,7 @@ public sealed class DecorationBtnTests
         Assert.True(g.RunUntil(() => chosen.GetChild(2).GetComponent<DecorationBtn>() is not null, 0.2f));
         AssertNear(Decoration.MachineStage, chosen.WorldPosition);
         Assert.Equal(Vector3.One, chosen.LocalScale);
-        Assert.Same(chosen, Decoration.ActiveMachine);
+        Assert.Same(chosen, g.Engine.Run.Cake.ActiveMachine);
         Assert.All(others, o => Assert.Equal(8.17f, o.WorldPosition.Y, 3));
         var arrow = g.Find("Arrow");
         Assert.Equal(Color.White, arrow.Sprite!.Color);
@@ -72,11 +72,11 @@ public sealed class DecorationBtnTests
         Assert.Equal(1f, chosen.GetChild(3).Sprite!.Color.A);
         Assert.Equal(0f, chosen.GetChild(2).Sprite!.Color.A);
         Assert.True(chosen.GetChild(4).GetComponent<ParticleEmitter>()!.IsEmitting);
-        Assert.Equal("SpraySound", SoundManager.instance!.loopSource!.Clip?.Name);
+        Assert.Equal("SpraySound", g.Engine.Run.Sound.Value!.loopSource!.Clip?.Name);
         Assert.Equal($"PouringScene/ShapCakeBase2/Shape2BackedColor{colour}", d.TrayCakeColor.Sprite!.Sprite!.Path);
 
         Assert.True(g.RunUntil(() => chosen.Sprite!.Order == Decoration.MachineOrder, 3));
-        Assert.Equal(colour, Decoration.FinalCakeNumber);
+        Assert.Equal(colour, g.Engine.Run.Cake.FinalCakeNumber);
         AssertNear(d.ColorMachinePositions[colour - 1], chosen.WorldPosition);
         AssertNear(new Vector3(StandX[number - 1], 3.8f, 0), chosen.WorldPosition);
         Assert.Equal(Decoration.MachineRestScale, chosen.LocalScale);
@@ -85,7 +85,7 @@ public sealed class DecorationBtnTests
         Assert.Equal(0f, d.TrayCakeColor.Sprite.Color.A);
         Assert.Equal((0f, 1f), (chosen.GetChild(3).Sprite!.Color.A, chosen.GetChild(2).Sprite!.Color.A));
         Assert.False(chosen.GetChild(4).GetComponent<ParticleEmitter>()!.IsEmitting);
-        Assert.Null(SoundManager.instance.loopSource.Clip);
+        Assert.Null(g.Engine.Run.Sound.Value!.loopSource!.Clip);
         Assert.Equal(1, g.Audio.OneShots.Count(c => c == "HitPS"));
     }
 
@@ -103,7 +103,7 @@ public sealed class DecorationBtnTests
         Assert.Equal(4.99f, g.Find("ToppingMachienStand1").WorldPosition.Y, 3);
         g.Host.Tap(At(first));
         Assert.Equal(5, d.ColorMachines.Count);
-        Assert.Null(Decoration.ActiveMachine);
+        Assert.Null(g.Engine.Run.Cake.ActiveMachine);
 
         WaitFor(g, () => first.GetComponent<BoxCollider2D>()!.Enabled, "the machines tappable");
         var second = Machine(g, 2);
@@ -112,12 +112,12 @@ public sealed class DecorationBtnTests
         g.Host.Tap(At(fourth));
         g.Run(1.1f);
 
-        Assert.Same(second, Decoration.ActiveMachine);
+        Assert.Same(second, g.Engine.Run.Cake.ActiveMachine);
         Assert.Contains(fourth, d.ColorMachines);
         Assert.Equal(8.17f, fourth.WorldPosition.Y, 3);
         Assert.Null(fourth.GetChild(2).GetComponent<DecorationBtn>());
         g.Host.Tap(At(fourth.GetChild(2)));
-        Assert.Null(SoundManager.instance!.loopSource!.Clip);
+        Assert.Null(g.Engine.Run.Sound.Value!.loopSource!.Clip);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class DecorationBtnTests
         g.Run(2f);
 
         Assert.Equal(1, sprays());
-        Assert.Equal(2, Decoration.FinalCakeNumber);
+        Assert.Equal(2, g.Engine.Run.Cake.FinalCakeNumber);
         Assert.Equal(1, g.Audio.OneShots.Count(c => c == "HitPS"));
     }
 
@@ -150,16 +150,16 @@ public sealed class DecorationBtnTests
         PlayUntil(g, Stage.Machine);
         var machine = Machine(g, 3);
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Tap(At(machine));
         g.Run(1.2f);
-        Assert.Null(Decoration.ActiveMachine);
+        Assert.Null(g.Engine.Run.Cake.ActiveMachine);
         Assert.True(machine.GetComponent<DecorationBtn>()!.Enabled);
 
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Host.Tap(At(machine));
         g.Run(1.1f);
-        Assert.Same(machine, Decoration.ActiveMachine);
+        Assert.Same(machine, g.Engine.Run.Cake.ActiveMachine);
     }
 
     [Theory]

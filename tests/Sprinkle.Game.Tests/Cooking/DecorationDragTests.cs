@@ -265,7 +265,7 @@ public sealed class DecorationDragTests
         var order = item.Sprite!.Order;
         var arrow = g.Find("Arrow").LocalPosition;
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Press(At(item));
         g.Host.DragTo(new Vector2(0, -0.4f), 20);
         g.Host.Release();

@@ -76,7 +76,7 @@ public sealed class DecorationGuideTests
         }
         MovesWhenReady(g);
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         Assert.Empty(Guide.Moves(g.Engine));
         Assert.Null(Guide.NextMove(g.Engine));
     }

@@ -27,7 +27,7 @@ public static class DecorationRecipe
     {
         var g = GameHost.Start("FlowA", configure);
         g.WaitForAnalytics();
-        SelectionScene.CakeSelection = cake;
+        g.Engine.Run.Cake.Selection = cake;
         g.Engine.Scenes.LoadScene(Decoration.SceneName);
         if (!g.RunUntil(() => g.ActiveScene == Decoration.SceneName, 2)) throw new InvalidOperationException("the decoration did not open");
         beforeStart?.Invoke(g.Controller<Decoration>());

@@ -85,7 +85,7 @@ public sealed class DecorationSceneTests
 
         Assert.False(d.NextButton.ActiveSelf);
         foreach (var button in new[] { d.MachineBtn, d.CreamBtn, d.PlateBtn }) Assert.False(button.ActiveSelf);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Equal(["Decoration_1_Scene_Start"], g.Events);
         Assert.Equal(1, Count(g, "DecorationStartScene"));
         foreach (var machine in d.ColorMachine)
@@ -141,7 +141,7 @@ public sealed class DecorationSceneTests
     public void The_banner_is_hidden_from_the_machine_button_until_the_stands_have_gone_up_again()
     {
         using var g = Open();
-        var ads = MobAdsNetwork.instance!;
+        var ads = g.Engine.Run.MobAds.Value!;
         PlayUntil(g, Stage.Colour);
         WaitShown(g, "MachineBtn");
         Assert.Equal(BannerStatus.Show, ads.statusOfBanner);
@@ -210,7 +210,7 @@ public sealed class DecorationSceneTests
 
         DropCream(g, 3);
 
-        Assert.Equal(3, Decoration.FinalCreamNumber);
+        Assert.Equal(3, g.Engine.Run.Cake.FinalCreamNumber);
         Assert.False(d.CreamBtnsPanal.ActiveSelf);
         Assert.Equal(0f, d.MainBar.Sprite.Color.A);
         Assert.Equal("PouringScene/ShapCreamColor5/Shap5CreamColor3", PathOf(d.CakeCream));
@@ -230,7 +230,7 @@ public sealed class DecorationSceneTests
             g.Drag(item, OnCake);
             Assert.Equal(home, item.WorldPosition);
         }
-        Assert.Equal(3, Decoration.FinalCreamNumber);
+        Assert.Equal(3, g.Engine.Run.Cake.FinalCreamNumber);
         d.CreamBtnsPanal.SetActive(false);
 
         RubUntilComplete(g);
@@ -273,7 +273,7 @@ public sealed class DecorationSceneTests
 
         var drop = AtDrop(g, 4);
         DropPlate(g, 4);
-        Assert.Equal(4, Decoration.FinalTrayNumber);
+        Assert.Equal(4, g.Engine.Run.Cake.FinalTrayNumber);
         Assert.Equal("Decoration/Plate in Front/Plate4", PathOf(tray));
         Assert.Equal(Vector3.Zero, drop()!.Value.Scale);
         Assert.False(d.NextButton.ActiveSelf);
@@ -287,7 +287,7 @@ public sealed class DecorationSceneTests
 
         drop = AtDrop(g, 2);
         DropPlate(g, 2);
-        Assert.Equal(2, Decoration.FinalTrayNumber);
+        Assert.Equal(2, g.Engine.Run.Cake.FinalTrayNumber);
         Assert.Equal("Decoration/Plate in Front/Plate2", PathOf(tray));
         Assert.Equal(Vector3.Zero, drop()!.Value.Scale);
         Assert.True(g.RunUntil(() => complete() == 2, 1));
@@ -338,21 +338,21 @@ public sealed class DecorationSceneTests
         WaitShown(g, "NextBtn");
         Assert.True(poppedInWhenNextShowed);
 
-        Assert.Equal((3, 1, 5), (Decoration.FinalCakeNumber, Decoration.FinalCreamNumber, Decoration.FinalTrayNumber));
+        Assert.Equal((3, 1, 5), (g.Engine.Run.Cake.FinalCakeNumber, g.Engine.Run.Cake.FinalCreamNumber, g.Engine.Run.Cake.FinalTrayNumber));
         Assert.Equal("PouringScene/ShapCakeBase2/Shape2BackedColor3", PathOf(d.TrayCake));
         Assert.True(d.CakeCream.Sprite!.Color.A >= 1f);
         Assert.Equal(["Decoration_1_Scene_Start", "Decoration_1_Scene_Complete"], g.Events);
-        Assert.NotNull(Decoration.ActiveMachine);
+        Assert.NotNull(g.Engine.Run.Cake.ActiveMachine);
 
         g.Audio.Clear();
         g.TapUi("NextBtn");
         g.Host.Frame();
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("Decoration", "MiniGame5"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("Decoration", "MiniGame5"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Equal("Next_Button", g.Events.Last());
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
-        Assert.Equal((3, 1, 5), (Decoration.FinalCakeNumber, Decoration.FinalCreamNumber, Decoration.FinalTrayNumber));
-        Assert.Null(Decoration.ActiveMachine);
+        Assert.Equal((3, 1, 5), (g.Engine.Run.Cake.FinalCakeNumber, g.Engine.Run.Cake.FinalCreamNumber, g.Engine.Run.Cake.FinalTrayNumber));
+        Assert.Null(g.Engine.Run.Cake.ActiveMachine);
     }
 
     [Theory]
@@ -361,18 +361,22 @@ public sealed class DecorationSceneTests
     [InlineData("MainMenu")]
     public void Every_run_starts_with_colour_cream_and_plate_one_whatever_an_earlier_run_chose(string scene)
     {
-        Decoration.FinalCakeNumber = 4;
-        Decoration.FinalCreamNumber = 2;
-        Decoration.FinalTrayNumber = 3;
-
-        using var engine = SprinkleGame.CreateEngine(new GameOptions
+        GameOptions Options() => new()
         {
             StartScene = scene,
             Audio = new Sprinkle.Runtime.Audio.RecordingAudioBackend(),
             AnalyticsDelay = TimeSpan.Zero,
-        });
+        };
+        using (var earlier = SprinkleGame.CreateEngine(Options()))
+        {
+            earlier.Run.Cake.FinalCakeNumber = 4;
+            earlier.Run.Cake.FinalCreamNumber = 2;
+            earlier.Run.Cake.FinalTrayNumber = 3;
+        }
 
-        Assert.Equal((1, 1, 1), (Decoration.FinalCakeNumber, Decoration.FinalCreamNumber, Decoration.FinalTrayNumber));
-        Assert.Null(Decoration.ActiveMachine);
+        using var engine = SprinkleGame.CreateEngine(Options());
+
+        Assert.Equal((1, 1, 1), (engine.Run.Cake.FinalCakeNumber, engine.Run.Cake.FinalCreamNumber, engine.Run.Cake.FinalTrayNumber));
+        Assert.Null(engine.Run.Cake.ActiveMachine);
     }
 }

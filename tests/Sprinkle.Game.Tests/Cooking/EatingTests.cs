@@ -221,7 +221,7 @@ public sealed class EatingTests
         g.Host.Frame();
 
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("Decoration2", "SelectionScene"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("Decoration2", "SelectionScene"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Equal("Next_Button_11", g.Events.Last());
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
     }
@@ -244,7 +244,7 @@ public sealed class EatingTests
         g.Host.Frame();
 
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("Decoration2", "MainMenu"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("Decoration2", "MainMenu"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Equal(events, g.Events.Count());
         Assert.Equal(["buttonClick"], g.Audio.OneShots);
     }

@@ -35,7 +35,7 @@ public sealed class LeavingACookingSceneTests
                 DecorationRecipe.Spray(g, 1);
                 break;
         }
-        var loop = SoundManager.instance!.loopSource!;
+        var loop = g.Engine.Run.Sound.Value!.loopSource!;
         if (!g.RunUntil(() => loop.Clip?.Name == clip && loop.IsPlaying, 5)) throw new InvalidOperationException($"{clip} never looped");
         return g;
     }
@@ -46,7 +46,7 @@ public sealed class LeavingACookingSceneTests
     {
         // The oven loops only while the cake rises: catch it there, before the door is due.
         using var g = scene == "BakingScene" ? OvenRising() : PlayUntilLoop(scene, clip);
-        var loop = SoundManager.instance!.loopSource!;
+        var loop = g.Engine.Run.Sound.Value!.loopSource!;
         Assert.True(loop.IsPlaying);
 
         g.TapUi("SettingOpenButton");
@@ -66,7 +66,7 @@ public sealed class LeavingACookingSceneTests
         var g = Open("BakingScene", 1);
         BakingRecipe.PlayUntil(g, BakingScene.KnobName);
         BakingRecipe.Do(g, BakingScene.KnobName);
-        var loop = SoundManager.instance!.loopSource!;
+        var loop = g.Engine.Run.Sound.Value!.loopSource!;
         if (!g.RunUntil(() => loop.Clip?.Name == "OvenSound" && loop.IsPlaying, 3)) throw new InvalidOperationException("the oven never looped");
         return g;
     }
@@ -114,7 +114,7 @@ public sealed class LeavingACookingSceneTests
         g.Host.Frame();
 
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal((scene, target), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal((scene, target), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Single(g.Events, e => e == analyticsEvent);
         Assert.Equal(["buttonClick"], g.Audio.OneShots);
     }

@@ -39,7 +39,7 @@ public sealed class MixerBtnTests
         var set = MixingRecipe.PlayUntil(g, "BlenderSet");
         var at = MixingRecipe.At(set);
         var mixture = g.Find("Mixture").GetComponent<Animator>()!;
-        var loop = SoundManager.instance!.loopSource!;
+        var loop = g.Engine.Run.Sound.Value!.loopSource!;
 
         g.Host.Tap(at);
         var switchedOn = g.Engine.Time.Time;
@@ -76,13 +76,13 @@ public sealed class MixerBtnTests
         var cap = MixingRecipe.PlayUntil(g, "VanillaBottleCap");
         var at = MixingRecipe.At(cap);
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Tap(at);
         g.Run(0.6f);
         Assert.NotNull(cap.GetComponent<MixerBtn>());
         Assert.Equal(at, MixingRecipe.At(cap));
 
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Host.Tap(at);
         Assert.Null(cap.GetComponent<MixerBtn>());
     }

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
@@ -99,7 +100,7 @@ public sealed class MixingDragTests
         g.Run(0.1f);
         Assert.Equal(butter1.Sprite!.Order, piece.Sprite.Order);
 
-        Assert.True(g.RunUntil(() => MixingScene.ButterCounter == 2, 1));
+        Assert.True(g.RunUntil(() => g.Engine.Run.Cake.ButterCounter == 2, 1));
         Assert.True(Vector3.Distance(butter1.WorldPosition, piece.WorldPosition) < 1e-4f, "the piece lies on its place in the bowl");
         Assert.Equal(0f, piece.Sprite.Color.A);
         Assert.Equal(Color.White, butter1.Sprite.Color);
@@ -119,7 +120,7 @@ public sealed class MixingDragTests
         g.Drag(egg2, MixingRecipe.IntoBowl);
 
         Assert.Equal(home, egg2.WorldPosition);
-        Assert.Equal(1, MixingScene.EggCounter);
+        Assert.Equal(1, g.Engine.Run.Cake.EggCounter);
         Assert.NotNull(g.Find("Egg1").GetComponent<MixingDrag>());
     }
 }

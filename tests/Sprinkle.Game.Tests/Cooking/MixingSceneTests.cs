@@ -60,7 +60,7 @@ public sealed class MixingSceneTests
         Assert.Equal(1, Count(g, "HitPS"));
 
         MixingRecipe.WaitReady(g, "Egg2");
-        Assert.Equal(2, MixingScene.EggCounter);
+        Assert.Equal(2, g.Engine.Run.Cake.EggCounter);
         Assert.Equal(new Vector3(15.66f, 0, 0), anim.WorldPosition);
         var arrow = g.Find("Arrow").LocalPosition;
         Assert.Equal(4.23f, arrow.X, 3);
@@ -76,7 +76,7 @@ public sealed class MixingSceneTests
         Assert.Equal(6, Count(g, "EggStrickSOund"));
         Assert.Equal(3, Count(g, "EggSound"));
         Assert.Equal(3, Count(g, "HitPS"));
-        Assert.Equal(4, MixingScene.EggCounter);
+        Assert.Equal(4, g.Engine.Run.Cake.EggCounter);
     }
 
     [Fact]
@@ -116,14 +116,14 @@ public sealed class MixingSceneTests
     {
         using var g = MixingRecipe.Open();
         MixingRecipe.PlayUntil(g, "Egg2");
-        Assert.Equal(2, MixingScene.EggCounter);
-        MixingScene.ButterCounter = 3;
+        Assert.Equal(2, g.Engine.Run.Cake.EggCounter);
+        g.Engine.Run.Cake.ButterCounter = 3;
 
         g.Engine.Scenes.LoadScene("MixingScene");
         g.Host.Frames(3);
 
-        Assert.Equal(1, MixingScene.EggCounter);
-        Assert.Equal(1, MixingScene.ButterCounter);
+        Assert.Equal(1, g.Engine.Run.Cake.EggCounter);
+        Assert.Equal(1, g.Engine.Run.Cake.ButterCounter);
         MixingRecipe.PlayUntil(g, "Egg1");
         Assert.Null(g.Find("Egg2").GetComponent<MixingDrag>());
     }
@@ -151,19 +151,19 @@ public sealed class MixingSceneTests
         Assert.Equal(
             ["MilkSound", "FlourSound", "FlourSound", "VanillaSound", "MixerSound"],
             g.Audio.Events.Where(e => e.Source == "loop" && e.Kind == AudioEventKind.Play).Select(e => e.Clip));
-        Assert.Null(SoundManager.instance!.loopSource!.Clip);
+        Assert.Null(g.Engine.Run.Sound.Value!.loopSource!.Clip);
         foreach (var layer in new[] { "MilkLayer", "PowderLayer", "SugarLayer", "VanillaLayer" })
             Assert.Equal(Vector3.One, g.Find(layer).LocalScale);
         Assert.Equal(new Vector3(0, -0.18f, 0), g.Find("MilkLayer").LocalPosition);
         foreach (var shown in new[] { "Butter1", "Butter2", "Butter3", "EggShellMain1", "EggShellMain2", "EggShellMain3", "Mixture" })
             Assert.Equal(1f, g.Find(shown).Sprite!.Color.A);
-        Assert.Equal(4, MixingScene.ButterCounter);
+        Assert.Equal(4, g.Engine.Run.Cake.ButterCounter);
 
         g.Audio.Clear();
         g.TapUi("NextBtn");
         g.Host.Frame();
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("MixingScene", "MiniGame2"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("MixingScene", "MiniGame2"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Contains("Next_Button_3", g.Events);
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
     }
@@ -175,7 +175,7 @@ public sealed class MixingSceneTests
         g.WaitForAnalytics();
         g.Engine.Scenes.LoadScene("MixingScene");
 
-        Assert.True(g.RunUntil(() => LoadingScene.SceneName == "MiniGame2", 120));
+        Assert.True(g.RunUntil(() => g.Engine.Run.Loading.SceneName == "MiniGame2", 120));
         Assert.Equal("LoadingScene", g.ActiveScene);
         Assert.Contains("MixingScene_Complete", g.Events);
         Assert.Contains("Next_Button_3", g.Events);

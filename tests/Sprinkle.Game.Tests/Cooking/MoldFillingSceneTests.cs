@@ -29,7 +29,7 @@ public sealed class MoldFillingSceneTests
         var scene = g.Controller<MoldFillingScene>();
         var mold = g.Find("ShapBowl");
         Assert.False(g.Find("NextBtn").ActiveInHierarchy);
-        Assert.Equal(BannerStatus.Hide, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Contains("MoldFilling_Scene_Start", g.Events);
 
         var bowl = Bowl(g);
@@ -123,7 +123,7 @@ public sealed class MoldFillingSceneTests
         var bowl = Bowl(g);
         var home = bowl.WorldPosition;
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Press(At(bowl));
         g.Host.DragTo(OverMold);
         Assert.Equal(home, bowl.WorldPosition);
@@ -132,7 +132,7 @@ public sealed class MoldFillingSceneTests
         g.Host.Release();
         Assert.Equal(home, bowl.WorldPosition);
 
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Drag(bowl, OverMold);
         Assert.Null(bowl.GetComponent<MoldFillingDrag>());
     }
@@ -142,7 +142,7 @@ public sealed class MoldFillingSceneTests
     {
         using var g = Open(3);
         var bowl = Bowl(g);
-        var ads = MobAdsNetwork.instance!;
+        var ads = g.Engine.Run.MobAds.Value!;
         var gone = new Vector3(-6.97f, -8.04f, 0);
         g.Drag(bowl, OverMold);
 
@@ -170,7 +170,7 @@ public sealed class MoldFillingSceneTests
         var batterInBowl = bowl.GetChild(0);
         var batterInMold = g.Find("ShapBowl").GetChild(0);
         var pour = bowl.GetChild(2).GetComponent<ParticleEmitter>()!;
-        var loop = SoundManager.instance!.loopSource!;
+        var loop = g.Engine.Run.Sound.Value!.loopSource!;
         g.Drag(bowl, OverMold);
         Assert.True(g.RunUntil(() => pour.IsEmitting, 1));
         var poured = g.Engine.Time.Time;
@@ -223,7 +223,7 @@ public sealed class MoldFillingSceneTests
         g.TapUi("NextBtn");
         g.Host.Frame();
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("MoldFillingScene", "MiniGame3"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("MoldFillingScene", "MiniGame3"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(["MoldFilling_Scene_Start", "MoldFilling_Scene_Complete", "Next_Button_5"],
             g.Events.Where(e => e.StartsWith("MoldFilling", StringComparison.Ordinal) || e.StartsWith("Next_", StringComparison.Ordinal)));
@@ -235,7 +235,7 @@ public sealed class MoldFillingSceneTests
     {
         using var g = CookingRecipe.Open("MoldFillingScene", cake, o => o with { Autoplay = true });
 
-        Assert.True(g.RunUntil(() => LoadingScene.SceneName == "MiniGame3", 30));
+        Assert.True(g.RunUntil(() => g.Engine.Run.Loading.SceneName == "MiniGame3", 30));
         Assert.Equal("LoadingScene", g.ActiveScene);
         Assert.Contains("MoldFilling_Scene_Complete", g.Events);
     }

@@ -29,7 +29,7 @@ public sealed class AutoplayWithAdsTests
         using var g = PlayToTheFirstPuzzle(AdsMode.House);
         var log = g.Engine.Log.Lines.ToList();
 
-        Assert.Equal(4, SelectionScene.CakeSelection);
+        Assert.Equal(4, g.Engine.Run.Cake.Selection);
         Assert.Equal(1, g.Engine.Prefs.GetInt("CakeVideo4"));
         Assert.Contains("RewardedAdOpening event received", log);
         Assert.Contains("Rewarded Video Successfull", log);
@@ -37,7 +37,7 @@ public sealed class AutoplayWithAdsTests
         Assert.Contains("HandleInterstitialOpened event received", log);
         Assert.Contains("HandleInterstitialClosed event received", log);
         Assert.DoesNotContain("Rewarded Video Failed", log);
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Equal(1, g.Engine.Time.TimeScale);
     }
 
@@ -48,10 +48,10 @@ public sealed class AutoplayWithAdsTests
         var log = g.Engine.Log.Lines;
 
         Assert.Contains("Rewarded Video Failed", log);
-        Assert.InRange(SelectionScene.CakeSelection, 1, 3);
+        Assert.InRange(g.Engine.Run.Cake.Selection, 1, 3);
         Assert.Equal(0, g.Engine.Prefs.GetInt("CakeVideo4"));
         Assert.DoesNotContain("RewardedAdOpening event received", log);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         Assert.Equal(1, g.Engine.Time.TimeScale);
     }
 }

@@ -22,23 +22,23 @@ public sealed class ChainThroughDecorationTests
         // What the chain up to here would have left: the way through the loading screen.
         using var run = new AutoplaySegment(Decoration.SceneName, seed,
             network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable, cake,
-            () =>
+            left =>
             {
-                LoadingScene.PreviousScene = "MiniGame4";
-                LoadingScene.SceneName = Decoration.SceneName;
+                left.Loading.PreviousScene = "MiniGame4";
+                left.Loading.SceneName = Decoration.SceneName;
             });
         var colours = new HashSet<int>();
 
         Assert.True(run.PlayToLoadingOf(Decoration.NextScene, 120, () =>
         {
-            if (Decoration.ActiveMachine?.GetComponent<DecorationBtn>() is { } chosen) colours.Add(chosen.SelectedCream);
+            if (run.Engine.Run.Cake.ActiveMachine?.GetComponent<DecorationBtn>() is { } chosen) colours.Add(chosen.SelectedCream);
         }), run.WhereItStopped);
         Assert.Equal(["Startup", Decoration.SceneName, SceneFlow.LoadingSceneName], run.Engine.Scenes.History);
-        Assert.Equal(Decoration.SceneName, LoadingScene.PreviousScene);
+        Assert.Equal(Decoration.SceneName, run.Engine.Run.Loading.PreviousScene);
         Assert.Equal(["Decoration_1_Scene_Start", "Decoration_1_Scene_Complete", "Next_Button"], run.LoggedEvents());
-        Assert.Equal(cake, SelectionScene.CakeSelection);
-        Assert.Equal([Decoration.FinalCakeNumber], colours);
-        Assert.InRange(Decoration.FinalCreamNumber, 1, 5);
-        Assert.InRange(Decoration.FinalTrayNumber, 1, 5);
+        Assert.Equal(cake, run.Engine.Run.Cake.Selection);
+        Assert.Equal([run.Engine.Run.Cake.FinalCakeNumber], colours);
+        Assert.InRange(run.Engine.Run.Cake.FinalCreamNumber, 1, 5);
+        Assert.InRange(run.Engine.Run.Cake.FinalTrayNumber, 1, 5);
     }
 }

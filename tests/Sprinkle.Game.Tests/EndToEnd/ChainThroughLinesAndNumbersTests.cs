@@ -28,17 +28,17 @@ public sealed class ChainThroughLinesAndNumbersTests
         // What the chain up to here would have left: the chosen cake and the way through the loading screen.
         using var run = new AutoplaySegment(scene, 47,
             network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable, Cake,
-            () =>
+            left =>
             {
-                SelectionScene.CakeSelection = Cake;
-                LoadingScene.PreviousScene = cameFrom;
-                LoadingScene.SceneName = scene;
+                left.Cake.Selection = Cake;
+                left.Loading.PreviousScene = cameFrom;
+                left.Loading.SceneName = scene;
             });
 
         Assert.True(run.PlayToLoadingOf(next, 180), run.WhereItStopped);
         Assert.Equal(["Startup", scene, "LoadingScene"], run.Engine.Scenes.History);
-        Assert.Equal(scene, LoadingScene.PreviousScene);
-        Assert.Equal(Cake, SelectionScene.CakeSelection);
+        Assert.Equal(scene, run.Engine.Run.Loading.PreviousScene);
+        Assert.Equal(Cake, run.Engine.Run.Cake.Selection);
         Assert.Equal(events, run.LoggedEvents());
     }
 }

@@ -18,16 +18,16 @@ public sealed class ChainThroughPicturePuzzlesTests
     {
         // Until the start-up scene reads the cake option, set the chosen cake as the carousel would.
         using var run = new AutoplaySegment("MiniGame3", 52, network, cake: 3,
-            leftByTheChain: () => { if (SelectionScene.CakeSelection == 0) SelectionScene.CakeSelection = 3; });
+            leftByTheChain: left => { if (left.Cake.Selection == 0) left.Cake.Selection = 3; });
 
         Assert.True(run.PlayToLoadingOf("BakingScene", 300), run.WhereItStopped);
         Assert.Equal(["Startup", "MiniGame3", "LoadingScene", "MiniGame3.1", "LoadingScene"], run.Engine.Scenes.History);
-        Assert.Equal("MiniGame3.1", LoadingScene.PreviousScene);
-        Assert.Equal(3, SelectionScene.CakeSelection);
+        Assert.Equal("MiniGame3.1", run.Engine.Run.Loading.PreviousScene);
+        Assert.Equal(3, run.Engine.Run.Cake.Selection);
         Assert.Equal(
             ["MiniGame3_(Complete_Picture)_Start", "MiniGame3_(Complete_Picture)_Complete", "Next_Button_6",
              "MiniGame3.1_(Match_Shape)_Start", "MiniGame3.1_(Match_Shape)_Complete", "Next_Button_6"],
             run.LoggedEvents());
-        Assert.False(RatingPopup.IsShown);
+        Assert.False(RatingPopup.IsShown(run.Engine));
     }
 }

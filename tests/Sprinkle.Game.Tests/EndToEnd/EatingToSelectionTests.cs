@@ -21,15 +21,15 @@ public sealed class EatingToSelectionTests
         using var g = GameHost.Start("FlowA", o => o with { Autoplay = true, Seed = 40 + cake }, network: network);
         g.WaitForAnalytics();
         // What the chain leaves behind: the cake chosen on the carousel, and the first decoration scene's choices.
-        SelectionScene.CakeSelection = cake;
-        Decoration.FinalCakeNumber = 4;
-        Decoration.FinalCreamNumber = 3;
-        Decoration.FinalTrayNumber = 1;
+        g.Engine.Run.Cake.Selection = cake;
+        g.Engine.Run.Cake.FinalCakeNumber = 4;
+        g.Engine.Run.Cake.FinalCreamNumber = 3;
+        g.Engine.Run.Cake.FinalTrayNumber = 1;
         g.Engine.Scenes.LoadScene("Decoration2");
 
-        Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene" && LoadingScene.SceneName == "SelectionScene", 120),
+        Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene" && g.Engine.Run.Loading.SceneName == "SelectionScene", 120),
             $"stopped in '{g.ActiveScene}'; last lines: {string.Join(" | ", g.Engine.Log.Lines.TakeLast(4))}");
-        Assert.Equal("Decoration2", LoadingScene.PreviousScene);
+        Assert.Equal("Decoration2", g.Engine.Run.Loading.PreviousScene);
         Assert.True(g.RunUntil(() => g.ActiveScene == "SelectionScene", 30));
         g.Host.Frame();
 
@@ -43,9 +43,9 @@ public sealed class EatingToSelectionTests
             g.Events);
         Assert.Equal(2, g.Engine.Log.Lines.Count(l => l == "Next Button"));
         Assert.Contains(Decoration2ndPlayer.Bites.ToString(), g.Engine.Log.Lines);
-        Assert.InRange(Decoration2nd.FinalHorn, 1, 5);
-        Assert.InRange(Decoration2nd.FinalEar, 1, 4);
-        Assert.InRange(Decoration2nd.FinalSprinkles, 1, 5);
-        Assert.Equal(0, Decoration2nd.FinalSheet);
+        Assert.InRange(g.Engine.Run.Cake.FinalHorn, 1, 5);
+        Assert.InRange(g.Engine.Run.Cake.FinalEar, 1, 4);
+        Assert.InRange(g.Engine.Run.Cake.FinalSprinkles, 1, 5);
+        Assert.Equal(0, g.Engine.Run.Cake.FinalSheet);
     }
 }

@@ -68,7 +68,7 @@ public sealed class WholeChainTests : IDisposable
         Assert.Equal("a whole pass of the chain, back at the cake selection", finished);
         var visited = engine.Scenes.History.Where(s => s != SceneFlow.LoadingSceneName && s != SprinkleGame.StartupSceneName).ToArray();
         Assert.Equal(Scenes, visited);
-        Assert.Equal(cake, SelectionScene.CakeSelection);
+        Assert.Equal(cake, engine.Run.Cake.Selection);
 
         var events = string.Concat(File.ReadLines(Path.Combine(_data, "analytics.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString() + ";"));

@@ -62,9 +62,9 @@ public sealed class DragMechanicsTests
         using var __ = g;
         var scl = milk.GetComponent<MixingDrag>()!.scl;
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Press(XY(milk.WorldPosition));
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Host.DragTo(OutsideTheBowl, 4);
         g.Host.Release();
         g.Run(2);
@@ -83,7 +83,7 @@ public sealed class DragMechanicsTests
         var arrowBefore = (arrow.LocalPosition, arrow.Sprite!.Color);
         var home = milk.WorldPosition;
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Press(XY(home));
         g.Host.DragTo(MixingRecipe.IntoBowl);
 
@@ -96,7 +96,7 @@ public sealed class DragMechanicsTests
         g.Host.Release();
         Assert.Equal((0, 0, 0), (heard.Downs, heard.Moves, heard.Ups));
 
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Drag(milk, MixingRecipe.IntoBowl);
         Assert.Null(milk.GetComponent<MixingDrag>());
     }
@@ -111,7 +111,7 @@ public sealed class DragMechanicsTests
         g.Host.DragTo(new Vector2(5f, 1f), 4);
         var held = milk.WorldPosition;
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.DragTo(new Vector2(6f, -2f), 4);
         Assert.Equal(held, milk.WorldPosition);
         g.Host.Release();

@@ -17,8 +17,8 @@ public sealed class GuideArrowAndCueTests
         var arrow = g.Find("Arrow");
         Assert.Equal(0f, arrow.Sprite!.Color.A);
 
-        MixingScene.downArrow(2f, 1f);
-        MixingScene.downArrow(-1f, 0.5f);
+        MixingScene.downArrow(g.Engine, 2f, 1f);
+        MixingScene.downArrow(g.Engine, -1f, 0.5f);
         g.Run(0.5f);
 
         Assert.Single(arrow.GetComponents<DownArrowEffect>());
@@ -41,7 +41,7 @@ public sealed class GuideArrowAndCueTests
         Assert.Equal(start.X + 2f, arrow.WorldPosition.X, 2);
         Assert.Equal(start.Y, arrow.WorldPosition.Y, 3);
 
-        MixingScene.downArrow(1f, 1f);
+        MixingScene.downArrow(g.Engine, 1f, 1f);
         g.Run(0.5f);
 
         Assert.Null(arrow.GetComponent<LeftArrowEffect>());
@@ -53,11 +53,11 @@ public sealed class GuideArrowAndCueTests
     {
         using var g = MixingRecipe.Open();
         var arrow = g.Find("Arrow");
-        MixingScene.downArrow(1f, 1f);
+        MixingScene.downArrow(g.Engine, 1f, 1f);
         g.Run(0.25f);
         var y = arrow.LocalPosition.Y;
 
-        GuideArrow.MakeTransparent();
+        GuideArrow.MakeTransparent(g.Engine);
         g.Run(0.1f);
 
         Assert.Equal(0f, arrow.Sprite!.Color.A);
@@ -74,7 +74,7 @@ public sealed class GuideArrowAndCueTests
         g.Audio.Clear();
 
         const int cues = 400;
-        for (var i = 0; i < cues; i++) StepCues.StepComplete();
+        for (var i = 0; i < cues; i++) StepCues.StepComplete(g.Engine);
 
         var plays = Enumerable.Range(1, k).Select(n => g.Find("TaskP" + n).GetComponent<ParticleEmitter>()!.PlayCount).ToArray();
         Assert.All(plays[..^1], p => Assert.True(p > 0));

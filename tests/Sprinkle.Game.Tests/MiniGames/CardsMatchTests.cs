@@ -89,7 +89,7 @@ public sealed class CardsMatchTests
         Assert.False(game.HintPopup!.ActiveSelf);
         Assert.Contains("Start", g.Engine.Log.Lines);
         Assert.All(game.pressB, card => Assert.NotNull(card.GetComponent<BoxCollider2D>()));
-        Assert.True(TimeCount.instance!.timerIsRunning);
+        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public sealed class CardsMatchTests
         g.Host.Frame();
 
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(target, LoadingScene.SceneName);
+        Assert.Equal(target, g.Engine.Run.Loading.SceneName);
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         var logged = g.Events.Skip(eventsBefore).ToList();
         Assert.Equal(eventName is null ? [] : [eventName], logged);

@@ -21,7 +21,7 @@ public sealed class CompletePictureTests
         var game = Game(g);
 
         Assert.True(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.Contains("MiniGame3_(Complete_Picture)_Start", g.Events);
@@ -33,7 +33,7 @@ public sealed class CompletePictureTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
-        Assert.True(TimeCount.instance!.timerIsRunning);
+        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.GridItems, p => Assert.NotNull(p.GetComponent<MiniGame3Drag>()));
         Assert.Equal(8, game.GridItems.Count);
     }
@@ -115,7 +115,7 @@ public sealed class CompletePictureTests
         Assert.Equal(placed.Time, end.Time);
         Assert.Empty(game.GridItems);
         Assert.False(game.gameComplete);
-        MobAdsNetwork.instance!.HideBanner();
+        g.Engine.Run.MobAds.Value!.HideBanner();
 
         g.Run(0.95f);
         Assert.False(game.FinalPopup!.ActiveSelf);
@@ -127,10 +127,10 @@ public sealed class CompletePictureTests
         Assert.Equal(1f, celebration.Time - end.Time, 0.02f);
         Assert.Contains(g.Audio.Events, e => e is { Source: "effect2", Clip: "FinalClappingSound" });
         Assert.Equal(1, g.Find("FinalParticles").GetComponent<ParticleEmitter>()!.PlayCount);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Equal(vibrations + 1, g.Device.VibrationCount);
         Assert.False(game.nextButton!.ActiveSelf);
-        Assert.False(RatingPopup.IsShown);
+        Assert.False(RatingPopup.IsShown(g.Engine));
 
         g.Run(3);
         Assert.Single(g.Events, e => e == "MiniGame3_(Complete_Picture)_Complete");
@@ -154,7 +154,7 @@ public sealed class CompletePictureTests
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(eventName, g.Events.Last());
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(target, LoadingScene.SceneName);
-        Assert.Equal("MiniGame3", LoadingScene.PreviousScene);
+        Assert.Equal(target, g.Engine.Run.Loading.SceneName);
+        Assert.Equal("MiniGame3", g.Engine.Run.Loading.PreviousScene);
     }
 }

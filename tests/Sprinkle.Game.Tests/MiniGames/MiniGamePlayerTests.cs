@@ -27,7 +27,7 @@ public sealed class MiniGamePlayerTests
 
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 60));
 
-        Assert.Equal("MixingScene", LoadingScene.SceneName);
+        Assert.Equal("MixingScene", g.Engine.Run.Loading.SceneName);
         Assert.Empty(game.DragAbleObjects);
         Assert.Equal(1, g.Audio.OneShots.Count(c => c == "ObjectReleaseSound"));
         Assert.Equal(6, g.Audio.OneShots.Count(c => c == "ObjectPlacingSound"));
@@ -44,7 +44,7 @@ public sealed class MiniGamePlayerTests
 
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 120));
 
-        Assert.Equal("MoldFillingScene", LoadingScene.SceneName);
+        Assert.Equal("MoldFillingScene", g.Engine.Run.Loading.SceneName);
         Assert.Equal(7, game.CountCorrectGesses);
         Assert.True(game.CountGesses > 7);
         Assert.Contains("CardWrongMatchSound", g.Audio.OneShots);

@@ -57,7 +57,7 @@ public sealed class NumberPuzzleTests
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame5StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame5_(NumberPuzzle_Game)_Start", g.Events);
         Assert.Equal(Enumerable.Range(1, 16), game.RandomNumbersForCards.Order());
@@ -76,7 +76,7 @@ public sealed class NumberPuzzleTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.True(game.gameComplete);
-        Assert.True(TimeCount.instance!.timerIsRunning);
+        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.All(game.Numbers, n =>
         {
@@ -275,8 +275,8 @@ public sealed class NumberPuzzleTests
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(eventName, g.Events.Last());
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(target, LoadingScene.SceneName);
-        Assert.Equal("MiniGame5", LoadingScene.PreviousScene);
+        Assert.Equal(target, g.Engine.Run.Loading.SceneName);
+        Assert.Equal("MiniGame5", g.Engine.Run.Loading.PreviousScene);
     }
 
     [Fact]
@@ -318,7 +318,7 @@ public sealed class NumberPuzzleTests
 
         for (var t = 0f; t < 120 && g.ActiveScene != "LoadingScene"; t += g.Host.StepSeconds) g.Engine.Step(g.Host.StepSeconds);
 
-        Assert.Equal("Decoration2", LoadingScene.SceneName);
+        Assert.Equal("Decoration2", g.Engine.Run.Loading.SceneName);
         Assert.Empty(game.Numbers);
         Assert.Contains(slots, s => s.History.Contains(MiniGame5.WrongClip));
         Assert.Equal(16, g.Audio.OneShots.Count(c => c == "ObjectPlacingSound"));

@@ -159,8 +159,8 @@ public sealed class PicturePuzzleDropTests
         // Held when the popup opens: it stops following, and a release under the popup leaves it there.
         g.Host.Press(Flat(held));
         g.Host.DragTo(Flat(held) + new Vector2(0.5f, 0.5f), 2);
-        RatingPopup.ForceShow();
-        Assert.True(GameManager.Instance.ForUI);
+        RatingPopup.ForceShow(g.Engine);
+        Assert.True(g.Engine.Run.Game.ForUI);
         var stopped = held.WorldPosition;
         g.Host.DragTo(Flat(held) + new Vector2(2, 1));
         Assert.Equal(stopped, held.WorldPosition);
@@ -181,7 +181,7 @@ public sealed class PicturePuzzleDropTests
 
         g.TapUi("RatingClose");
         g.Host.Frame();
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         PieceTo(g, other, Flat(puzzle.SlotOf(g, other)));
         Assert.False(other.IsAlive);
     }

@@ -31,12 +31,12 @@ public sealed class PicturePuzzlePlayerTests
 
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 90), $"still in {g.ActiveScene}");
 
-        Assert.Equal(next, LoadingScene.SceneName);
+        Assert.Equal(next, g.Engine.Run.Loading.SceneName);
         Assert.Empty(placed);
         Assert.Equal(1, g.Audio.OneShots.Count(c => c == "ObjectReleaseSound"));
         Assert.Equal(pieces, g.Audio.OneShots.Count(c => c == "ObjectPlacingSound"));
-        Assert.False(RatingPopup.IsShown);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(RatingPopup.IsShown(g.Engine));
+        Assert.False(g.Engine.Run.Game.ForUI);
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class PicturePuzzlePlayerTests
         Assert.Equal(System.Numerics.Vector2.Zero, move.PressAt);
         Assert.Contains(move.To, guide.DropTargets(g.Engine, move.Item));
 
-        RatingPopup.ForceShow();
+        RatingPopup.ForceShow(g.Engine);
         Assert.Null(guide.NextMove(g.Engine));
     }
 }

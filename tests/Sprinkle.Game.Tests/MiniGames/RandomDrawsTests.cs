@@ -18,7 +18,7 @@ public sealed class RandomDrawsTests : IDisposable
     public void Each_draw_is_a_new_value_of_the_range(int count, int min, int max)
     {
         var list = new List<int>();
-        RandomDraws.DrawNonRepeatable(list, count, min, max);
+        RandomDraws.DrawNonRepeatable(_engine, list, count, min, max);
 
         Assert.Equal(count, list.Count);
         Assert.Equal(count, list.Distinct().Count());
@@ -29,7 +29,7 @@ public sealed class RandomDrawsTests : IDisposable
     public void A_draw_appends_after_the_entries_already_there_and_avoids_them()
     {
         var list = new List<int> { 4, 7 };
-        RandomDraws.DrawNonRepeatable(list, 8, 0, 10);
+        RandomDraws.DrawNonRepeatable(_engine, list, 8, 0, 10);
 
         Assert.Equal([4, 7], list.Take(2));
         Assert.Equal(Enumerable.Range(0, 10), list.Order());
@@ -39,7 +39,7 @@ public sealed class RandomDrawsTests : IDisposable
     public void The_draws_are_shuffled_not_in_order()
     {
         var list = new List<int>();
-        RandomDraws.DrawNonRepeatable(list, 16, 0, 16);
+        RandomDraws.DrawNonRepeatable(_engine, list, 16, 0, 16);
         Assert.NotEqual(Enumerable.Range(0, 16), list);
     }
 
@@ -50,7 +50,7 @@ public sealed class RandomDrawsTests : IDisposable
     public void A_list_that_cannot_be_filled_is_an_error_not_an_endless_loop(int[] start, int count, int min, int max)
     {
         var list = start.ToList();
-        var e = Assert.Throws<InvalidOperationException>(() => RandomDraws.DrawNonRepeatable(list, count, min, max));
+        var e = Assert.Throws<InvalidOperationException>(() => RandomDraws.DrawNonRepeatable(_engine, list, count, min, max));
         Assert.Contains($"[{min}, {max})", e.Message);
         Assert.Equal(start, list);
     }
@@ -74,7 +74,7 @@ public sealed class RandomDrawsTests : IDisposable
         var items = Items(6, parent);
         var used = new List<int>();
 
-        RandomDraws.ScatterToPositions(items, Spots, used, space);
+        RandomDraws.ScatterToPositions(_engine, items, Spots, used, space);
 
         Assert.Equal(Enumerable.Range(0, 6), used.Order());
         for (var i = 0; i < items.Count; i++)
@@ -89,15 +89,15 @@ public sealed class RandomDrawsTests : IDisposable
     {
         var items = Items(8);
         items[7].LocalPosition = new Vector3(9, 9, 0);
-        RandomDraws.ScatterToPositions(items, Spots, new List<int>(), ScatterSpace.World);
+        RandomDraws.ScatterToPositions(_engine, items, Spots, new List<int>(), ScatterSpace.World);
         Assert.Equal(new Vector3(9, 9, 0), items[7].WorldPosition);
     }
 
     [Fact]
     public void Too_few_items_or_a_used_list_that_is_not_empty_is_a_clear_error()
     {
-        Assert.Throws<ArgumentException>(() => RandomDraws.ScatterToPositions(Items(5), Spots, new List<int>(), ScatterSpace.World));
-        var e = Assert.Throws<ArgumentException>(() => RandomDraws.ScatterToPositions(Items(6), Spots, new List<int> { 2 }, ScatterSpace.World));
+        Assert.Throws<ArgumentException>(() => RandomDraws.ScatterToPositions(_engine, Items(5), Spots, new List<int>(), ScatterSpace.World));
+        var e = Assert.Throws<ArgumentException>(() => RandomDraws.ScatterToPositions(_engine, Items(6), Spots, new List<int> { 2 }, ScatterSpace.World));
         Assert.Contains("start empty", e.Message);
     }
 
@@ -107,7 +107,7 @@ public sealed class RandomDrawsTests : IDisposable
         var items = Items(4);
         var used = new List<int>();
 
-        RandomDraws.ScatterEach(items, Spots, used, ScatterSpace.World);
+        RandomDraws.ScatterEach(_engine, items, Spots, used, ScatterSpace.World);
 
         Assert.Equal(Enumerable.Range(0, 4), used.Order());
         for (var k = 0; k < items.Count; k++) Assert.Equal(Spots[used[k]], items[k].WorldPosition);
@@ -116,8 +116,8 @@ public sealed class RandomDrawsTests : IDisposable
     [Fact]
     public void Scattering_each_item_needs_a_position_for_every_item_and_an_empty_used_list()
     {
-        var e = Assert.Throws<ArgumentException>(() => RandomDraws.ScatterEach(Items(7), Spots, new List<int>(), ScatterSpace.World));
+        var e = Assert.Throws<ArgumentException>(() => RandomDraws.ScatterEach(_engine, Items(7), Spots, new List<int>(), ScatterSpace.World));
         Assert.Contains("7 items", e.Message);
-        Assert.Throws<ArgumentException>(() => RandomDraws.ScatterEach(Items(3), Spots, new List<int> { 0 }, ScatterSpace.Local));
+        Assert.Throws<ArgumentException>(() => RandomDraws.ScatterEach(_engine, Items(3), Spots, new List<int> { 0 }, ScatterSpace.Local));
     }
 }

@@ -50,7 +50,7 @@ public sealed class ShadowMatchTests
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Hide, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGameShadowStartSound", g.Audio.OneShots);
 
         var strawberry = g.Find("Strawberry");
@@ -64,7 +64,7 @@ public sealed class ShadowMatchTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.True(game.gameComplete);
-        Assert.True(TimeCount.instance!.timerIsRunning);
+        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.All(game.DragAbleObjects, p => Assert.NotNull(p.GetComponent<MiniGame1Drag>()));
         Assert.Contains("MiniGame1_(Shadow Match)_Start", g.Events);
@@ -208,9 +208,9 @@ public sealed class ShadowMatchTests
         {
             g.Host.Press(Flat(teapot));
             g.Host.DragTo(Flat(ShadowOf(g, "Teapot")) + new Vector2(0, 0.5f));
-            GameManager.Instance.ForUI = true;
+            g.Engine.Run.Game.ForUI = true;
             g.Host.Release();
-            GameManager.Instance.ForUI = false;
+            g.Engine.Run.Game.ForUI = false;
             Assert.Equal(0.5f, teapot.GetComponent<MiniGame1Drag>()!.distance, 0.01f);
         }
 
@@ -233,7 +233,7 @@ public sealed class ShadowMatchTests
         PlaceAll(g);
         Assert.Empty(game.DragAbleObjects);
         Assert.Empty(game.ShadowObjects);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Single(g.Engine.Log.Lines, l => l == "Task Complete");
         Assert.False(game.gameComplete);
         g.Audio.Clear();
@@ -275,8 +275,8 @@ public sealed class ShadowMatchTests
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(eventName, g.Events.Last());
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(target, LoadingScene.SceneName);
-        Assert.Equal("MiniGame1", LoadingScene.PreviousScene);
+        Assert.Equal(target, g.Engine.Run.Loading.SceneName);
+        Assert.Equal("MiniGame1", g.Engine.Run.Loading.PreviousScene);
     }
 
     [Theory]

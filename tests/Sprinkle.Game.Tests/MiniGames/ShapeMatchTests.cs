@@ -14,7 +14,7 @@ public sealed class ShapeMatchTests
     private static MiniGame3ShapeMatch Game(GameHost g) => g.Controller<MiniGame3ShapeMatch>();
 
     private static double StartTime(GameHost g) =>
-        ((Sprinkle.Services.Analytics.LocalAnalyticsService)GameServices.Analytics!).Events
+        ((Sprinkle.Services.Analytics.LocalAnalyticsService)g.Engine.Run.Services.Analytics!).Events
         .Single(e => e.Name == "MiniGame3.1_(Match_Shape)_Start").GameTime;
 
     [Fact]
@@ -22,7 +22,7 @@ public sealed class ShapeMatchTests
     {
         using var g = GameHost.Start("MiniGame3.1");
         var game = Game(g);
-        Assert.Equal(BannerStatus.Hide, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.False(game.gameComplete);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
@@ -161,15 +161,15 @@ public sealed class ShapeMatchTests
 
         g.Run(0.95f);
         Assert.False(game.FinalPopup!.ActiveSelf);
-        Assert.False(RatingPopup.IsShown);
+        Assert.False(RatingPopup.IsShown(g.Engine));
         g.Run(0.1f);
         Assert.True(game.FinalPopup.ActiveSelf);
-        Assert.True(RatingPopup.IsShown);
-        Assert.True(GameManager.Instance.ForUI);
+        Assert.True(RatingPopup.IsShown(g.Engine));
+        Assert.True(g.Engine.Run.Game.ForUI);
         Assert.Equal(1f, g.Audio.Events.Single(e => e.Clip == "FinalTaskSound").Time - last.Time, 0.02f);
         Assert.Contains("MiniGameShadowEndSound", g.Audio.OneShots);
         Assert.Equal(vibrations + 1, g.Device.VibrationCount);
-        Assert.Equal(BannerStatus.Hide, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.False(game.nextButton!.ActiveSelf);
 
         // The final popup waits under the rating popup until a parent closes it.
@@ -178,7 +178,7 @@ public sealed class ShapeMatchTests
         Assert.Equal("MiniGame3.1", g.ActiveScene);
         g.TapUi("RatingClose");
         g.Host.Frame();
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         g.Run(3);
         Assert.Single(g.Events, e => e == "MiniGame3.1_(Match_Shape)_Complete");
     }
@@ -202,7 +202,7 @@ public sealed class ShapeMatchTests
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(eventName, g.Events.Last());
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(target, LoadingScene.SceneName);
-        Assert.Equal("MiniGame3.1", LoadingScene.PreviousScene);
+        Assert.Equal(target, g.Engine.Run.Loading.SceneName);
+        Assert.Equal("MiniGame3.1", g.Engine.Run.Loading.PreviousScene);
     }
 }

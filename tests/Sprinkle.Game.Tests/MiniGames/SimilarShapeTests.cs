@@ -61,8 +61,8 @@ public sealed class SimilarShapeTests
 
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
-        Assert.False(MiniGame4.LinesAL);
-        Assert.Equal(BannerStatus.Hide, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.False(g.Engine.Run.Puzzles.LinesAL);
+        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame4_(Similar_Shape)_Start", g.Events);
 
@@ -103,9 +103,9 @@ public sealed class SimilarShapeTests
         g.Audio.Clear();
         PressPlay(g);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
-        Assert.True(MiniGame4.LinesAL);
+        Assert.True(g.Engine.Run.Puzzles.LinesAL);
         Assert.True(game.gameComplete);
-        Assert.True(TimeCount.instance!.timerIsRunning);
+        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.LeftEgg.Concat(game.RightEgg), e => Assert.True(e.GetComponent<BoxCollider2D>()!.Enabled));
     }
 
@@ -144,20 +144,20 @@ public sealed class SimilarShapeTests
         var game = Game(g);
         var egg = game.LeftEgg[1];
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Press(Flat(egg));
         g.Host.DragTo(new Vector2(0, 0));
         g.Host.Release();
         Assert.Empty(LinesDrawn(g));
 
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Host.Press(Flat(egg));
         g.Host.DragTo(new Vector2(0, 1));
         var line = Assert.Single(LinesDrawn(g)).GetComponent<LineRenderer>()!;
         var end = line.GetPosition(1);
         var tip = Tip(egg).WorldPosition;
 
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.DragTo(new Vector2(2, -2));
         Assert.Equal(end, line.GetPosition(1));
         Assert.Equal(tip, Tip(egg).WorldPosition);
@@ -176,11 +176,11 @@ public sealed class SimilarShapeTests
         var egg = Game(g).LeftEgg[1];
         g.Host.Press(Flat(egg));
         g.Host.DragTo(new Vector2(0, 1));
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Release();
         g.Audio.Clear();
 
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Host.Frame();
 
         Assert.Empty(LinesDrawn(g));
@@ -195,9 +195,9 @@ public sealed class SimilarShapeTests
         using var g = Start();
         PressPlay(g);
         var egg = Game(g).RightEgg[4];
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.Host.Press(Flat(egg));
-        GameManager.Instance.ForUI = false;
+        g.Engine.Run.Game.ForUI = false;
         g.Audio.Clear();
 
         g.Host.DragTo(new Vector2(0, 0));
@@ -266,7 +266,7 @@ public sealed class SimilarShapeTests
         Assert.Equal(startedAt, started.WorldPosition);
         Assert.Equal(game.MainEggBox, partner.Parent);
         Assert.Equal(11, game.MainEggBox!.ChildCount);
-        Assert.Null(Matches.FinalObject);
+        Assert.Null(g.Engine.Run.Puzzles.FinalObject);
 
         // A retired egg draws no more lines.
         g.Host.Press(Flat(started));
@@ -287,12 +287,12 @@ public sealed class SimilarShapeTests
         {
             g.Host.DragTo(Flat(other), 4);
             g.Host.Frames(3);
-            Assert.Null(Matches.FinalObject);
+            Assert.Null(g.Engine.Run.Puzzles.FinalObject);
         }
         g.Host.DragTo(Flat(game.RightEgg[0]), 4);
         g.Host.Frames(3);
         // Both detectors of the pair report; either one may be the last.
-        Assert.Equal(new HashSet<GameObject?> { Tip(egg), Tip(game.RightEgg[0]) }, new HashSet<GameObject?> { Matches.FinalObject, Matches.FinalObjectSecond });
+        Assert.Equal(new HashSet<GameObject?> { Tip(egg), Tip(game.RightEgg[0]) }, new HashSet<GameObject?> { g.Engine.Run.Puzzles.FinalObject, g.Engine.Run.Puzzles.FinalObjectSecond });
 
         g.Host.DragTo(Flat(game.RightEgg[5]), 4);
         g.Host.Frames(3);
@@ -312,8 +312,8 @@ public sealed class SimilarShapeTests
         var gone = game.RightEgg[2];
         g.Host.Press(Flat(egg));
         g.Host.DragTo(new Vector2(0, 3));
-        Matches.FinalObject = Tip(gone);
-        Matches.FinalObjectSecond = Tip(egg);
+        g.Engine.Run.Puzzles.FinalObject = Tip(gone);
+        g.Engine.Run.Puzzles.FinalObjectSecond = Tip(egg);
 
         g.Engine.Destroy(Tip(gone));
         g.Host.Frame();
@@ -339,13 +339,13 @@ public sealed class SimilarShapeTests
         Assert.Equal(7, game.MainEggBox!.ChildCount);
         Assert.True(game.gameComplete);
         Assert.False(game.FinalPopup!.ActiveSelf);
-        Assert.Equal(BannerStatus.Hide, MobAdsNetwork.instance!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.DoesNotContain("MiniGame4EndSound", g.Audio.OneShots);
 
         Join(g, 5);
         Assert.Equal(6, game.MainEggBox.ChildCount);
         Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, MobAdsNetwork.instance.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4EndSound", g.Audio.OneShots);
         Assert.Equal(6, LinesDrawn(g).Count);
         Assert.All(LinesDrawn(g), l => Assert.Equal("L0", l.Name));
@@ -384,8 +384,8 @@ public sealed class SimilarShapeTests
         Assert.Equal("buttonClick", g.Audio.OneShots.First());
         Assert.Equal(eventName, g.Events.Last());
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(target, LoadingScene.SceneName);
-        Assert.Equal("MiniGame4", LoadingScene.PreviousScene);
+        Assert.Equal(target, g.Engine.Run.Loading.SceneName);
+        Assert.Equal("MiniGame4", g.Engine.Run.Loading.PreviousScene);
     }
 
     [Fact]
@@ -417,7 +417,7 @@ public sealed class SimilarShapeTests
 
         for (var t = 0f; t < 90 && g.ActiveScene != "LoadingScene"; t += g.Host.StepSeconds) g.Engine.Step(g.Host.StepSeconds);
 
-        Assert.Equal("Decoration", LoadingScene.SceneName);
+        Assert.Equal("Decoration", g.Engine.Run.Loading.SceneName);
         Assert.True(g.Audio.OneShots.Count(c => c == "ObjectReleaseSound") >= 1);
         Assert.Equal(6, g.Audio.OneShots.Count(c => c == "CardCorrectMatchSound"));
         Assert.Contains(g.Engine.Log.Lines, l => l.StartsWith("noep", StringComparison.Ordinal));

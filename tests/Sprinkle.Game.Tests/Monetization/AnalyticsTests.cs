@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Text.Json;
 using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Tests.Support;
@@ -18,11 +19,11 @@ public sealed class AnalyticsTests : IDisposable
             AnalyticsGate = gate.Task,
         }, dataDir: _data);
 
-        AnalyticsInit.Log("MainMenu_Start");
+        AnalyticsInit.Log(g.Engine, "MainMenu_Start");
         gate.SetResult();
         g.WaitForAnalytics();
-        AnalyticsInit.Log("MainMenu_Start");
-        AnalyticsInit.Log("Cake_Button_" + 3);
+        AnalyticsInit.Log(g.Engine, "MainMenu_Start");
+        AnalyticsInit.Log(g.Engine, "Cake_Button_" + 3);
 
         Assert.Equal(["MainMenu_Start", "Cake_Button_3"], g.Events);
         var lines = File.ReadAllLines(Path.Combine(_data, "analytics.jsonl"));
@@ -39,9 +40,9 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var g = GameHost.Start("FlowA", o => o with { AnalyticsDelay = TimeSpan.FromSeconds(2) });
         var askedAt = g.Engine.Time.UnscaledTime;
-        Assert.False(AnalyticsInit.instance!.isInitilized);
+        Assert.False(g.Engine.Run.AnalyticsInit.Value!.isInitilized);
 
-        Assert.True(g.RunUntil(() => AnalyticsInit.instance!.isInitilized, 5));
+        Assert.True(g.RunUntil(() => g.Engine.Run.AnalyticsInit.Value!.isInitilized, 5));
         Assert.InRange(g.Engine.Time.UnscaledTime, 2f - 1e-3f, 2f + 2 * g.Host.StepSeconds);
         Assert.True(askedAt < 2f);
     }
@@ -54,7 +55,7 @@ public sealed class AnalyticsTests : IDisposable
             AnalyticsResult = DependencyStatus.UnavailableMissing,
         });
         g.Run(1);
-        AnalyticsInit.Log("Selection_Start");
+        AnalyticsInit.Log(g.Engine, "Selection_Start");
 
         Assert.Empty(g.Events);
         Assert.Contains(g.Engine.Log.Lines, l => l.Contains("UnavailableMissing"));
@@ -65,13 +66,13 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var g = GameHost.Start("FlowA");
         g.WaitForAnalytics();
-        var first = AnalyticsInit.instance!;
+        var first = g.Engine.Run.AnalyticsInit.Value!;
         g.Engine.Scenes.LoadScene("FlowB");
         g.Host.Frames(3);
 
-        Assert.Same(first, AnalyticsInit.instance);
+        Assert.Same(first, g.Engine.Run.AnalyticsInit.Value);
         Assert.Single(g.Engine.AllObjects(), o => o.Name == "AnalyticsInit");
-        AnalyticsInit.Log("Next_Button_2");
+        AnalyticsInit.Log(g.Engine, "Next_Button_2");
         Assert.Equal(["Next_Button_2"], g.Events);
     }
 

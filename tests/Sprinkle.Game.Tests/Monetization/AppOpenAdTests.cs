@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using Microsoft.Extensions.Time.Testing;
 using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Tests.Shell;
@@ -13,9 +14,9 @@ public sealed class AppOpenAdTests
     private GameHost StartWithAdLoaded(string dataDirScene = "FlowA", string? dataDir = null)
     {
         var g = GameHost.Start(dataDirScene, o => o with { Ads = new AdSettings { Fill = true }, Clock = _clock }, dataDir: dataDir);
-        MobAdsNetwork.instance!.InitializeAds();
-        AppOpenAdManager.Instance.LoadAd();
-        Assert.True(g.RunUntil(() => AppOpenAdManager.Instance.ad is not null, 2));
+        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.Run.AppOpen(g.Engine).LoadAd();
+        Assert.True(g.RunUntil(() => g.Engine.Run.AppOpen(g.Engine).ad is not null, 2));
         return g;
     }
 
@@ -28,21 +29,21 @@ public sealed class AppOpenAdTests
     public void An_ad_is_shown_only_while_it_is_less_than_four_hours_old(int minutesLater, bool shown)
     {
         using var g = StartWithAdLoaded();
-        Assert.Equal(_clock.GetUtcNow().UtcDateTime, AppOpenAdManager.Instance.loadTime);
+        Assert.Equal(_clock.GetUtcNow().UtcDateTime, g.Engine.Run.AppOpen(g.Engine).loadTime);
         _clock.Advance(TimeSpan.FromMinutes(minutesLater));
-        AppOpenAdManager.Instance.ShowAdIfAvailable();
+        g.Engine.Run.AppOpen(g.Engine).ShowAdIfAvailable();
         g.Host.Frame();
 
-        Assert.Equal(shown, HouseAdOverlay.FullScreenAdShowing);
+        Assert.Equal(shown, HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Equal(shown ? 1 : 0, Shown(g));
-        Assert.Equal(shown, AppOpenAdManager.Instance.isShowingAd);
+        Assert.Equal(shown, g.Engine.Run.AppOpen(g.Engine).isShowingAd);
     }
 
     [Fact]
     public void Asked_twice_while_on_screen_it_shows_once_and_after_it_is_closed_the_next_one_loads()
     {
         using var g = StartWithAdLoaded();
-        var manager = AppOpenAdManager.Instance;
+        var manager = g.Engine.Run.AppOpen(g.Engine);
         manager.ShowAdIfAvailable();
         g.Host.Frame();
         manager.ShowAdIfAvailable();
@@ -54,26 +55,26 @@ public sealed class AppOpenAdTests
         Assert.DoesNotContain(g.Engine.Log.Lines, l => l.StartsWith("Failed to present the ad"));
         Assert.True(g.Find("HouseAppOpen").ActiveInHierarchy);
 
-        var loads = GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen);
+        var loads = g.Engine.Run.Services.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen);
         g.TapUi("AppOpenContinue");
         g.Host.Frame();
         Assert.Contains("Closed app open ad", g.Engine.Log.Lines);
         Assert.False(manager.isShowingAd);
         Assert.Null(manager.ad);
-        Assert.Equal(loads + 1, GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen));
+        Assert.Equal(loads + 1, g.Engine.Run.Services.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen));
     }
 
     [Fact]
     public void A_failed_presentation_drops_the_ad_and_loads_another()
     {
         using var g = StartWithAdLoaded();
-        GameServices.Ads.Presenter = null;
-        AppOpenAdManager.Instance.ShowAdIfAvailable();
+        g.Engine.Run.Services.Ads.Presenter = null;
+        g.Engine.Run.AppOpen(g.Engine).ShowAdIfAvailable();
         g.Host.Frame();
 
         Assert.Contains("Failed to present the ad (reason: nothing can show a full-screen ad)", g.Engine.Log.Lines);
-        Assert.Null(AppOpenAdManager.Instance.ad);
-        Assert.Equal(2, GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen));
+        Assert.Null(g.Engine.Run.AppOpen(g.Engine).ad);
+        Assert.Equal(2, g.Engine.Run.Services.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen));
     }
 
     [Fact]
@@ -83,8 +84,8 @@ public sealed class AppOpenAdTests
         g.Run(1);
 
         Assert.Contains("Failed to load the ad. (reason: the ads have not been started)", g.Engine.Log.Lines);
-        Assert.Null(AppOpenAdManager.Instance.ad);
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.Null(g.Engine.Run.AppOpen(g.Engine).ad);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
     }
 
     [Fact]
@@ -96,14 +97,14 @@ public sealed class AppOpenAdTests
             MainMenuTests.PassConsent(first);
         }
         using var g = GameHost.Start("MainMenu", o => o with { Ads = new AdSettings { Fill = true }, Clock = _clock }, dataDir: dir);
-        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 3));
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 3));
         Assert.True(g.Find("HouseAppOpen").ActiveInHierarchy);
         g.TapUi("HouseAdClose");
         g.Host.Frame();
 
         g.Engine.Scenes.LoadScene("MainMenu");
         g.Run(3);
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Equal(1, Shown(g));
     }
 }

@@ -13,7 +13,7 @@ public sealed class FallbackAdsTests
     private static GameHost Start(string scene, bool fallbackFills)
     {
         var g = GameHost.Start(scene, o => o with { Ads = new AdSettings(), FallbackAds = new AdSettings { Fill = fallbackFills } });
-        MobAdsNetwork.instance!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(1.5f);
         return g;
     }
@@ -25,8 +25,8 @@ public sealed class FallbackAdsTests
     {
         using var g = Start("FlowA", fallbackFills: true);
 
-        Assert.Equal("5550101", GameServices.FallbackAds.GameId);
-        Assert.True(GameServices.FallbackAds.TestMode);
+        Assert.Equal("5550101", g.Engine.Run.Services.FallbackAds.GameId);
+        Assert.True(g.Engine.Run.Services.FallbackAds.TestMode);
         Assert.Contains("Fallback ads initialization complete.", g.Engine.Log.Lines);
         Assert.Contains("Banner loaded", g.Engine.Log.Lines);
         Assert.Contains("Ad Loaded: Interstitial_Android", g.Engine.Log.Lines);
@@ -41,11 +41,11 @@ public sealed class FallbackAdsTests
         g.Run(1.5f);
         Assert.Contains(g.Engine.Log.Lines, l => l.StartsWith("Error loading Ad Unit Interstitial_Android", StringComparison.Ordinal) && l.Contains("no internet"));
 
-        SceneFlow.LoadThroughLoadingScene("FlowB");
+        SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         var adShown = false;
         Assert.True(g.RunUntil(() =>
         {
-            adShown |= HouseAdOverlay.FullScreenAdShowing;
+            adShown |= HouseAdOverlay.FullScreenAdShowing(g.Engine);
             return g.ActiveScene == "FlowB";
         }, 6));
         Assert.False(adShown);
@@ -56,8 +56,8 @@ public sealed class FallbackAdsTests
     public void Its_interstitial_on_the_loading_screen_pauses_the_bar_until_it_completes()
     {
         using var g = Start("FlowA", fallbackFills: true);
-        SceneFlow.Replay();
-        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 3));
+        SceneFlow.Replay(g.Engine);
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 3));
         g.Host.Frame();
         Assert.Equal(0, g.Engine.Time.TimeScale);
         var paused = Fill(g);
@@ -65,12 +65,12 @@ public sealed class FallbackAdsTests
 
         g.Run(3);
         Assert.Equal(paused, Fill(g));
-        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.CanClose, 3));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 3));
         g.TapUi("HouseAdClose");
         g.Host.Frames(2);
         Assert.Equal(1, g.Engine.Time.TimeScale);
         // The unit was loaded again as soon as its show started.
-        Assert.Equal(2, GameServices.FallbackAds.LoadRequests.Count(u => u == "Interstitial_Android"));
+        Assert.Equal(2, g.Engine.Run.Services.FallbackAds.LoadRequests.Count(u => u == "Interstitial_Android"));
 
         g.Run(2.1f);
         Assert.Equal(1f, Fill(g));
@@ -81,7 +81,7 @@ public sealed class FallbackAdsTests
     public void A_failed_show_leaves_the_time_scale_as_it_was_and_the_loading_screen_moves_on()
     {
         using var g = Start("FlowA", fallbackFills: false);
-        SceneFlow.Replay();
+        SceneFlow.Replay(g.Engine);
         g.Run(2.2f);
 
         Assert.Contains("Ads Show", g.Engine.Log.Lines);
@@ -95,9 +95,9 @@ public sealed class FallbackAdsTests
     public void Failed_interstitials_bring_no_video_popup_on_the_selection_screen()
     {
         using var g = Start("SelectionScene", fallbackFills: false);
-        var fallback = FallbackAdsManager.instance!;
+        var fallback = g.Engine.Run.FallbackAds.Value!;
         fallback.ShowInterstitial();
-        GameServices.FallbackAds.Load("Interstitial_Android", fallback);
+        g.Engine.Run.Services.FallbackAds.Load("Interstitial_Android", fallback);
         g.Run(1);
 
         Assert.Contains(g.Engine.Log.Lines, l => l.StartsWith("Error showing Ad Unit Interstitial_Android"));
@@ -113,7 +113,7 @@ public sealed class FallbackAdsTests
         SelectionSceneTests.SwipeTo(g, 4);
         g.TapUi("CakeVideo4");
         g.TapUi("VideoYes");
-        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         g.Host.Frame();
         Assert.Equal(0, g.Engine.Time.TimeScale);
         g.Run(2);

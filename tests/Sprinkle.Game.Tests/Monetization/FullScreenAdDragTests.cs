@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.MiniGames;
@@ -77,8 +78,8 @@ public sealed class FullScreenAdDragTests
     private static GameHost Open(string scene)
     {
         var g = GameHost.Start("FlowA", o => o with { Ads = new AdSettings { Fill = true } });
-        MobAdsNetwork.instance!.InitializeAds();
-        Assert.True(g.RunUntil(() => MobAdsNetwork.instance.interstitial?.IsLoaded() == true, 3));
+        g.Engine.Run.MobAds.Value!.InitializeAds();
+        Assert.True(g.RunUntil(() => g.Engine.Run.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
         g.Engine.Scenes.LoadScene(scene);
         Assert.True(g.RunUntil(() => g.ActiveScene == scene, 2));
         if (scene.StartsWith("MiniGame", StringComparison.Ordinal))
@@ -113,16 +114,16 @@ public sealed class FullScreenAdDragTests
             g.Host.MoveScreen(g.Host.ToScreen(target));
             g.Host.Frames(3);
         }
-        if (TimeCount.instance is { } countdown)
+        if (g.Engine.Run.AdCountdown.Value is { } countdown)
         {
             // The puzzle's countdown asks for its interstitial at about 39.5 s; the finger is held still.
-            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 45));
+            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 45));
             Assert.Equal(40f, countdown.timeRemaining);
         }
         else
         {
-            MobAdsNetwork.instance!.ShowInterstitial();
-            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
+            g.Engine.Run.MobAds.Value!.ShowInterstitial();
+            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         }
 
         // Under the ad the finger goes on to where the item would be used, and lets go there.
@@ -134,7 +135,7 @@ public sealed class FullScreenAdDragTests
         g.Host.Release();
         Assert.False(c.Used(g, item));
 
-        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Run(1);
 

@@ -20,18 +20,18 @@ public sealed class MobAdsNetworkTests
     private static GameHost Started(AdSettings ads, AdSettings? fallback = null)
     {
         var g = Start(ads, fallback: fallback);
-        MobAdsNetwork.instance!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(1.5f);
-        Assert.True(MobAdsNetwork.instance.initialized);
+        Assert.True(g.Engine.Run.MobAds.Value!.initialized);
         return g;
     }
 
-    private static string[] InterstitialLoads() =>
-        GameServices.Ads.LoadRequests.Where(l => l.Format == AdFormat.Interstitial).Select(l => l.Unit).ToArray();
+    private static string[] InterstitialLoads(GameHost g) =>
+        g.Engine.Run.Services.Ads.LoadRequests.Where(l => l.Format == AdFormat.Interstitial).Select(l => l.Unit).ToArray();
 
     private static void CloseWhenItLets(GameHost g)
     {
-        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Run(0.2f);
     }
@@ -42,15 +42,15 @@ public sealed class MobAdsNetworkTests
     public void The_last_banner_wish_before_the_start_is_obeyed_when_the_banner_loads(bool showLast, bool visible)
     {
         using var g = Start(new AdSettings { Fill = true });
-        var ads = MobAdsNetwork.instance!;
+        var ads = g.Engine.Run.MobAds.Value!;
         if (showLast) { ads.HideBanner(); ads.ShowBanner(); }
         else { ads.ShowBanner(); ads.HideBanner(); }
         ads.InitializeAds();
         g.Run(2);
 
         Assert.Contains("HandleAdLoaded event received", g.Engine.Log.Lines);
-        Assert.Equal(visible, GameServices.Ads.BannerVisible);
-        Assert.Equal(visible, MobAdsNetwork.isBannerCreated);
+        Assert.Equal(visible, g.Engine.Run.Services.Ads.BannerVisible);
+        Assert.Equal(visible, g.Engine.Run.BannerCreated);
         Assert.Equal(visible, g.Find("HouseBanner").ActiveInHierarchy);
     }
 
@@ -60,7 +60,7 @@ public sealed class MobAdsNetworkTests
         // A notch takes the top 80 pixels.
         var device = new Device { SafeAreaOverride = new Runtime.Core.RectF(0, 0, 1920, 1000) };
         using var g = GameHost.Start("FlowA", o => o with { Ads = new AdSettings { Fill = true }, Device = device });
-        MobAdsNetwork.instance!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(2);
         var banner = g.Find("HouseBanner");
         var rect = banner.GetComponent<UiRect>()!;
@@ -77,52 +77,52 @@ public sealed class MobAdsNetworkTests
         Assert.Contains("HandleAdOpened event received", g.Engine.Log.Lines);
         Assert.Contains("HandleAdClosed event received", g.Engine.Log.Lines);
         Assert.Empty(g.Device.OpenedUrls);
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
     }
 
     [Fact]
     public void Initialising_twice_starts_the_network_once()
     {
         using var g = Start(new AdSettings());
-        MobAdsNetwork.instance!.InitializeAds();
-        MobAdsNetwork.instance.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(1);
-        MobAdsNetwork.instance.InitializeAds();
-        Assert.Equal(1, GameServices.Ads.InitializeCalls);
+        g.Engine.Run.MobAds.Value!.InitializeAds();
+        Assert.Equal(1, g.Engine.Run.Services.Ads.InitializeCalls);
     }
 
     [Fact]
     public void Offline_the_start_is_retried_every_five_real_seconds_with_one_retry_pending()
     {
         using var g = Start(new AdSettings(), NetworkReachability.NotReachable);
-        var ads = MobAdsNetwork.instance!;
+        var ads = g.Engine.Run.MobAds.Value!;
         ads.InitializeAds();
         ads.InitializeAds();
         Assert.True(ads.initializedCalled);
         g.Engine.Time.TimeScale = 0;
         g.Run(4.5f);
-        Assert.Equal(0, GameServices.Ads.InitializeCalls);
+        Assert.Equal(0, g.Engine.Run.Services.Ads.InitializeCalls);
 
         g.Engine.Device.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
         g.Run(1);
-        Assert.Equal(1, GameServices.Ads.InitializeCalls);
+        Assert.Equal(1, g.Engine.Run.Services.Ads.InitializeCalls);
         g.Engine.Time.TimeScale = 1;
         g.Run(1);
         Assert.True(ads.initialized);
-        Assert.DoesNotContain(GameServices.Ads.LoadRequests, l => l.Format == AdFormat.AppOpen);
+        Assert.DoesNotContain(g.Engine.Run.Services.Ads.LoadRequests, l => l.Format == AdFormat.AppOpen);
     }
 
     [Fact]
     public void The_start_loads_each_format_whose_switch_is_on()
     {
         using var g = Start(new AdSettings { Fill = true });
-        MobAdsNetwork.instance!.rewardedInterstitialUsed = false;
-        MobAdsNetwork.instance.bannerUsed = false;
-        MobAdsNetwork.instance.InitializeAds();
+        g.Engine.Run.MobAds.Value!.rewardedInterstitialUsed = false;
+        g.Engine.Run.MobAds.Value!.bannerUsed = false;
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(1.5f);
 
-        Assert.Equal([AdFormat.Interstitial, AdFormat.Rewarded, AdFormat.Native], GameServices.Ads.LoadRequests.Select(l => l.Format));
-        Assert.Equal(Unit0, GameServices.Ads.LoadRequests[0].Unit);
+        Assert.Equal([AdFormat.Interstitial, AdFormat.Rewarded, AdFormat.Native], g.Engine.Run.Services.Ads.LoadRequests.Select(l => l.Format));
+        Assert.Equal(Unit0, g.Engine.Run.Services.Ads.LoadRequests[0].Unit);
     }
 
     // Each demand after a failure loads the unit the counter points at; a success at 1 or 2 goes
@@ -135,17 +135,17 @@ public sealed class MobAdsNetworkTests
     {
         var queue = new Queue<bool>(outcomes.Select(c => c == 'T'));
         using var g = Started(new AdSettings { Fills = unit => !unit.StartsWith(Unit0, StringComparison.Ordinal) || (queue.Count > 0 ? queue.Dequeue() : true) });
-        var ads = MobAdsNetwork.instance!;
-        while (InterstitialLoads().Length < expectedLoads.Length)
+        var ads = g.Engine.Run.MobAds.Value!;
+        while (InterstitialLoads(g).Length < expectedLoads.Length)
         {
-            var before = InterstitialLoads().Length;
+            var before = InterstitialLoads(g).Length;
             ads.ShowInterstitial();
-            if (HouseAdOverlay.FullScreenAdShowing || g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 0.2f)) CloseWhenItLets(g);
+            if (HouseAdOverlay.FullScreenAdShowing(g.Engine) || g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 0.2f)) CloseWhenItLets(g);
             g.Run(1);
-            Assert.True(InterstitialLoads().Length > before, "a demand loaded nothing");
+            Assert.True(InterstitialLoads(g).Length > before, "a demand loaded nothing");
         }
 
-        Assert.Equal(expectedLoads, InterstitialLoads());
+        Assert.Equal(expectedLoads, InterstitialLoads(g));
         Assert.Equal(counterAtEnd, ads.interstitialCounter);
     }
 
@@ -153,45 +153,45 @@ public sealed class MobAdsNetworkTests
     public void With_no_interstitial_ready_online_the_next_unit_loads_and_the_fallback_is_asked_in_the_same_frame()
     {
         using var g = Started(new AdSettings());
-        var loads = InterstitialLoads().Length;
-        var asked = GameServices.FallbackAds.ShowRequests.Count;
-        MobAdsNetwork.instance!.ShowInterstitial();
+        var loads = InterstitialLoads(g).Length;
+        var asked = g.Engine.Run.Services.FallbackAds.ShowRequests.Count;
+        g.Engine.Run.MobAds.Value!.ShowInterstitial();
 
-        Assert.Equal(loads + 1, InterstitialLoads().Length);
-        Assert.Equal(Unit1, InterstitialLoads()[^1]);
-        Assert.Equal(asked + 1, GameServices.FallbackAds.ShowRequests.Count);
-        Assert.Equal("Interstitial_Android", GameServices.FallbackAds.ShowRequests[^1]);
+        Assert.Equal(loads + 1, InterstitialLoads(g).Length);
+        Assert.Equal(Unit1, InterstitialLoads(g)[^1]);
+        Assert.Equal(asked + 1, g.Engine.Run.Services.FallbackAds.ShowRequests.Count);
+        Assert.Equal("Interstitial_Android", g.Engine.Run.Services.FallbackAds.ShowRequests[^1]);
     }
 
     [Fact]
     public void A_loaded_interstitial_shows_counts_down_then_closes_and_the_first_unit_reloads()
     {
         using var g = Started(new AdSettings { Fill = true });
-        MobAdsNetwork.instance!.ShowInterstitial();
+        g.Engine.Run.MobAds.Value!.ShowInterstitial();
         g.Host.Frame();
 
-        Assert.True(HouseAdOverlay.FullScreenAdShowing);
+        Assert.True(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Equal(0, g.Engine.Time.TimeScale);
         Assert.Contains("HandleInterstitialOpened event received", g.Engine.Log.Lines);
         Assert.Equal("5", g.Find("InterstitialCountdownText").GetComponent<UiText>()!.Text);
         Assert.False(g.Find("HouseAdClose").ActiveInHierarchy);
         g.TapUi("HouseAdClose");
-        Assert.True(HouseAdOverlay.FullScreenAdShowing);
+        Assert.True(HouseAdOverlay.FullScreenAdShowing(g.Engine));
 
         g.Run(3);
         Assert.Equal("2", g.Find("InterstitialCountdownText").GetComponent<UiText>()!.Text);
         CloseWhenItLets(g);
         Assert.Contains("HandleInterstitialClosed event received", g.Engine.Log.Lines);
         Assert.Equal(1, g.Engine.Time.TimeScale);
-        Assert.Equal([Unit0, Unit0], InterstitialLoads());
-        Assert.Empty(GameServices.FallbackAds.ShowRequests);
+        Assert.Equal([Unit0, Unit0], InterstitialLoads(g));
+        Assert.Empty(g.Engine.Run.Services.FallbackAds.ShowRequests);
     }
 
     [Fact]
     public void Without_interstitial_units_the_manager_says_so_once_and_still_asks_the_fallback()
     {
         using var g = Start(new AdSettings { Fill = true });
-        var ads = MobAdsNetwork.instance!;
+        var ads = g.Engine.Run.MobAds.Value!;
         ads.InterstitialIds = [];
         ads.InitializeAds();
         g.Run(1.5f);
@@ -199,24 +199,24 @@ public sealed class MobAdsNetworkTests
         ads.ShowInterstitial();
 
         Assert.Single(g.Engine.Log.Lines, l => l.Contains("InterstitialIds is empty"));
-        Assert.Empty(InterstitialLoads());
-        Assert.Equal(2, GameServices.FallbackAds.ShowRequests.Count);
+        Assert.Empty(InterstitialLoads(g));
+        Assert.Equal(2, g.Engine.Run.Services.FallbackAds.ShowRequests.Count);
     }
 
     [Fact]
     public void Right_after_a_rewarded_interstitial_shows_another_is_not_ready_until_the_next_load()
     {
         using var g = Started(new AdSettings { Fill = true });
-        var ads = MobAdsNetwork.instance!;
+        var ads = g.Engine.Run.MobAds.Value!;
         ads.ShowRewardedInterstitialAd();
         ads.ShowRewardedInterstitialAd();
         Assert.Single(g.Engine.Log.Lines, l => l == "Rewarded Interstitial ad is not ready yet");
 
         g.Host.Frame();
-        Assert.True(HouseAdOverlay.FullScreenAdShowing);
+        Assert.True(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Contains("Rewarded interstitial ad has presented.", g.Engine.Log.Lines);
         Assert.Contains("Rewarded interstitial ad has received a paid event.", g.Engine.Log.Lines);
-        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.VideoDone, 6));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.VideoDone, 6));
         g.Host.Frame();
         Assert.Contains("Reward Interstitial", g.Engine.Log.Lines);
         Assert.NotNull(ads.rewardedInterstitialAd);
@@ -232,10 +232,10 @@ public sealed class MobAdsNetworkTests
         Assert.Contains("Native Ads Show", g.Engine.Log.Lines);
         Assert.Contains("Native ad loaded.", g.Engine.Log.Lines);
         Assert.Contains("In Native Ads", g.Engine.Log.Lines);
-        SceneFlow.LoadThroughLoadingScene("FlowB");
+        SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         g.Host.Frames(2);
 
-        var ad = MobAdsNetwork.instance!.nativeAd!;
+        var ad = g.Engine.Run.MobAds.Value!.nativeAd!;
         Assert.True(g.Find("NativePanel").ActiveInHierarchy);
         Assert.True(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
         Assert.Equal(ad.GetIconTexture(), g.Find("AdIcon").GetComponent<UiRawImage>()!.Texture!.Path);
@@ -246,12 +246,12 @@ public sealed class MobAdsNetworkTests
         Assert.Equal(5, ad.Registered.Count);
 
         g.TapUi("AdIcon");
-        Assert.Equal(1, GameServices.Ads.NativeClicks);
+        Assert.Equal(1, g.Engine.Run.Services.Ads.NativeClicks);
         Assert.Empty(g.Device.OpenedUrls);
 
-        MobAdsNetwork.instance.HideNativeAd();
+        g.Engine.Run.MobAds.Value!.HideNativeAd();
         Assert.False(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
-        MobAdsNetwork.instance.ShowNativeAd();
+        g.Engine.Run.MobAds.Value!.ShowNativeAd();
         Assert.True(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
     }
 
@@ -271,7 +271,7 @@ public sealed class MobAdsNetworkTests
         Assert.True(g.RunUntil(() => g.Engine.Log.Lines.Contains("In Native Ads"), 3));
         if (returningLaunch)
         {
-            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 3));
+            Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 3));
             g.TapUi("HouseAdClose");
         }
         g.Run(1);

@@ -15,7 +15,7 @@ public sealed class RewardedVideoScriptTests
         NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork)
     {
         var g = GameHost.Start(scene, o => o with { Ads = ads }, dataDir: dataDir, network: network);
-        MobAdsNetwork.instance!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(1);
         return g;
     }
@@ -25,10 +25,10 @@ public sealed class RewardedVideoScriptTests
     /// <summary>Lets the house video play to its end, then closes it.</summary>
     internal static void WatchToTheEnd(GameHost g)
     {
-        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.VideoDone, 8), "the video did not play to its end");
+        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.VideoDone, 8), "the video did not play to its end");
         g.TapUi("HouseAdClose");
         g.Host.Frame();
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
     }
 
     /// <summary>Brings the fourth cake to the middle and asks for its video.</summary>
@@ -77,7 +77,7 @@ public sealed class RewardedVideoScriptTests
             Assert.False(g.Find("VideoAdPopUp").ActiveSelf);
             AssertShownUnlocked(g);
             g.TapUi("CakeButton4");
-            Assert.Equal(4, SelectionScene.CakeSelection);
+            Assert.Equal(4, g.Engine.Run.Cake.Selection);
         }
 
         using var again = GameHost.Start("SelectionScene", dataDir: dir);
@@ -91,7 +91,7 @@ public sealed class RewardedVideoScriptTests
     public void A_video_that_cannot_be_shown_brings_the_not_available_popup_and_the_cake_stays_locked(bool fill, bool canDraw)
     {
         using var g = StartWithAds("SelectionScene", new AdSettings { Fill = fill });
-        if (!canDraw) GameServices.Ads.Presenter = null;
+        if (!canDraw) g.Engine.Run.Services.Ads.Presenter = null;
         AskForCake4(g);
         g.Run(1);
 
@@ -109,18 +109,18 @@ public sealed class RewardedVideoScriptTests
     public void Closing_the_video_early_runs_neither_action_and_a_new_one_loads()
     {
         using var g = StartWithAds("SelectionScene", new AdSettings { Fill = true });
-        var loads = GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.Rewarded);
+        var loads = g.Engine.Run.Services.Ads.LoadRequests.Count(l => l.Format == AdFormat.Rewarded);
         AskForCake4(g);
-        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         g.Run(2);
         g.TapUi("HouseAdClose");
         g.Run(1);
 
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.DoesNotContain("Rewarded Video Successfull", g.Engine.Log.Lines);
         Assert.DoesNotContain("Rewarded Video Failed", g.Engine.Log.Lines);
         Assert.Contains("RewardedAdClosed event received", g.Engine.Log.Lines);
-        Assert.Equal(loads + 1, GameServices.Ads.LoadRequests.Count(l => l.Format == AdFormat.Rewarded));
+        Assert.Equal(loads + 1, g.Engine.Run.Services.Ads.LoadRequests.Count(l => l.Format == AdFormat.Rewarded));
         Assert.True(g.Find("VideoAdPopUp").ActiveInHierarchy);
         Assert.False(g.Find("RewardedVideoNotAvailablePopUp").ActiveSelf);
         Assert.True(g.Find("CakeVideo4").ActiveInHierarchy);
@@ -136,7 +136,7 @@ public sealed class RewardedVideoScriptTests
         Assert.False(g.Find("VideoAdPopUp").ActiveSelf);
         Assert.True(g.Find("NoInternetPopUp").ActiveInHierarchy);
         Assert.DoesNotContain("Rewarded Video Shown", g.Engine.Log.Lines);
-        Assert.Empty(GameServices.Ads.LoadRequests);
+        Assert.Empty(g.Engine.Run.Services.Ads.LoadRequests);
 
         g.TapUi("NoInternetOk");
         Assert.False(g.Find("NoInternetPopUp").ActiveSelf);

@@ -111,6 +111,6 @@ public sealed class AgeConsentTests
         Assert.Equal(1, g.Engine.Prefs.GetInt("AgeConsent"));
         Assert.False(g.Find("AgePanel").ActiveSelf);
         Assert.Contains("MainMenuSound", g.Audio.OneShots);
-        Assert.Equal(1, GameServices.Ads.InitializeCalls);
+        Assert.Equal(1, g.Engine.Run.Services.Ads.InitializeCalls);
     }
 }

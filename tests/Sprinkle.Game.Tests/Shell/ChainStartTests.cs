@@ -18,16 +18,18 @@ public sealed class ChainStartTests
     [InlineData("BakingScene", 0, 1)]
     public void The_chosen_cake_of_a_run_depends_on_where_it_starts(string? scene, int? cake, int chosen)
     {
-        SelectionScene.CakeSelection = 7;
-        using var engine = SprinkleGame.CreateEngine(new GameOptions
+        GameOptions Options() => new()
         {
             StartScene = scene,
             Cake = cake,
             Audio = new RecordingAudioBackend(),
             AnalyticsDelay = TimeSpan.Zero,
-        });
+        };
+        // An earlier run's choice is not this run's.
+        using (var earlier = SprinkleGame.CreateEngine(Options())) earlier.Run.Cake.Selection = 7;
+        using var engine = SprinkleGame.CreateEngine(Options());
 
-        Assert.Equal(chosen, SelectionScene.CakeSelection);
+        Assert.Equal(chosen, engine.Run.Cake.Selection);
         var complaint = engine.Log.Lines.Any(l => l.StartsWith($"cake {cake} is not a cake from 1 to 5", StringComparison.Ordinal));
         Assert.Equal(cake is not null && !Cakes.IsCake(cake.Value) && chosen == 1, complaint);
     }

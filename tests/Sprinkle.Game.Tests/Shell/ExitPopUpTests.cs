@@ -67,7 +67,7 @@ public sealed class ExitPopUpTests
         {
             case "exit popup shown": g.TapUi("ExitButton"); break;
             case "settings panel shown": g.Find("SettingPanelPopup").SetActive(true); break;
-            case "a popup owns the screen": GameManager.Instance.ForUI = true; break;
+            case "a popup owns the screen": g.Engine.Run.Game.ForUI = true; break;
             case "privacy notice up": g.TapUi("PrivacyButton"); break;
         }
 
@@ -84,14 +84,14 @@ public sealed class ExitPopUpTests
         {
             using (var first = GameHost.Start("MainMenu", dataDir: dir)) MainMenuTests.PassConsent(first);
             var back = GameHost.Start("MainMenu", o => o with { Ads = fill }, dataDir: dir);
-            Assert.True(back.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 3));
+            Assert.True(back.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(back.Engine), 3));
             return back;
         }
         var g = GameHost.Start("MainMenu", o => o with { Ads = fill }, dataDir: dir);
         MainMenuTests.PassConsent(g);
-        Assert.True(g.RunUntil(() => MobAdsNetwork.instance!.interstitial?.IsLoaded() == true, 3));
-        MobAdsNetwork.instance!.ShowInterstitial();
-        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
+        Assert.True(g.RunUntil(() => g.Engine.Run.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
+        g.Engine.Run.MobAds.Value!.ShowInterstitial();
+        Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         return g;
     }
 
@@ -104,20 +104,20 @@ public sealed class ExitPopUpTests
     {
         using var dir = new TempDataDir();
         using var g = MenuUnderAd(ad, dir);
-        Assert.True(MainMenu.ExitIsOk);
+        Assert.True(g.Engine.Run.ExitIsOk);
 
         g.Engine.Input.SetBack(true);
         g.Host.Frames(3);
         if (!heldUntilTheAdCloses) { g.Engine.Input.SetBack(false); g.Host.Frame(); }
         Assert.False(g.Find("ExitPopBg").ActiveSelf);
 
-        Assert.True(g.RunUntil(() => HouseAdOverlay.Instance!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Host.Frames(2);
         g.Engine.Input.SetBack(false);
         g.Host.Frames(2);
 
-        Assert.False(HouseAdOverlay.FullScreenAdShowing);
+        Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Equal(0, Opens(g));
         Assert.False(g.Find("ExitPopBg").ActiveSelf);
         Assert.False(g.Find("blackTexture").ActiveSelf);
@@ -160,9 +160,9 @@ public sealed class ExitPopUpTests
         Assert.False(g.Find("blackTexture").ActiveSelf);
         Assert.False(g.Engine.QuitRequested);
 
-        MainMenu.ExitIsOk = false;
+        g.Engine.Run.ExitIsOk = false;
         g.Controller<ExitPopUp>().NoButton();
-        Assert.True(MainMenu.ExitIsOk);
+        Assert.True(g.Engine.Run.ExitIsOk);
         g.Host.Back();
         Assert.Equal(2, Opens(g));
     }

@@ -21,19 +21,19 @@ public sealed class HelpingHandTests
     /// <summary>One frame of the headless host, in seconds.</summary>
     private const float Frame = 1f / 60f;
 
-    private static HelpingHand Hand => HelpingHand.Instance!;
+    private static HelpingHand Hand(GameHost g) => g.Engine.Run.HelpingHand.Value!;
 
     /// <summary>Runs until the hand counts stillness (a step waits) and returns when that stillness began.</summary>
     private static float WaitingSince(GameHost g)
     {
-        Assert.True(g.RunUntil(() => Hand.StillFor > 0, 30), "no step came to wait for the child");
-        return g.Engine.Time.UnscaledTime - Hand.StillFor;
+        Assert.True(g.RunUntil(() => Hand(g).StillFor > 0, 30), "no step came to wait for the child");
+        return g.Engine.Time.UnscaledTime - Hand(g).StillFor;
     }
 
     /// <summary>Runs until the hand shows something and returns the time it began.</summary>
     private static float ShownAt(GameHost g, float within = 12)
     {
-        Assert.True(g.RunUntil(() => Hand.Showing is not null, within), "the hand never showed");
+        Assert.True(g.RunUntil(() => Hand(g).Showing is not null, within), "the hand never showed");
         return g.Engine.Time.UnscaledTime;
     }
 
@@ -49,22 +49,22 @@ public sealed class HelpingHandTests
     {
         using var g = GameHost.Start("MixingScene");
         var since = WaitingSince(g);
-        g.Run(HelpingHand.StillSeconds - Hand.StillFor - 0.1f);
-        Assert.Null(Hand.Showing);
+        g.Run(HelpingHand.StillSeconds - Hand(g).StillFor - 0.1f);
+        Assert.Null(Hand(g).Showing);
 
         var shown = ShownAt(g, 1);
         AssertAfter(HelpingHand.StillSeconds, shown - since);
         var milk = g.Find("MilkBox");
         var home = milk.WorldPosition;
-        Assert.Same(milk, Hand.Showing!.Target);
+        Assert.Same(milk, Hand(g).Showing!.Target);
 
-        Assert.True(g.RunUntil(() => Hand.Pose.Pressing, 1));
-        Assert.True(Vector2.Distance(Screen(g, At(milk)), Hand.Pose.Fingertip) < 1, $"pressed at {Hand.Pose.Fingertip}");
-        Assert.True(g.RunUntil(() => !Hand.Pose.Pressing, 3));
-        Assert.True(Vector2.Distance(Screen(g, MixingSceneGuide.IntoBowl), Hand.Pose.Fingertip) < 1, $"let go at {Hand.Pose.Fingertip}");
-        Assert.True(g.RunUntil(() => Hand.Showing is null, 2));
+        Assert.True(g.RunUntil(() => Hand(g).Pose.Pressing, 1));
+        Assert.True(Vector2.Distance(Screen(g, At(milk)), Hand(g).Pose.Fingertip) < 1, $"pressed at {Hand(g).Pose.Fingertip}");
+        Assert.True(g.RunUntil(() => !Hand(g).Pose.Pressing, 3));
+        Assert.True(Vector2.Distance(Screen(g, MixingSceneGuide.IntoBowl), Hand(g).Pose.Fingertip) < 1, $"let go at {Hand(g).Pose.Fingertip}");
+        Assert.True(g.RunUntil(() => Hand(g).Showing is null, 2));
         var ended = g.Engine.Time.UnscaledTime;
-        Assert.Equal(0f, Hand.hand!.GetComponent<UiImage>()!.Color.A);
+        Assert.Equal(0f, Hand(g).hand!.GetComponent<UiImage>()!.Color.A);
 
         // It showed, and moved nothing: the milk is where it was, still waiting.
         Assert.Equal(home, milk.WorldPosition);
@@ -84,14 +84,14 @@ public sealed class HelpingHandTests
         var shownDuringChain = false;
         Assert.True(g.RunUntil(() =>
         {
-            shownDuringChain |= Hand.Showing is not null;
-            return Hand.StillFor > 0;
+            shownDuringChain |= Hand(g).Showing is not null;
+            return Hand(g).StillFor > 0;
         }, 30));
-        var since = g.Engine.Time.UnscaledTime - Hand.StillFor;
+        var since = g.Engine.Time.UnscaledTime - Hand(g).StillFor;
 
         Assert.False(shownDuringChain);
         AssertAfter(HelpingHand.StillSeconds, ShownAt(g) - since);
-        Assert.Equal("BakingPowderPack", Hand.Showing!.Target.Name);
+        Assert.Equal("BakingPowderPack", Hand(g).Showing!.Target.Name);
     }
 
     [Fact]
@@ -107,21 +107,21 @@ public sealed class HelpingHandTests
         var rub = Assert.IsType<RubMove>(SceneGuides.NextMove(g.Engine));
 
         ShownAt(g);
-        Assert.True(g.RunUntil(() => Hand.Pose.Pressing, 1));
-        Assert.True(Vector2.Distance(Screen(g, At(rub.Item)), Hand.Pose.Fingertip) < 1);
+        Assert.True(g.RunUntil(() => Hand(g).Pose.Pressing, 1));
+        Assert.True(Vector2.Distance(Screen(g, At(rub.Item)), Hand(g).Pose.Fingertip) < 1);
         var centre = Screen(g, rub.Centre);
         var reach = rub.HalfExtent.X * g.Engine.Camera.PixelsPerUnit;
         // From the middle of the cake on (after the glide there), the strokes reach both ways.
-        Assert.True(g.RunUntil(() => Vector2.Distance(centre, Hand.Pose.Fingertip) < 2, 3));
+        Assert.True(g.RunUntil(() => Vector2.Distance(centre, Hand(g).Pose.Fingertip) < 2, 3));
         float left = float.MaxValue, right = float.MinValue;
         Assert.True(g.RunUntil(() =>
         {
-            left = MathF.Min(left, Hand.Pose.Fingertip.X);
-            right = MathF.Max(right, Hand.Pose.Fingertip.X);
-            return !Hand.Pose.Pressing;
+            left = MathF.Min(left, Hand(g).Pose.Fingertip.X);
+            right = MathF.Max(right, Hand(g).Pose.Fingertip.X);
+            return !Hand(g).Pose.Pressing;
         }, 6));
         Assert.True(left < centre.X - reach / 2 && right > centre.X + reach / 2, $"rubbed from {left} to {right} about {centre.X}");
-        Assert.True(Vector2.Distance(centre, Hand.Pose.Fingertip) < 1);
+        Assert.True(Vector2.Distance(centre, Hand(g).Pose.Fingertip) < 1);
         Assert.Same(rub.Item, SceneGuides.NextMove(g.Engine)?.Target);
     }
 
@@ -150,16 +150,16 @@ public sealed class HelpingHandTests
         }
 
         WaitingSince(g);
-        g.Run(6 - Hand.StillFor);
+        g.Run(6 - Hand(g).StillFor);
         Touch();
-        Assert.InRange(Hand.StillFor, 0, 2 * Frame);
-        var since = g.Engine.Time.UnscaledTime - Hand.StillFor;
+        Assert.InRange(Hand(g).StillFor, 0, 2 * Frame);
+        var since = g.Engine.Time.UnscaledTime - Hand(g).StillFor;
         AssertAfter(HelpingHand.StillSeconds, ShownAt(g) - since);
 
         g.Run(0.5f);
         Touch();
-        Assert.Null(Hand.Showing);
-        Assert.Equal(0f, Hand.Pose.Alpha);
+        Assert.Null(Hand(g).Showing);
+        Assert.Equal(0f, Hand(g).Pose.Alpha);
     }
 
     public static TheoryData<string> Blockers => ["settings", "rating", "gate", "ad", "popup flag"];
@@ -169,43 +169,43 @@ public sealed class HelpingHandTests
     public void Never_under_a_popup_or_an_ad_and_the_time_under_it_does_not_count(string blocker)
     {
         using var g = GameHost.Start("MixingScene", o => o with { Ads = new AdSettings { Fill = true } });
-        MobAdsNetwork.instance!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         WaitingSince(g);
-        g.Run(3 - Hand.StillFor);
+        g.Run(3 - Hand(g).StillFor);
         // None of these goes through the pointer, so only the popup itself can hold the hand back.
         switch (blocker)
         {
             case "settings": g.Controller<SettingPopup>().settingPanelOpen(); break;
-            case "rating": RatingPopup.ForceShow(); break;
-            case "gate": ParentalGate.OpenLink("https://example.org/"); break;
+            case "rating": RatingPopup.ForceShow(g.Engine); break;
+            case "gate": ParentalGate.OpenLink(g.Engine, "https://example.org/"); break;
             case "ad":
-                MobAdsNetwork.instance.ShowInterstitial();
-                Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing, 1));
+                g.Engine.Run.MobAds.Value!.ShowInterstitial();
+                Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
                 break;
-            default: GameManager.Instance.ForUI = true; break;
+            default: g.Engine.Run.Game.ForUI = true; break;
         }
-        Assert.False(g.RunUntil(() => Hand.Showing is not null, 20), $"the hand showed under the {blocker}");
+        Assert.False(g.RunUntil(() => Hand(g).Showing is not null, 20), $"the hand showed under the {blocker}");
         switch (blocker)
         {
             case "settings": g.Controller<SettingPopup>().settingPanelClose(); break;
-            case "rating": RatingPopup.Open!.Close(); break;
-            case "gate": ParentalGate.Instance!.Close(); break;
-            case "ad": HouseAdOverlay.Instance!.Close(); break;
-            default: GameManager.Instance.ForUI = false; break;
+            case "rating": RatingPopup.Open(g.Engine)!.Close(); break;
+            case "gate": g.Engine.Run.ParentalGate.Value!.Close(); break;
+            case "ad": g.Engine.Run.HouseAd.Value!.Close(); break;
+            default: g.Engine.Run.Game.ForUI = false; break;
         }
         var back = g.Engine.Time.UnscaledTime;
 
         AssertAfter(HelpingHand.StillSeconds - 3, ShownAt(g) - back);
-        Assert.Equal("MilkBox", Hand.Showing!.Target.Name);
+        Assert.Equal("MilkBox", Hand(g).Showing!.Target.Name);
     }
 
     [Fact]
     public void Over_the_privacy_notice_and_the_age_gate_which_are_for_grown_ups_it_never_shows()
     {
         using var g = GameHost.Start("MainMenu");
-        Assert.False(g.RunUntil(() => Hand.Showing is not null, 20));
+        Assert.False(g.RunUntil(() => Hand(g).Showing is not null, 20));
         g.TapUi("PrivacyOk");
-        Assert.False(g.RunUntil(() => Hand.Showing is not null, 20));
+        Assert.False(g.RunUntil(() => Hand(g).Showing is not null, 20));
         Assert.True(g.Find("AgePanel").ActiveInHierarchy);
     }
 
@@ -235,13 +235,13 @@ public sealed class HelpingHandTests
     {
         using var g = Open(scene);
         ShownAt(g, 40);
-        var target = Hand.Showing!.Target;
+        var target = Hand(g).Showing!.Target;
         if (expected == "a piece") Assert.Contains(target, g.Controller<Sprinkle.Game.MiniGames.MiniGame1>().DragAbleObjects);
         else Assert.Equal(expected, target.Name);
 
-        Assert.True(g.RunUntil(() => Hand.Pose.Pressing, 1));
+        Assert.True(g.RunUntil(() => Hand(g).Pose.Pressing, 1));
         var rect = OnScreen.Rect(g.Engine, target);
-        Assert.True(rect.Contains(Hand.Pose.Fingertip.X, Hand.Pose.Fingertip.Y), $"pressed at {Hand.Pose.Fingertip}, outside {rect}");
+        Assert.True(rect.Contains(Hand(g).Pose.Fingertip.X, Hand(g).Pose.Fingertip.Y), $"pressed at {Hand(g).Pose.Fingertip}, outside {rect}");
     }
 
     private static GameHost Open(string scene)
@@ -306,8 +306,8 @@ public sealed class HelpingHandTests
             for (var t = 0f; t < seconds; t += Frame)
             {
                 g.Host.Frame();
-                if (Hand.Showing is not null && !wasShowing) showings++;
-                wasShowing = Hand.Showing is not null;
+                if (Hand(g).Showing is not null && !wasShowing) showings++;
+                wasShowing = Hand(g).Showing is not null;
             }
         }
         foreach (var step in MixingRecipe.Steps.Take(4))

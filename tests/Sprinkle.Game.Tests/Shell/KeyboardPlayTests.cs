@@ -14,7 +14,7 @@ namespace Sprinkle.Game.Tests.Shell;
 
 public sealed class KeyboardPlayTests
 {
-    private static KeyboardPlay Keys => KeyboardPlay.Instance!;
+    private static KeyboardPlay Keys(GameHost g) => g.Engine.Run.KeyboardPlay.Value!;
 
     /// <summary>
     /// A child on a single switch: Space, again and again, a little apart, whatever is on screen,
@@ -28,7 +28,7 @@ public sealed class KeyboardPlayTests
             g.Host.PressKey(Key.Space);
             if (g.RunUntil(() => g.ActiveScene != scene, 0.4f - 2f / 60f)) break;
         }
-        return g.ActiveScene == SceneFlow.LoadingSceneName ? LoadingScene.SceneName : g.ActiveScene;
+        return g.ActiveScene == SceneFlow.LoadingSceneName ? g.Engine.Run.Loading.SceneName : g.ActiveScene;
     }
 
     public static TheoryData<string, string> Scenes => new()
@@ -72,7 +72,7 @@ public sealed class KeyboardPlayTests
         }
 
         Assert.Equal("MiniGame1", g.ActiveScene);
-        Assert.Equal(1, SelectionScene.CakeSelection);
+        Assert.Equal(1, g.Engine.Run.Cake.Selection);
         Assert.Equal(["Startup", "MainMenu", "LoadingScene", "SelectionScene", "LoadingScene", "MiniGame1"], g.Engine.Scenes.History);
     }
 
@@ -89,33 +89,33 @@ public sealed class KeyboardPlayTests
     {
         using var g = GameHost.Start("MiniGame1");
         g.Host.PressKey(Key.Tab);
-        Assert.Equal("HintPlay", Keys.Focus!.Target.Name);
+        Assert.Equal("HintPlay", Keys(g).Focus!.Target.Name);
         g.Host.PressKey(Key.Enter);
         var game = g.Controller<MiniGame1>();
-        Assert.True(g.RunUntil(() => Keys.Ready && Keys.Focus is DragMove, 3));
+        Assert.True(g.RunUntil(() => Keys(g).Ready && Keys(g).Focus is DragMove, 3));
 
         // Tab goes round every piece (and the buttons), Shift+Tab back.
-        var first = Keys.Focus!.Target;
+        var first = Keys(g).Focus!.Target;
         g.Host.PressKey(Key.Tab);
-        var second = Keys.Focus!.Target;
+        var second = Keys(g).Focus!.Target;
         Assert.NotSame(first, second);
         Assert.Contains(second, game.DragAbleObjects);
         g.Host.PressKeyWithShift(Key.Tab);
-        Assert.Same(first, Keys.Focus!.Target);
+        Assert.Same(first, Keys(g).Focus!.Target);
         g.Host.PressKey(Key.Tab);
 
         // Picked up, the ring starts on the piece's own shadow; Tab moves it to another one.
-        var piece = Keys.Focus!.Target;
+        var piece = Keys(g).Focus!.Target;
         var home = piece.WorldPosition;
         g.Host.PressKey(Key.Enter);
         g.Host.Frames(2);
-        Assert.Same(piece, Keys.Held!.Item);
+        Assert.Same(piece, Keys(g).Held!.Item);
         Assert.True(g.Engine.Input.Held);
         var own = MiniGame1Guide.OwnShadow(game, piece)!;
-        Assert.True(RingAround(g, Keys.focusRing!, At(own)));
-        Assert.True(RingAround(g, Keys.heldRing!, At(piece)));
+        Assert.True(RingAround(g, Keys(g).focusRing!, At(own)));
+        Assert.True(RingAround(g, Keys(g).heldRing!, At(piece)));
         g.Host.PressKey(Key.Tab);
-        var wrong = game.ShadowObjects.Single(s => Keys.Targets[Keys.TargetIndex] == At(s));
+        var wrong = game.ShadowObjects.Single(s => Keys(g).Targets[Keys(g).TargetIndex] == At(s));
         Assert.NotSame(own, wrong);
 
         g.Host.PressKey(Key.Space);
@@ -125,13 +125,13 @@ public sealed class KeyboardPlayTests
         Assert.False(g.Engine.Input.Held);
 
         // The arrows find the piece again by where it is, and this time it goes where it belongs.
-        while (Keys.Focus!.Target != piece)
+        while (Keys(g).Focus!.Target != piece)
         {
             var p = g.Engine.Camera.WorldToScreen(At(piece));
-            var f = g.Engine.Camera.WorldToScreen(Keys.Focus.PressWorld(g.Engine.Camera));
-            var before = Keys.Focus.Target;
+            var f = g.Engine.Camera.WorldToScreen(Keys(g).Focus!.PressWorld(g.Engine.Camera));
+            var before = Keys(g).Focus!.Target;
             g.Host.PressKey(Math.Abs(p.X - f.X) > Math.Abs(p.Y - f.Y) ? (p.X < f.X ? Key.Left : Key.Right) : (p.Y < f.Y ? Key.Up : Key.Down));
-            Assert.NotSame(before, Keys.Focus!.Target);
+            Assert.NotSame(before, Keys(g).Focus!.Target);
         }
         g.Host.PressKey(Key.Enter);
         g.Host.Frames(2);
@@ -143,22 +143,22 @@ public sealed class KeyboardPlayTests
     public void A_held_item_can_always_go_back_where_it_was()
     {
         using var g = GameHost.Start("MixingScene");
-        Assert.True(g.RunUntil(() => Keys.Ready, 10));
+        Assert.True(g.RunUntil(() => Keys(g).Ready, 10));
         var milk = g.Find("MilkBox");
         var home = milk.WorldPosition;
         g.Host.PressKey(Key.Space);
         g.Host.Frames(2);
-        Assert.Equal(2, Keys.Targets.Count);
-        Assert.Equal(MixingSceneGuide.IntoBowl, Keys.Targets[0]);
+        Assert.Equal(2, Keys(g).Targets.Count);
+        Assert.Equal(MixingSceneGuide.IntoBowl, Keys(g).Targets[0]);
 
         g.Host.PressKey(Key.Right);
-        Assert.Equal(1, Keys.TargetIndex);
+        Assert.Equal(1, Keys(g).TargetIndex);
         g.Host.PressKey(Key.Space);
         g.Run(1.5f);
 
         Assert.Equal(home, milk.WorldPosition);
         Assert.NotNull(milk.GetComponent<MixingDrag>());
-        Assert.Null(Keys.Held);
+        Assert.Null(Keys(g).Held);
         Assert.False(g.Engine.Input.DrivenByGame);
     }
 
@@ -167,27 +167,27 @@ public sealed class KeyboardPlayTests
     {
         using var g = GameHost.Start("MixingScene");
         g.Host.PressKey(Key.Tab);
-        for (var i = 0; i < 10 && Keys.Focus?.Target.Name != "SettingOpenButton"; i++) g.Host.PressKey(Key.Tab);
-        Assert.Equal("SettingOpenButton", Keys.Focus!.Target.Name);
+        for (var i = 0; i < 10 && Keys(g).Focus?.Target.Name != "SettingOpenButton"; i++) g.Host.PressKey(Key.Tab);
+        Assert.Equal("SettingOpenButton", Keys(g).Focus!.Target.Name);
         g.Host.PressKey(Key.Enter);
         g.Run(0.1f);
-        Assert.True(SettingPopup.IsOpen);
+        Assert.True(SettingPopup.IsOpen(g.Engine));
 
         // In the panel the ring starts on its way out; the scene behind it is out of reach.
-        Assert.Equal("SettingCloseButton", Keys.Focus!.Target.Name);
-        Assert.DoesNotContain(Keys.Candidates, c => c.Target.Name == "MilkBox");
-        for (var i = 0; i < 10 && Keys.Focus?.Target.Name != "HandButton"; i++) g.Host.PressKey(Key.Tab);
+        Assert.Equal("SettingCloseButton", Keys(g).Focus!.Target.Name);
+        Assert.DoesNotContain(Keys(g).Candidates, c => c.Target.Name == "MilkBox");
+        for (var i = 0; i < 10 && Keys(g).Focus?.Target.Name != "HandButton"; i++) g.Host.PressKey(Key.Tab);
         g.Host.PressKey(Key.Enter);
         g.Run(0.1f);
         Assert.Equal(0, g.Engine.Prefs.GetInt(HelpingHand.PrefsKey));
         // A button that can still be used keeps the ring, so it can be pressed again.
-        Assert.Equal("HandButton", Keys.Focus!.Target.Name);
+        Assert.Equal("HandButton", Keys(g).Focus!.Target.Name);
 
         g.Host.PressKey(Key.Tab);
-        for (var i = 0; i < 10 && Keys.Focus?.Target.Name != "SettingCloseButton"; i++) g.Host.PressKey(Key.Tab);
+        for (var i = 0; i < 10 && Keys(g).Focus?.Target.Name != "SettingCloseButton"; i++) g.Host.PressKey(Key.Tab);
         g.Host.PressKey(Key.Space);
         g.Run(0.1f);
-        Assert.False(SettingPopup.IsOpen);
+        Assert.False(SettingPopup.IsOpen(g.Engine));
         Assert.Equal(1f, g.Engine.Time.TimeScale);
     }
 
@@ -197,18 +197,18 @@ public sealed class KeyboardPlayTests
         using var g = GameHost.Start("SelectionScene");
         g.Run(0.5f);
         g.Host.PressKey(Key.Tab);
-        Assert.Equal("CakeButton1", Keys.Focus!.Target.Name);
+        Assert.Equal("CakeButton1", Keys(g).Focus!.Target.Name);
         g.Host.PressKey(Key.Right);
         g.Run(1.5f);
         g.Host.PressKey(Key.Right);
         g.Run(1.5f);
         g.Host.PressKey(Key.Left);
         g.Run(1.5f);
-        Assert.Equal("CakeButton2", Keys.Focus!.Target.Name);
+        Assert.Equal("CakeButton2", Keys(g).Focus!.Target.Name);
 
         g.Host.PressKey(Key.Space);
         Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene", 2));
-        Assert.Equal(2, SelectionScene.CakeSelection);
+        Assert.Equal(2, g.Engine.Run.Cake.Selection);
     }
 
     [Fact]
@@ -218,40 +218,40 @@ public sealed class KeyboardPlayTests
         g.Run(0.5f);
         // The first key only shows the ring.
         g.Host.PressKey(Key.Right);
-        Assert.Equal("CakeButton1", Keys.Focus!.Target.Name);
+        Assert.Equal("CakeButton1", Keys(g).Focus!.Target.Name);
         for (var i = 0; i < 3; i++)
         {
             g.Host.PressKey(Key.Right);
             g.Run(1.5f);
         }
-        Assert.Equal("CakeVideo4", Keys.Focus!.Target.Name);
+        Assert.Equal("CakeVideo4", Keys(g).Focus!.Target.Name);
 
         g.Host.PressKey(Key.Space);
         g.Run(0.5f);
         Assert.True(g.Find("VideoAdPopUp").ActiveInHierarchy);
-        Assert.Equal("VideoNo", Keys.Focus!.Target.Name);
-        Assert.Contains(Keys.Candidates, c => c.Target.Name == "VideoYes");
+        Assert.Equal("VideoNo", Keys(g).Focus!.Target.Name);
+        Assert.Contains(Keys(g).Candidates, c => c.Target.Name == "VideoYes");
 
         g.Host.PressKey(Key.Space);
         g.Run(0.5f);
         Assert.False(g.Find("VideoAdPopUp").ActiveInHierarchy);
         Assert.Equal("SelectionScene", g.ActiveScene);
-        Assert.Equal("CakeVideo4", Keys.Focus!.Target.Name);
+        Assert.Equal("CakeVideo4", Keys(g).Focus!.Target.Name);
     }
 
     [Fact]
     public void The_ring_shows_once_a_key_is_used_and_makes_way_when_the_pointer_is_pressed()
     {
         using var g = GameHost.Start("MixingScene");
-        Assert.True(g.RunUntil(() => Keys.Ready, 10));
-        Assert.False(Keys.focusRing!.Shown);
+        Assert.True(g.RunUntil(() => Keys(g).Ready, 10));
+        Assert.False(Keys(g).focusRing!.Shown);
 
         g.Host.PressKey(Key.Down);
-        Assert.True(RingAround(g, Keys.focusRing, At(g.Find("MilkBox"))));
+        Assert.True(RingAround(g, Keys(g).focusRing!, At(g.Find("MilkBox"))));
 
         g.Host.Tap(new Vector2(-1.5f, -4.2f));
-        Assert.False(Keys.Shown);
-        Assert.False(Keys.focusRing.Shown);
+        Assert.False(Keys(g).Shown);
+        Assert.False(Keys(g).focusRing!.Shown);
     }
 
     [Fact]
@@ -263,7 +263,7 @@ public sealed class KeyboardPlayTests
         var frames = 0;
         while (g.ActiveScene == "MixingScene" && frames++ < 240 * 60) g.Engine.Step(1f / 60f);
 
-        Assert.Equal("MiniGame2", LoadingScene.SceneName);
+        Assert.Equal("MiniGame2", g.Engine.Run.Loading.SceneName);
         Assert.Contains("MixingScene_Complete", g.Events);
     }
 }

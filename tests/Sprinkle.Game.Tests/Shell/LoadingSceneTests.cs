@@ -11,8 +11,8 @@ public sealed class LoadingSceneTests
 
     private static void OpenLoadingFrom(GameHost g, string previous, string target)
     {
-        LoadingScene.PreviousScene = previous;
-        LoadingScene.SceneName = target;
+        g.Engine.Run.Loading.PreviousScene = previous;
+        g.Engine.Run.Loading.SceneName = target;
         g.Engine.Scenes.LoadScene(SceneFlow.LoadingSceneName);
         g.Host.Frames(2);
     }
@@ -34,12 +34,12 @@ public sealed class LoadingSceneTests
     public void A_replay_stores_equal_names_shows_the_ad_variant_and_asks_for_an_ad_between_the_halves()
     {
         using var g = GameHost.Start("FlowA");
-        SceneFlow.Replay();
+        SceneFlow.Replay(g.Engine);
         g.Host.Frames(2);
 
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal("FlowA", LoadingScene.PreviousScene);
-        Assert.Equal("FlowA", LoadingScene.SceneName);
+        Assert.Equal("FlowA", g.Engine.Run.Loading.PreviousScene);
+        Assert.Equal("FlowA", g.Engine.Run.Loading.SceneName);
         Assert.True(g.Find("AdVariant").ActiveSelf);
         Assert.False(g.Find("Plain").ActiveSelf);
 
@@ -54,7 +54,7 @@ public sealed class LoadingSceneTests
     public void Offline_there_is_no_next_and_the_target_opens_after_four_seconds_of_game_time()
     {
         using var g = GameHost.Start("FlowA", network: NetworkReachability.NotReachable);
-        SceneFlow.LoadThroughLoadingScene("FlowB");
+        SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         g.Host.Frame();
         g.Host.Frame();
         var started = g.Engine.Time.Time - g.Host.StepSeconds;
@@ -84,7 +84,7 @@ public sealed class LoadingSceneTests
     public void Online_the_full_bar_waits_for_next_as_long_as_it_takes()
     {
         using var g = GameHost.Start("FlowA");
-        SceneFlow.LoadThroughLoadingScene("FlowB");
+        SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         g.Run(30);
 
         Assert.Equal("LoadingScene", g.ActiveScene);
@@ -98,7 +98,7 @@ public sealed class LoadingSceneTests
     public void The_bar_pauses_while_the_time_scale_is_zero()
     {
         using var g = GameHost.Start("FlowA");
-        SceneFlow.LoadThroughLoadingScene("FlowB");
+        SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         g.Run(1);
         var fill = Fill(g);
         g.Engine.Time.TimeScale = 0;
@@ -113,7 +113,7 @@ public sealed class LoadingSceneTests
     public void The_native_ad_canvas_is_enabled_on_the_loading_screen_and_switched_off_by_next()
     {
         using var g = GameHost.Start("FlowA");
-        SceneFlow.LoadThroughLoadingScene("FlowB");
+        SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         g.Host.Frames(2);
         var native = g.Find("CanvasNative");
         Assert.True(native.GetComponent<Canvas>()!.Enabled);

@@ -23,8 +23,8 @@ public sealed class MainMenuTests
 
         Assert.True(g.Find("PrivacyBox").ActiveInHierarchy);
         Assert.True(g.Find("AgePanel").ActiveInHierarchy);
-        Assert.False(MainMenu.ExitIsOk);
-        Assert.Equal(0, GameServices.Ads.InitializeCalls);
+        Assert.False(g.Engine.Run.ExitIsOk);
+        Assert.Equal(0, g.Engine.Run.Services.Ads.InitializeCalls);
         Assert.DoesNotContain("MainMenuSound", g.Audio.OneShots);
         Assert.True(g.Device.KeepAwake);
         Assert.False(g.Device.MultiTouchEnabled);
@@ -42,9 +42,8 @@ public sealed class MainMenuTests
 
         Assert.Equal(1, g.Engine.Prefs.GetInt("Privacy"));
         Assert.False(g.Find("PrivacyBox").ActiveSelf);
-        Assert.True(MainMenu.ExitIsOk);
+        Assert.True(g.Engine.Run.ExitIsOk);
         Assert.Contains("SelectClick", g.Audio.OneShots);
-
     }
 
     [Fact]
@@ -54,10 +53,10 @@ public sealed class MainMenuTests
         PassConsent(g);
         g.TapUi("PrivacyButton");
         Assert.True(g.Find("PrivacyBox").ActiveSelf);
-        Assert.False(MainMenu.ExitIsOk);
+        Assert.False(g.Engine.Run.ExitIsOk);
 
         g.TapUi("PrivacyOk");
-        Assert.True(MainMenu.ExitIsOk);
+        Assert.True(g.Engine.Run.ExitIsOk);
     }
 
     [Fact]
@@ -72,11 +71,11 @@ public sealed class MainMenuTests
         using var g = GameHost.Start("MainMenu", o => o with { Ads = new() { Fill = true } }, dataDir: dir);
         Assert.False(g.Find("PrivacyBox").ActiveSelf);
         Assert.False(g.Find("AgePanel").ActiveSelf);
-        Assert.True(MainMenu.ExitIsOk);
+        Assert.True(g.Engine.Run.ExitIsOk);
         Assert.Contains("MainMenuSound", g.Audio.OneShots);
         g.Run(2);
-        Assert.True(MobAdsNetwork.instance!.initialized);
-        Assert.True(GameServices.Ads.BannerVisible);
+        Assert.True(g.Engine.Run.MobAds.Value!.initialized);
+        Assert.True(g.Engine.Run.Services.Ads.BannerVisible);
     }
 
     [Fact]
@@ -112,8 +111,8 @@ public sealed class MainMenuTests
         g.TapUi("PlayButton");
 
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal("MainMenu", LoadingScene.PreviousScene);
-        Assert.Equal("SelectionScene", LoadingScene.SceneName);
+        Assert.Equal("MainMenu", g.Engine.Run.Loading.PreviousScene);
+        Assert.Equal("SelectionScene", g.Engine.Run.Loading.SceneName);
         Assert.Contains("buttonClick", g.Audio.OneShots);
         g.Run(4.5f);
         Assert.DoesNotContain("Ads Show", g.Engine.Log.Lines);
@@ -125,7 +124,7 @@ public sealed class MainMenuTests
         using var g = GameHost.Start("MainMenu");
         PassConsent(g);
         g.TapUi("RateButton");
-        Assert.True(ParentalGate.IsOpen);
+        Assert.True(ParentalGate.IsOpen(g.Engine));
         Assert.Empty(g.Device.OpenedUrls);
         ParentalGateTests.Answer(g);
 
@@ -139,11 +138,11 @@ public sealed class MainMenuTests
     {
         using var g = GameHost.Start("MainMenu", network: NetworkReachability.NotReachable);
         PassConsent(g);
-        Assert.Equal(0, GameServices.Ads.InitializeCalls);
-        Assert.True(MobAdsNetwork.instance!.initializedCalled);
+        Assert.Equal(0, g.Engine.Run.Services.Ads.InitializeCalls);
+        Assert.True(g.Engine.Run.MobAds.Value!.initializedCalled);
 
         g.Device.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         g.Run(5.5f);
-        Assert.Equal(1, GameServices.Ads.InitializeCalls);
+        Assert.Equal(1, g.Engine.Run.Services.Ads.InitializeCalls);
     }
 }

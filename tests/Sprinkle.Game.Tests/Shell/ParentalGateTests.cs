@@ -86,11 +86,11 @@ public sealed class ParentalGateTests
     private static GameHost GateOpenOnTheMenu()
     {
         var g = GameHost.Start("FlowA");
-        ParentalGate.OpenLink("https://example.org/policy");
+        ParentalGate.OpenLink(g.Engine, "https://example.org/policy");
         g.Host.Frame();
-        Assert.True(ParentalGate.IsOpen);
+        Assert.True(ParentalGate.IsOpen(g.Engine));
         Assert.True(g.Find("GatePanel").ActiveInHierarchy);
-        Assert.True(GameManager.Instance.ForUI);
+        Assert.True(g.Engine.Run.Game.ForUI);
         return g;
     }
 
@@ -102,9 +102,9 @@ public sealed class ParentalGateTests
 
         Assert.Equal("https://example.org/policy", Assert.Single(g.Device.OpenedUrls));
         Assert.Equal(0, Wrongs(g));
-        Assert.False(ParentalGate.IsOpen);
+        Assert.False(ParentalGate.IsOpen(g.Engine));
         Assert.False(g.Find("GatePanel").ActiveInHierarchy);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
     }
 
     public static TheoryData<string> WrongAnswers => new()
@@ -117,7 +117,7 @@ public sealed class ParentalGateTests
     public void A_wrong_or_early_answer_opens_nothing_asks_again_and_rests_the_keys(string how)
     {
         using var g = GateOpenOnTheMenu();
-        var gate = ParentalGate.Instance!;
+        var gate = g.Engine.Run.ParentalGate.Value!;
         var first = gate.Question;
         var answer = gate.Answer;
         if (how != "too early") g.Run(ParentalGate.ReadingSeconds + 0.2f);
@@ -131,7 +131,7 @@ public sealed class ParentalGateTests
 
         Assert.Equal(1, Wrongs(g));
         Assert.Empty(g.Device.OpenedUrls);
-        Assert.True(ParentalGate.IsOpen);
+        Assert.True(ParentalGate.IsOpen(g.Engine));
         Assert.NotEqual(first, gate.Question);
         Assert.Empty(gate.Lock.Typed);
         Assert.InRange(gate.Lock.RestLeft, GateLock.FirstRestSeconds - 0.1f, GateLock.FirstRestSeconds);
@@ -144,7 +144,7 @@ public sealed class ParentalGateTests
     public void Each_wrong_answer_rests_the_keys_longer_on_game_time_and_closing_the_gate_does_not_cut_the_rest()
     {
         using var g = GateOpenOnTheMenu();
-        var gate = ParentalGate.Instance!;
+        var gate = g.Engine.Run.ParentalGate.Value!;
         g.Run(ParentalGate.ReadingSeconds + 0.2f);
         g.TapUi("GateOk");
         Assert.InRange(gate.Lock.RestLeft, 4.9f, 5f);
@@ -165,7 +165,7 @@ public sealed class ParentalGateTests
         // Closed and opened again, the keys go on resting.
         g.Run(2);
         g.TapUi("GateClose");
-        ParentalGate.OpenLink("https://example.org/policy");
+        ParentalGate.OpenLink(g.Engine, "https://example.org/policy");
         g.Host.Frame();
         Assert.InRange(gate.Lock.RestLeft, rest - 2.1f, rest - 2f);
         Assert.Equal("Not quite. The keys wake up in 3 s.", g.Find("GateRest").GetComponent<UiText>()!.Text);
@@ -203,21 +203,21 @@ public sealed class ParentalGateTests
         using var g = GateOpenOnTheMenu();
         g.TapUi("GateClose");
 
-        Assert.False(ParentalGate.IsOpen);
+        Assert.False(ParentalGate.IsOpen(g.Engine));
         Assert.Empty(g.Device.OpenedUrls);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
     }
 
     [Fact]
     public void RateUs_goes_through_the_gate_to_the_store_page_of_the_package()
     {
         using var g = GameHost.Start("FlowA");
-        MobAdsNetwork.instance!.RateUs();
+        g.Engine.Run.MobAds.Value!.RateUs();
         g.Host.Frame();
         Assert.Empty(g.Device.OpenedUrls);
 
         Answer(g);
-        Assert.Equal(g.Device.StoreLink(MobAdsNetwork.instance.PackageName), Assert.Single(g.Device.OpenedUrls));
+        Assert.Equal(g.Device.StoreLink(g.Engine.Run.MobAds.Value!.PackageName), Assert.Single(g.Device.OpenedUrls));
     }
 
     // ---- a child tapping at random ----
@@ -233,7 +233,7 @@ public sealed class ParentalGateTests
 
         public KeypadMap(GameHost g)
         {
-            var gate = ParentalGate.Instance!;
+            var gate = g.Engine.Run.ParentalGate.Value!;
             var cam = g.Engine.Camera;
             var corners = gate.keys.SelectMany(k => k.GetComponent<UiRect>()!.ScreenCorners(cam)).ToArray();
             Min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));

@@ -14,7 +14,7 @@ public sealed class RatingPopupTests
         MainMenuTests.PassConsent(g);
         for (var i = 0; i < 3; i++)
         {
-            Assert.False(RatingPopup.IsShown);
+            Assert.False(RatingPopup.IsShown(g.Engine));
             g.TapUi("PlayButton");
             g.Engine.Scenes.LoadScene("MainMenu");
             g.Host.Frames(2);
@@ -27,9 +27,9 @@ public sealed class RatingPopupTests
     {
         using var g = MenuAfterThreePlays();
 
-        Assert.Equal(3, RatingPopup.CustomEvents);
-        Assert.True(RatingPopup.IsShown);
-        Assert.True(GameManager.Instance.ForUI);
+        Assert.Equal(3, RatingPopup.CustomEvents(g.Engine));
+        Assert.True(RatingPopup.IsShown(g.Engine));
+        Assert.True(g.Engine.Run.Game.ForUI);
         Assert.True(g.Find("RatingPanel").ActiveInHierarchy);
     }
 
@@ -40,14 +40,14 @@ public sealed class RatingPopupTests
         g.TapUi("RatingClose");
         g.Host.Frame();
 
-        Assert.False(RatingPopup.IsShown);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(RatingPopup.IsShown(g.Engine));
+        Assert.False(g.Engine.Run.Game.ForUI);
         Assert.Single(g.Engine.Log.Lines, l => l == Resumed);
         Assert.Empty(g.Device.OpenedUrls);
 
         g.Engine.Scenes.LoadScene("MainMenu");
         g.Host.Frames(2);
-        Assert.False(RatingPopup.IsShown);
+        Assert.False(RatingPopup.IsShown(g.Engine));
     }
 
     [Fact]
@@ -56,13 +56,13 @@ public sealed class RatingPopupTests
         using var g = MenuAfterThreePlays();
         g.TapUi("RatingStar5");
         g.Host.Frame();
-        Assert.False(RatingPopup.IsShown);
-        Assert.True(ParentalGate.IsOpen);
+        Assert.False(RatingPopup.IsShown(g.Engine));
+        Assert.True(ParentalGate.IsOpen(g.Engine));
         Assert.Empty(g.Device.OpenedUrls);
 
         ParentalGateTests.Answer(g);
         Assert.Equal(g.Device.StoreLink(g.Device.PackageIdentifier), Assert.Single(g.Device.OpenedUrls));
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         Assert.Contains(Resumed, g.Engine.Log.Lines);
     }
 
@@ -83,15 +83,15 @@ public sealed class RatingPopupTests
         using var g = GameHost.Start("MainMenu");
         MainMenuTests.PassConsent(g);
         g.Controller<TestScript>().ForceShowPopup();
-        Assert.True(RatingPopup.IsShown);
+        Assert.True(RatingPopup.IsShown(g.Engine));
 
         g.Engine.Scenes.LoadScene("SelectionScene");
         g.Host.Frames(2);
-        Assert.True(RatingPopup.IsShown);
-        Assert.True(GameManager.Instance.ForUI);
+        Assert.True(RatingPopup.IsShown(g.Engine));
+        Assert.True(g.Engine.Run.Game.ForUI);
 
         g.TapUi("RatingClose");
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         Assert.DoesNotContain(Resumed, g.Engine.Log.Lines);
     }
 }

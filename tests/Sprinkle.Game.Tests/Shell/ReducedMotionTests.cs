@@ -40,7 +40,7 @@ public sealed class ReducedMotionTests
         using var data = new TempDataDir();
         File.WriteAllText(Path.Combine(data, "prefs"), "{ \"ReducedMotion\": 1 }");
         using var g = GameHost.Start("EffectsTest", dataDir: data);
-        Assert.True(Motion.Reduced);
+        Assert.True(Motion.Reduced(g.Engine));
 
         var item = g.Find("Wobbler");
         var start = item.LocalScale;

@@ -42,15 +42,15 @@ public sealed class SelectionSceneTests
     {
         using var g = GameHost.Start("FlowA", o => o with { Ads = new() { Fill = true } });
         g.WaitForAnalytics();
-        MobAdsNetwork.instance!.InitializeAds();
+        g.Engine.Run.MobAds.Value!.InitializeAds();
         g.Run(1);
-        MobAdsNetwork.instance.HideBanner();
+        g.Engine.Run.MobAds.Value!.HideBanner();
         g.Engine.Scenes.LoadScene("SelectionScene");
         g.Host.Frames(2);
 
         Assert.Contains("Selection_Start", g.Events);
         Assert.Contains("SelectionSceneSound", g.Audio.OneShots);
-        Assert.True(GameServices.Ads.BannerVisible);
+        Assert.True(g.Engine.Run.Services.Ads.BannerVisible);
     }
 
     [Theory]
@@ -150,7 +150,7 @@ public sealed class SelectionSceneTests
         g.Host.TapScreen(StripCentre(g) + new Vector2(CardPx, 0));
 
         Assert.Equal("SelectionScene", g.ActiveScene);
-        Assert.Equal(0, SelectionScene.CakeSelection);
+        Assert.Equal(0, g.Engine.Run.Cake.Selection);
     }
 
     [Fact]
@@ -178,11 +178,11 @@ public sealed class SelectionSceneTests
         SwipeTo(g, number);
         g.TapUi($"CakeButton{number}");
 
-        Assert.Equal(number, SelectionScene.CakeSelection);
+        Assert.Equal(number, g.Engine.Run.Cake.Selection);
         Assert.Contains(number.ToString(), g.Engine.Log.Lines);
         Assert.Equal("SelectClick", g.Audio.OneShots.Last());
         Assert.Equal("LoadingScene", g.ActiveScene);
-        Assert.Equal(("SelectionScene", "MiniGame1"), (LoadingScene.PreviousScene, LoadingScene.SceneName));
+        Assert.Equal(("SelectionScene", "MiniGame1"), (g.Engine.Run.Loading.PreviousScene, g.Engine.Run.Loading.SceneName));
         g.WaitForAnalytics();
         Assert.Contains("Cake_Button_" + number, g.Events);
         g.Run(2.1f);

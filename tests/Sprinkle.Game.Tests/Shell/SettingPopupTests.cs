@@ -15,7 +15,7 @@ public sealed class SettingPopupTests
         return g;
     }
 
-    private static SoundManager Sounds => SoundManager.instance!;
+    private static SoundManager Sounds(GameHost g) => g.Engine.Run.Sound.Value!;
 
     private static float Music(GameHost g) => g.Find("BgSound").GetComponent<AudioSource>()!.Volume;
 
@@ -30,8 +30,8 @@ public sealed class SettingPopupTests
         var prefs = g.Engine.Prefs;
 
         Assert.Equal([1, 1, 1, 1, 1], new[] { prefs.GetInt("IsFirstTime"), prefs.GetInt("Volume"), prefs.GetInt("Music"), prefs.GetInt("Vibration"), prefs.GetInt("HelpingHand") });
-        Assert.Equal(1f, Sounds.effectSource!.Volume);
-        Assert.Equal(1f, Sounds.loopSource!.Volume);
+        Assert.Equal(1f, Sounds(g).effectSource!.Volume);
+        Assert.Equal(1f, Sounds(g).loopSource!.Volume);
         Assert.Equal(0.3f, Music(g));
         Assert.False(PanelOpen(g));
     }
@@ -44,15 +44,15 @@ public sealed class SettingPopupTests
 
         Assert.True(PanelOpen(g));
         Assert.Equal(0f, g.Engine.Time.TimeScale);
-        Assert.True(GameManager.Instance.ForUI);
-        Assert.Equal(0f, Sounds.loopSource!.Volume);
+        Assert.True(g.Engine.Run.Game.ForUI);
+        Assert.Equal(0f, Sounds(g).loopSource!.Volume);
         Assert.True(g.Find("SettingCloseButton").GetComponent<UiButton>()!.Interactable);
 
         g.TapUi("SettingCloseButton");
         Assert.False(PanelOpen(g));
         Assert.Equal(1f, g.Engine.Time.TimeScale);
-        Assert.False(GameManager.Instance.ForUI);
-        Assert.Equal(1f, Sounds.loopSource.Volume);
+        Assert.False(g.Engine.Run.Game.ForUI);
+        Assert.Equal(1f, Sounds(g).loopSource!.Volume);
         Assert.False(g.Find("SettingCloseButton").GetComponent<UiButton>()!.Interactable);
     }
 
@@ -67,7 +67,7 @@ public sealed class SettingPopupTests
         Assert.Equal(clicks, g.Audio.OneShots.Count());
 
         g.TapUi("SettingCloseButton");
-        GameManager.Instance.ForUI = true;
+        g.Engine.Run.Game.ForUI = true;
         g.TapUi("SettingOpenButton");
         Assert.False(PanelOpen(g));
         Assert.Equal(1f, g.Engine.Time.TimeScale);
@@ -82,13 +82,13 @@ public sealed class SettingPopupTests
 
         Assert.Equal(0, g.Engine.Prefs.GetInt("Volume"));
         Assert.Contains("yes", g.Engine.Log.Lines);
-        Assert.All(new[] { Sounds.effectSource!, Sounds.effect1Source!, Sounds.effect2Source! }, s => Assert.Equal(0f, s.Volume));
+        Assert.All(new[] { Sounds(g).effectSource!, Sounds(g).effect1Source!, Sounds(g).effect2Source! }, s => Assert.Equal(0f, s.Volume));
         Assert.Equal("UI/SoundOff", Picture(g, "VolumeButton"));
 
         g.TapUi("SettingCloseButton");
-        Assert.Equal(0f, Sounds.loopSource!.Volume);
+        Assert.Equal(0f, Sounds(g).loopSource!.Volume);
         g.Run(1);
-        Assert.Equal(0f, Sounds.loopSource.Volume);
+        Assert.Equal(0f, Sounds(g).loopSource!.Volume);
     }
 
     [Fact]
@@ -132,8 +132,8 @@ public sealed class SettingPopupTests
         }
 
         using var g = Menu(dir);
-        Assert.Equal(0f, Sounds.effectSource!.Volume);
-        Assert.Equal(0f, Sounds.loopSource!.Volume);
+        Assert.Equal(0f, Sounds(g).effectSource!.Volume);
+        Assert.Equal(0f, Sounds(g).loopSource!.Volume);
         Assert.Equal(0f, Music(g));
         Assert.Equal(("UI/SoundOff", "UI/MusicOff", "UI/VibrationOff"),
             (Picture(g, "VolumeButton"), Picture(g, "MusicButton"), Picture(g, "VibrationButton")));
@@ -151,17 +151,17 @@ public sealed class SettingPopupTests
             Assert.Equal((0, "UI/HandOff"), (first.Engine.Prefs.GetInt("HelpingHand"), Picture(first, "HandButton")));
             Assert.Equal("buttonClick", first.Audio.OneShots.Last());
             first.TapUi("SettingCloseButton");
-            Assert.False(first.RunUntil(() => HelpingHand.Instance!.Showing is not null, 25));
+            Assert.False(first.RunUntil(() => first.Engine.Run.HelpingHand.Value!.Showing is not null, 25));
         }
 
         using var g = GameHost.Start("MixingScene", dataDir: dir);
         Assert.Equal("UI/HandOff", Picture(g, "HandButton"));
-        Assert.False(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 25));
+        Assert.False(g.RunUntil(() => g.Engine.Run.HelpingHand.Value!.Showing is not null, 25));
         g.TapUi("SettingOpenButton");
         g.TapUi("HandButton");
         g.TapUi("SettingCloseButton");
         Assert.Equal((1, "UI/HandOn"), (g.Engine.Prefs.GetInt("HelpingHand"), Picture(g, "HandButton")));
-        Assert.True(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 10));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HelpingHand.Value!.Showing is not null, 10));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class SettingPopupTests
 
         Assert.False(g.Engine.Prefs.HasKey("HelpingHand"));
         Assert.Equal("UI/HandOn", Picture(g, "HandButton"));
-        Assert.True(g.RunUntil(() => HelpingHand.Instance!.Showing is not null, 15));
+        Assert.True(g.RunUntil(() => g.Engine.Run.HelpingHand.Value!.Showing is not null, 15));
     }
 
     [Fact]
@@ -184,14 +184,14 @@ public sealed class SettingPopupTests
         g.TapUi("HomeButton");
 
         Assert.Equal(1f, g.Engine.Time.TimeScale);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         Assert.Equal("buttonClick", g.Audio.OneShots.Last());
         Assert.Equal("SelectionScene", g.ActiveScene);
         var pressed = g.Engine.Time.Time;
 
         Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene", 1));
         Assert.InRange(g.Engine.Time.Time - pressed, 0.24f, 0.3f);
-        Assert.Equal("MainMenu", LoadingScene.SceneName);
+        Assert.Equal("MainMenu", g.Engine.Run.Loading.SceneName);
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class SettingPopupTests
 
         Assert.Equal("MainMenu", g.ActiveScene);
         Assert.Equal(1f, g.Engine.Time.TimeScale);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
         MainMenuTests.PassConsent(g);
         g.TapUi("PlayButton");
         Assert.True(g.RunUntil(() => g.Find("NextBtn").ActiveInHierarchy, 5));
@@ -229,7 +229,7 @@ public sealed class SettingPopupTests
         // FlowA has no settings popup, so its settings were never written and everything sounds.
         using var g = GameHost.Start(scene);
         g.Run(0.2f);
-        var sounds = Sprinkle.Game.Shell.SoundManager.instance!;
+        var sounds = g.Engine.Run.Sound.Value!;
         var music = g.Find("BgSound").GetComponent<Sprinkle.Runtime.Components.AudioSource>()!;
         string? Toggle(string button) => g.Engine.Find(button)?.GetComponent<Sprinkle.Runtime.Ui.UiImage>()?.Sprite?.Name;
         var hasPopup = g.Engine.Find("VolumeButton") is not null;

@@ -22,14 +22,14 @@ public sealed class ShellAutoplayTests
 
         // The built-in player owns the pointer, so the engine runs without the host's pointer.
         var frames = 0;
-        while (LoadingScene.SceneName != "MiniGame1" && frames++ < 90 * 60) g.Engine.Step(1f / 60f);
+        while (g.Engine.Run.Loading.SceneName != "MiniGame1" && frames++ < 90 * 60) g.Engine.Step(1f / 60f);
 
-        Assert.Equal("MiniGame1", LoadingScene.SceneName);
+        Assert.Equal("MiniGame1", g.Engine.Run.Loading.SceneName);
         Assert.Equal(1, g.Engine.Prefs.GetInt("AgeConsent"));
-        Assert.InRange(SelectionScene.CakeSelection, 1, 5);
-        var locked = SelectionScene.CakeSelection >= 4;
-        Assert.Equal(locked ? 1 : 0, g.Engine.Prefs.GetInt("CakeVideo" + SelectionScene.CakeSelection));
+        Assert.InRange(g.Engine.Run.Cake.Selection, 1, 5);
+        var locked = g.Engine.Run.Cake.Selection >= 4;
+        Assert.Equal(locked ? 1 : 0, g.Engine.Prefs.GetInt("CakeVideo" + g.Engine.Run.Cake.Selection));
         if (!videosPay || network == NetworkReachability.NotReachable) Assert.False(locked);
-        Assert.False(GameManager.Instance.ForUI);
+        Assert.False(g.Engine.Run.Game.ForUI);
     }
 }

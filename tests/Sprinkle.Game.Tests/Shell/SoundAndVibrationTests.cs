@@ -27,7 +27,7 @@ public sealed class SoundAndVibrationTests
     public void Two_cues_in_one_frame_both_sound_on_the_effect_source()
     {
         using var g = GameHost.Start("FlowA");
-        var sm = SoundManager.instance!;
+        var sm = g.Engine.Run.Sound.Value!;
         g.Audio.Clear();
         sm.PlayEffect(sm.buttonClick);
         sm.PlayEffect(sm.buttonClick);
@@ -41,7 +41,7 @@ public sealed class SoundAndVibrationTests
     public void A_new_loop_replaces_the_old_one_and_stopping_nothing_is_harmless()
     {
         using var g = GameHost.Start("FlowA");
-        var sm = SoundManager.instance!;
+        var sm = g.Engine.Run.Sound.Value!;
         sm.StopLoop();
         sm.PlayLoop(sm.MilkSound);
         sm.PlayLoop(sm.FlourSound);
@@ -60,7 +60,7 @@ public sealed class SoundAndVibrationTests
     public void The_cheer_always_sounds_a_cheer_and_the_hit_together()
     {
         using var g = GameHost.Start("FlowA");
-        var sm = SoundManager.instance!;
+        var sm = g.Engine.Run.Sound.Value!;
         g.Audio.Clear();
         for (var i = 0; i < 20; i++) sm.PlayCherUp();
         var shots = g.Audio.OneShots.ToList();
@@ -79,11 +79,11 @@ public sealed class SoundAndVibrationTests
     public void The_music_plays_on_across_scenes_and_a_later_music_object_removes_itself()
     {
         using var g = GameHost.Start("FlowA");
-        var first = BgSoundController.Instance!;
+        var first = g.Engine.Run.Music.Value!;
         g.Engine.Scenes.LoadScene("FlowB");
         g.Host.Frames(3);
 
-        Assert.Same(first, BgSoundController.Instance);
+        Assert.Same(first, g.Engine.Run.Music.Value);
         Assert.Single(g.Engine.AllObjects(), o => o.Name == "BgSound");
         Assert.Single(g.Audio.Events, e => e.Kind == AudioEventKind.Play && e.Clip == "Music");
         Assert.DoesNotContain(g.Audio.Events, e => e.Kind == AudioEventKind.Stop && e.Clip == "Music");
@@ -97,7 +97,7 @@ public sealed class SoundAndVibrationTests
     {
         using var g = GameHost.Start("FlowA");
         if (stored is { } v) g.Engine.Prefs.SetInt("Vibration", v);
-        Vibration.VibrateIfEnabled();
+        Vibration.VibrateIfEnabled(g.Engine);
         Assert.Equal(expected, g.Device.VibrationCount);
     }
 }

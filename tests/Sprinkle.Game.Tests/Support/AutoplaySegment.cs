@@ -22,7 +22,7 @@ public sealed class AutoplaySegment : IDisposable
 
     public Engine Engine { get; }
 
-    public AutoplaySegment(string scene, int seed, NetworkReachability network, int? cake = null, Action? leftByTheChain = null)
+    public AutoplaySegment(string scene, int seed, NetworkReachability network, int? cake = null, Action<GameRun>? leftByTheChain = null)
     {
         Engine = SprinkleGame.CreateEngine(new GameOptions
         {
@@ -35,11 +35,11 @@ public sealed class AutoplaySegment : IDisposable
             Autoplay = true,
             Cake = cake,
         });
-        leftByTheChain?.Invoke();
+        leftByTheChain?.Invoke(Engine.Run);
         // The start-up frame starts the analytics check, and it answers at the end of that frame,
         // before the scene's start event.
         Engine.Step(Step);
-        Assert.True(AnalyticsInit.instance?.isInitilized);
+        Assert.True(Engine.Run.AnalyticsInit.Value?.isInitilized);
     }
 
     /// <summary>Plays until the loading screen is on its way to <paramref name="next"/>, at most <paramref name="maxSeconds"/> of game time.</summary>
@@ -49,7 +49,7 @@ public sealed class AutoplaySegment : IDisposable
         {
             Engine.Step(Step);
             eachFrame?.Invoke();
-            if (Engine.Scenes.ActiveScene.Name == SceneFlow.LoadingSceneName && LoadingScene.SceneName == next) return true;
+            if (Engine.Scenes.ActiveScene.Name == SceneFlow.LoadingSceneName && Engine.Run.Loading.SceneName == next) return true;
         }
         return false;
     }

@@ -63,10 +63,10 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Runs frames until the analytics check has answered (it answers through the frame loop).</summary>
     public void WaitForAnalytics() =>
-        Host.RunUntil(() => Sprinkle.Game.Monetization.AnalyticsInit.instance is not { isInitilized: false }, 5);
+        Host.RunUntil(() => Engine.Run.AnalyticsInit.Value is not { isInitilized: false }, 5);
 
     public IEnumerable<string> Events =>
-        (Sprinkle.Game.Monetization.GameServices.Analytics as Sprinkle.Services.Analytics.LocalAnalyticsService)?.Events.Select(e => e.Name) ?? [];
+        (Engine.Run.Services.Analytics as Sprinkle.Services.Analytics.LocalAnalyticsService)?.Events.Select(e => e.Name) ?? [];
 
     public void TapUi(string name) => Host.TapUi(name);
 

@@ -16,7 +16,7 @@ public static class AdWatcher
 
     public static IEnumerator Watch(AutoplayDriver d)
     {
-        while (HouseAdOverlay.FullScreenAdShowing)
+        while (HouseAdOverlay.FullScreenAdShowing(d.Engine))
         {
             if (HouseAdGuide.NextMove(d.Engine) is { } move)
             {
@@ -32,13 +32,13 @@ public static class AdWatcher
     /// Runs a scene player's routine (with the routines it yields) but holds it while a
     /// full-screen ad is up, so it neither taps nor counts its timeouts under the ad.
     /// </summary>
-    public static IEnumerator PausedUnderAds(IEnumerator routine)
+    public static IEnumerator PausedUnderAds(Engine engine, IEnumerator routine)
     {
         var stack = new Stack<IEnumerator>();
         stack.Push(routine);
         while (stack.Count > 0)
         {
-            while (HouseAdOverlay.FullScreenAdShowing) yield return Wait.NextFrame;
+            while (HouseAdOverlay.FullScreenAdShowing(engine)) yield return Wait.NextFrame;
             var top = stack.Peek();
             if (!top.MoveNext())
             {

@@ -21,7 +21,7 @@ public sealed class Autoplayer : Behaviour
     private AutoplayDriver? _driver;
 
     /// <summary>True while a built-in player drives the pointer; hosts then leave the pointer alone.</summary>
-    public static bool Active => Engine.CurrentOrNull?.Input.DrivenByGame == true;
+    public static bool Active(Engine engine) => engine.Input.DrivenByGame;
 
     /// <summary>
     /// Plays every scene with a guide through keyboard play with Space alone, as a child with a
@@ -42,9 +42,9 @@ public sealed class Autoplayer : Behaviour
 
     private string? FinishedAt(string scene)
     {
-        if (scene == "SelectionScene" && LoadingScene.PreviousScene == LastSceneOfTheChain)
+        if (scene == "SelectionScene" && Engine.Run.Loading.PreviousScene == LastSceneOfTheChain)
             return "a whole pass of the chain, back at the cake selection";
-        if (scene == SceneFlow.LoadingSceneName && LoadingScene.SceneName is { Length: > 0 } next && !Engine.Scenes.BuildList.Contains(next))
+        if (scene == SceneFlow.LoadingSceneName && Engine.Run.Loading.SceneName is { Length: > 0 } next && !Engine.Scenes.BuildList.Contains(next))
             return $"the chain goes on to '{next}', which is not built";
         return null;
     }
@@ -70,7 +70,7 @@ public sealed class Autoplayer : Behaviour
     {
         // A full-screen ad can come up in any scene; the scene's player waits under it. On the
         // switch, the ad is closed like anything else.
-        if (!ThroughKeys && Monetization.HouseAdOverlay.FullScreenAdShowing && _adWatch is not { IsDone: false })
+        if (!ThroughKeys && Monetization.HouseAdOverlay.FullScreenAdShowing(Engine) && _adWatch is not { IsDone: false })
         {
             _driver ??= new AutoplayDriver(Engine);
             _adWatch = StartSequence(AdWatcher.Watch(_driver));
@@ -105,6 +105,6 @@ public sealed class Autoplayer : Behaviour
             return;
         }
         if (player is null) return;
-        _running = StartSequence(AdWatcher.PausedUnderAds(player.Play(_driver)));
+        _running = StartSequence(AdWatcher.PausedUnderAds(Engine, player.Play(_driver)));
     }
 }

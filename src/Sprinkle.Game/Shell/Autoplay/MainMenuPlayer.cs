@@ -13,7 +13,7 @@ public sealed class MainMenuPlayer : IScenePlayer
     public IEnumerator Play(AutoplayDriver d)
     {
         yield return Wait.Seconds(0.6f);
-        if (RatingPopup.IsShown) yield return d.TapUi("RatingClose");
+        if (RatingPopup.IsShown(d.Engine)) yield return d.TapUi("RatingClose");
         if (d.IsShown("ExitPopBg")) yield return d.TapUi("ExitNo");
         if (d.IsShown("PrivacyBox")) yield return d.TapUi("PrivacyOk");
         if (d.IsShown("AgePanel")) yield return PickAge(d);

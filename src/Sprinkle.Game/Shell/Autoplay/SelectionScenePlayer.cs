@@ -12,11 +12,6 @@ namespace Sprinkle.Game.Shell.Autoplay;
 /// </summary>
 public sealed class SelectionScenePlayer : IScenePlayer
 {
-    static SelectionScenePlayer() => RunState.Register(() => Choice = null);
-
-    /// <summary>The cake to pick, counted from 1; null picks at random.</summary>
-    public static int? Choice { get; set; }
-
     public IReadOnlyList<string> Scenes { get; } = ["SelectionScene"];
 
     public IEnumerator Play(AutoplayDriver d)
@@ -25,7 +20,7 @@ public sealed class SelectionScenePlayer : IScenePlayer
         yield return ClosePopups(d);
         if (d.Find("CakeContent") is not { } content || content.ChildCount == 0) yield break;
 
-        var target = Choice is { } c && c >= 1 && c <= content.ChildCount ? c - 1 : d.Engine.Random.Range(0, content.ChildCount);
+        var target = d.Engine.Run.Startup.CakeChoice is { } c && c >= 1 && c <= content.ChildCount ? c - 1 : d.Engine.Random.Range(0, content.ChildCount);
         yield return SwipeTo(d, content, target);
         if (VideoButtonOf(content.GetChild(target)) is { } video)
         {
@@ -45,7 +40,7 @@ public sealed class SelectionScenePlayer : IScenePlayer
 
     private static IEnumerator ClosePopups(AutoplayDriver d)
     {
-        if (RatingPopup.IsShown) yield return d.TapUi("RatingClose");
+        if (RatingPopup.IsShown(d.Engine)) yield return d.TapUi("RatingClose");
         if (d.IsShown("VideoAdPopUp")) yield return d.TapUi("VideoNo");
         if (d.IsShown("NoInternetPopUp")) yield return d.TapUi("NoInternetOk");
         if (d.IsShown("RewardedVideoNotAvailablePopUp")) yield return d.TapUi("VideoFailOk");

@@ -19,13 +19,13 @@ public static class SwitchPlayer
     {
         while (true)
         {
-            if (KeyboardPlay.Instance is not { Ready: true })
+            if (engine.Run.KeyboardPlay.Value is not { Ready: true })
             {
                 yield return Wait.NextFrame;
                 continue;
             }
             yield return Wait.RealSeconds(Think);
-            if (KeyboardPlay.Instance is not { Ready: true }) continue;
+            if (engine.Run.KeyboardPlay.Value is not { Ready: true }) continue;
             engine.Keys.Set(Key.Space, true);
             yield return Wait.NextFrame;
             engine.Keys.Set(Key.Space, false);

@@ -11,10 +11,10 @@ public static class CommonMoves
     /// </summary>
     public static Move? ClosePopups(Engine engine)
     {
-        if (ParentalGate.IsOpen && SceneGuides.Tappable(engine, "GateClose") is { } gate) return new TapMove(gate);
-        if (RatingPopup.IsShown && SceneGuides.Tappable(engine, "RatingClose") is { } close) return new TapMove(close);
-        if (SettingPopup.IsOpen && SceneGuides.Tappable(engine, "SettingCloseButton") is { } settings) return new TapMove(settings);
-        if (Monetization.RewardedVideoScript.instance is { } videos && (Up(videos.videoAdPopUp) || Up(videos.NoInternetPopUp) || Up(videos.RewardedVideoNotAvailablePopUp)))
+        if (ParentalGate.IsOpen(engine) && SceneGuides.Tappable(engine, "GateClose") is { } gate) return new TapMove(gate);
+        if (RatingPopup.IsShown(engine) && SceneGuides.Tappable(engine, "RatingClose") is { } close) return new TapMove(close);
+        if (SettingPopup.IsOpen(engine) && SceneGuides.Tappable(engine, "SettingCloseButton") is { } settings) return new TapMove(settings);
+        if (engine.Run.RewardedVideo.Value is { } videos && (Up(videos.videoAdPopUp) || Up(videos.NoInternetPopUp) || Up(videos.RewardedVideoNotAvailablePopUp)))
             foreach (var name in VideoPopupAnswers)
                 if (SceneGuides.Tappable(engine, name) is { } answer) return new TapMove(answer);
         return null;

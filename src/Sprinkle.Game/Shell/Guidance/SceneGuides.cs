@@ -23,7 +23,7 @@ public static class SceneGuides
     /// </summary>
     public static Move? NextMove(Engine engine)
     {
-        if (Monetization.HouseAdOverlay.FullScreenAdShowing) return Monetization.HouseAdGuide.NextMove(engine);
+        if (Monetization.HouseAdOverlay.FullScreenAdShowing(engine)) return Monetization.HouseAdGuide.NextMove(engine);
         if (CommonMoves.ClosePopups(engine) is { } close) return close;
         return For(engine.Scenes.ActiveScene.Name)?.NextMove(engine);
     }
@@ -31,7 +31,7 @@ public static class SceneGuides
     /// <summary>Every move that takes the active scene on now, the next move first (see <see cref="ISceneGuide.Moves"/>).</summary>
     public static IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (Monetization.HouseAdOverlay.FullScreenAdShowing)
+        if (Monetization.HouseAdOverlay.FullScreenAdShowing(engine))
             return Monetization.HouseAdGuide.NextMove(engine) is { } ad ? [ad] : [];
         if (CommonMoves.ClosePopups(engine) is { } close) return [close];
         return For(engine.Scenes.ActiveScene.Name)?.Moves(engine) ?? [];

@@ -80,7 +80,7 @@ public sealed class FocusRing : Behaviour
         var size = new Vector2(Around.Width, Around.Height) / scale + new Vector2(2 * padding);
         rect.AnchoredPosition = centre;
         rect.SizeDelta = Vector2.Max(size, new Vector2(minSize));
-        var (grow, seconds) = Motion.Swing(pulse, pulseSeconds, pulse / 3);
+        var (grow, seconds) = Motion.Swing(Engine, pulse, pulseSeconds, pulse / 3);
         var breath = 1 + grow * 0.5f * (1 - MathF.Cos(_time / seconds * 2 * MathF.PI));
         GameObject.LocalScale = new Vector3(breath, breath, 1);
     }

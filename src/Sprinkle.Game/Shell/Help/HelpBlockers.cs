@@ -6,10 +6,10 @@ namespace Sprinkle.Game.Shell.Help;
 /// <summary>What owns the screen instead of the scene: a popup, the settings panel, an ad, the rating popup, the parental gate.</summary>
 public static class HelpBlockers
 {
-    public static bool PopupUp =>
-        GameManager.Instance.ForUI
-        || SettingPopup.IsOpen
-        || HouseAdOverlay.FullScreenAdShowing
-        || RatingPopup.IsShown
-        || ParentalGate.IsOpen;
+    public static bool PopupUp(Engine engine) =>
+        engine.Run.Game.ForUI
+        || SettingPopup.IsOpen(engine)
+        || HouseAdOverlay.FullScreenAdShowing(engine)
+        || RatingPopup.IsShown(engine)
+        || ParentalGate.IsOpen(engine);
 }

@@ -21,12 +21,6 @@ public sealed class HelpingHand : Behaviour
     /// <summary>The settings toggle's key: 1 on, 0 off, and a device that never chose has it on.</summary>
     public const string PrefsKey = "HelpingHand";
 
-    private static HelpingHand? s_instance;
-
-    static HelpingHand() => RunState.Register(() => s_instance = null);
-
-    public static HelpingHand? Instance => Live.OrNull(s_instance);
-
     public static bool IsOn(Prefs prefs) => prefs.GetInt(PrefsKey, 1) == 1;
 
     /// <summary>The hand picture; its pivot sits at the fingertip.</summary>
@@ -67,7 +61,7 @@ public sealed class HelpingHand : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        if (!PersistentSingleton.Claim(this, Engine.Run.HelpingHand)) return;
         Hide();
     }
 
@@ -123,7 +117,7 @@ public sealed class HelpingHand : Behaviour
     /// </summary>
     private Move? Waiting(float dt)
     {
-        if (!IsOn(Engine.Prefs) || HelpBlockers.PopupUp)
+        if (!IsOn(Engine.Prefs) || HelpBlockers.PopupUp(Engine))
         {
             _lookIn = 0;
             return null;

@@ -28,12 +28,6 @@ public sealed class KeyboardPlay : Behaviour
 
     private static readonly Key[] OurKeys = [Key.Tab, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
 
-    private static KeyboardPlay? s_instance;
-
-    static KeyboardPlay() => RunState.Register(() => s_instance = null);
-
-    public static KeyboardPlay? Instance => Live.OrNull(s_instance);
-
     /// <summary>The ring around the focused thing, or around where a held item would go.</summary>
     public FocusRing? focusRing;
 
@@ -78,7 +72,7 @@ public sealed class KeyboardPlay : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, ref s_instance)) return;
+        if (!PersistentSingleton.Claim(this, Engine.Run.KeyboardPlay)) return;
         focusRing?.Hide();
         heldRing?.Hide();
     }
@@ -262,7 +256,7 @@ public sealed class KeyboardPlay : Behaviour
     private void Holding(KeyInput keys)
     {
         var held = Held!;
-        if (!held.Item.IsAlive || !held.Item.ActiveInHierarchy || HelpBlockers.PopupUp)
+        if (!held.Item.IsAlive || !held.Item.ActiveInHierarchy || HelpBlockers.PopupUp(Engine))
         {
             // Nothing to carry any more, or a popup came up: the finger lifts where it is.
             Held = null;

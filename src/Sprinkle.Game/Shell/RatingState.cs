@@ -1,0 +1,10 @@
+namespace Sprinkle.Game.Shell;
+
+/// <summary>The store-rating popup's count and whether it has had its turn this run.</summary>
+public sealed class RatingState
+{
+    public LiveSlot<RatingPopup> Open { get; } = new();
+    public int CustomEvents { get; set; }
+    public bool ShownThisRun { get; set; }
+    public bool Rated { get; set; }
+}
