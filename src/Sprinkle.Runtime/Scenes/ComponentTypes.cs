@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Sprinkle.Runtime.Core;
@@ -11,7 +12,9 @@ namespace Sprinkle.Runtime.Scenes;
 /// </summary>
 public static class ComponentTypes
 {
-    private static readonly Dictionary<Assembly, Func<ComponentBinder[]>> s_pending = new();
+    private static readonly Dictionary<Assembly, (Func<ComponentBinder[]> Binders, Func<KeyValuePair<Type, Func<IList>>[]> Lists)> s_pending = new();
+    private static readonly Dictionary<Type, Func<IList>> s_lists = new();
+    private static readonly HashSet<Assembly> s_listsLoaded = new();
     private static readonly Dictionary<Type, ComponentBinder> s_byType = new();
     private static readonly Dictionary<string, ComponentBinder> s_byName = new(StringComparer.Ordinal);
     private static readonly Dictionary<Assembly, ComponentBinder[]> s_loaded = new();
@@ -19,9 +22,23 @@ public static class ComponentTypes
     private static readonly object s_gate = new();
 
     /// <summary>Called by each assembly's generated table when the assembly loads.</summary>
-    public static void AddAssembly(Assembly assembly, Func<ComponentBinder[]> binders)
+    public static void AddAssembly(Assembly assembly, Func<ComponentBinder[]> binders, Func<KeyValuePair<Type, Func<IList>>[]> lists)
     {
-        lock (s_gate) s_pending[assembly] = binders;
+        lock (s_gate) s_pending[assembly] = (binders, lists);
+    }
+
+    /// <summary>A new, empty list of this List&lt;T&gt; type, if a component of a loaded assembly keeps one in a field.</summary>
+    public static IList? NewList(Type listType)
+    {
+        lock (s_gate)
+        {
+            if (!s_lists.ContainsKey(listType))
+                foreach (var (assembly, pending) in s_pending)
+                    if (s_listsLoaded.Add(assembly))
+                        foreach (var (t, make) in pending.Lists())
+                            s_lists.TryAdd(t, make);
+            return s_lists.TryGetValue(listType, out var m) ? m() : null;
+        }
     }
 
     /// <summary>Lets scene files name the assembly's components.</summary>
@@ -81,7 +98,7 @@ public static class ComponentTypes
     {
         if (s_loaded.TryGetValue(assembly, out var done)) return done;
         if (!s_pending.TryGetValue(assembly, out var make)) return [];
-        var binders = make();
+        var binders = make.Binders();
         s_loaded[assembly] = binders;
         foreach (var b in binders) s_byType[b.Type] = b;
         return binders;
