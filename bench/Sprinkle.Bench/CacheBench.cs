@@ -15,7 +15,7 @@ public static class CacheBench
 {
     public static void Run(int height, string? keepIn)
     {
-        var root = Sprinkle.Game.Shell.SprinkleGame.FindContentRoot();
+        var root = Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot();
         var scanner = new SceneSpriteScanner(root);
         var resources = new Resources(root, new Log { Keep = false });
         var scenes = new Sprinkle.Runtime.Scenes.FileSceneFactory(root).BuildList;

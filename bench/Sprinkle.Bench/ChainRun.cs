@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Services;
 

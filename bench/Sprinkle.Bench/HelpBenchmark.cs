@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Input;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Sprinkle.Game.Cooking;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;

@@ -19,7 +19,7 @@ if (args.Length > 0 && args[0] == "--cache")
 if (args.Length > 0 && args[0] == "--raster")
 {
     // How long each picture of a scene takes to rasterise from scratch at the 720-pixel window's size.
-    var root = Sprinkle.Game.Shell.SprinkleGame.FindContentRoot();
+    var root = Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot();
     var scanner = new Sprinkle.Desktop.Rendering.SceneSpriteScanner(root);
     var resources = new Sprinkle.Runtime.Assets.Resources(root, new Sprinkle.Runtime.Core.Log { Keep = false });
     var raster = new Sprinkle.Desktop.Rendering.SvgRasterizer(null);

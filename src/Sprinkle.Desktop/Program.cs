@@ -3,7 +3,7 @@ using Sprinkle.Desktop.Content;
 using Sprinkle.Desktop.Hosting;
 using Sprinkle.Desktop.Platform;
 using Sprinkle.Desktop.Rendering;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Scenes;
 
 namespace Sprinkle.Desktop;
@@ -16,10 +16,16 @@ public static class Program
         NativeMemory.FewHeaps();
         // A window's first picture on a cold start waits for the SVG library's first use (its
         // set-up, and with a JIT its compiling): paid now, alongside everything else.
-        if (!args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?")
-            && new SvgRasterizer(DataFolders.SpriteCacheDir()).CacheIsEmpty)
+        var windowRun = !args.Any(a => a is "--headless" or "--check-content" or "--version" or "--help" or "-h" or "-?");
+        if (windowRun && new SvgRasterizer(DataFolders.SpriteCacheDir()).CacheIsEmpty)
             new Thread(SvgRasterizer.WarmUp) { IsBackground = true, Name = "SVG library warm-up" }.Start();
-        return Run(args, Console.Out, Console.Error);
+        if (!OperatingSystem.IsWindows() || !windowRun) return Run(args, Console.Out, Console.Error);
+        // Started from Explorer there is no console to read an error in.
+        var errors = new StringWriter();
+        var code = Run(args, Console.Out, errors);
+        Console.Error.Write(errors.ToString());
+        if (code != 0 && errors.GetStringBuilder().Length > 0) FatalErrorBox.Show(errors.ToString().Trim());
+        return code;
     }
 
     /// <summary>The whole program: normal output to <paramref name="output"/>, errors (one line each) to <paramref name="errors"/>.</summary>
@@ -84,7 +90,7 @@ public static class Program
     private static string? StartProblem(DesktopOptions options)
     {
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) return noDisplay;
-        if (PathChecks.DataDir(options.DataDir ?? DataFolders.DataDir(), options.DataDir is not null) is { } dataDir) return dataDir;
+        if (PathChecks.DataDir(DataFolders.DataDir(options.DataDir), options.DataDir is not null) is { } dataDir) return dataDir;
         if (options.Screenshot is { } shot && PathChecks.Screenshot(shot) is { } screenshot) return screenshot;
         return null;
     }

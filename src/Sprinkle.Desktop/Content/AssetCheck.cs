@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Xml;
 using Sprinkle.Audio;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Content;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Scenes;

@@ -1,7 +1,8 @@
 using Sprinkle.Desktop.Cli;
 using Sprinkle.Desktop.Platform;
 using Sprinkle.Desktop.Rendering;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Scenes;

@@ -1,6 +1,6 @@
 using Sprinkle.Desktop.Cli;
 using Sprinkle.Desktop.Platform;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;

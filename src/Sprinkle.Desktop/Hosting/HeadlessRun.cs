@@ -1,7 +1,7 @@
 using Sprinkle.Desktop.Cli;
 using Sprinkle.Desktop.Content;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;

@@ -20,7 +20,8 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     /// <summary>Drawn at less than this fraction of its raster, a sprite gets mipmaps.</summary>
     private const float MipmapBelow = 0.5f;
 
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+    /// <summary>How long a frame may spend uploading finished rasters it does not need yet.</summary>
+    internal TimeSpan UploadBudget { get; init; } = TimeSpan.FromMilliseconds(6);
 
     private readonly IRasterQueue _workers;
     private readonly ITextureDevice _device;

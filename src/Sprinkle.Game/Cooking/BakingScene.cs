@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 

@@ -1,5 +1,6 @@
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Sound;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Cooking;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Content;
+using Sprinkle.Game.Shell.Menus;
 
 namespace Sprinkle.Game.Cooking;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;

@@ -1,4 +1,4 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Content;
 
 namespace Sprinkle.Game.Cooking;
 

@@ -1,5 +1,5 @@
-using Sprinkle.Game.Shell;
 using System.Globalization;
+using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Cooking;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 

@@ -1,4 +1,5 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Content;
+using Sprinkle.Game.Shell.Menus;
 
 namespace Sprinkle.Game.MiniGames;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

@@ -1,6 +1,6 @@
 using System.Collections;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.MiniGames;

@@ -1,6 +1,6 @@
-using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

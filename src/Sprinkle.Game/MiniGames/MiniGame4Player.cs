@@ -1,6 +1,6 @@
-using Sprinkle.Game.Shell;
 using System.Collections;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.MiniGames;

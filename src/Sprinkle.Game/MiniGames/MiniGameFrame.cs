@@ -1,6 +1,9 @@
 using Sprinkle.Audio;
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Sound;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

@@ -1,6 +1,6 @@
-using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Services.Ads;
 

@@ -1,4 +1,4 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Services.Ads;
 

@@ -1,4 +1,4 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Content;
 using Sprinkle.Services.Ads;
 
 namespace Sprinkle.Game.Monetization;

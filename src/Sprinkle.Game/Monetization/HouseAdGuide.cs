@@ -1,5 +1,5 @@
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Monetization;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;

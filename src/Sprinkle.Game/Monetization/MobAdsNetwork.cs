@@ -1,5 +1,6 @@
 using System.Collections;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;
 using Sprinkle.Services.Ads;

@@ -1,5 +1,6 @@
 using Sprinkle.Desktop.Hosting;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 

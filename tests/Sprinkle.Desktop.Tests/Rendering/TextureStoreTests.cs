@@ -18,7 +18,8 @@ public sealed class TextureStoreTests : IDisposable
     public TextureStoreTests()
     {
         _rasterizer = new SvgRasterizer(Path.Combine(_dir, "cache"));
-        _store = new TextureStore(new InPlaceQueue(_rasterizer), _device, new Log { Keep = false }) { Persist = _rasterizer.Persist };
+        // No upload budget: what a frame takes must not depend on how busy the machine is.
+        _store = new TextureStore(new InPlaceQueue(_rasterizer), _device, new Log { Keep = false }) { Persist = _rasterizer.Persist, UploadBudget = TimeSpan.MaxValue };
         _store.SetScreenHeight(720);
     }
 

@@ -17,7 +17,7 @@ public static class BakingRecipe
 
     public static bool IsDrag(string step) => step is BakingScene.RawMold or BakingScene.BakedMold;
 
-    public static GameHost Open(int cake = 1, Func<Sprinkle.Game.Shell.GameOptions, Sprinkle.Game.Shell.GameOptions>? configure = null, string scene = "BakingScene") =>
+    public static GameHost Open(int cake = 1, Func<Sprinkle.Game.Shell.Startup.GameOptions, Sprinkle.Game.Shell.Startup.GameOptions>? configure = null, string scene = "BakingScene") =>
         CookingRecipe.Open(scene, cake, configure);
 
     /// <summary>Waits until the step's object takes its move and returns it.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;
 using static Sprinkle.Game.Tests.Cooking.DecorationRecipe;

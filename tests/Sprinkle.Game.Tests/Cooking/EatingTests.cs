@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;
 using static Sprinkle.Game.Tests.Cooking.Decoration2Recipe;

@@ -1,6 +1,6 @@
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 

@@ -1,7 +1,7 @@
-using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Tests.Cooking;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Sound;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Components;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Sprinkle.Game.Cooking;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 
 namespace Sprinkle.Game.Tests.Cooking;

@@ -1,5 +1,6 @@
 using Sprinkle.Game.Cooking;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Services;
 

@@ -1,8 +1,9 @@
 using Sprinkle.Audio;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
-using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Cooking;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sprinkle.Game.MiniGames;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprinkle.Game.MiniGames;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

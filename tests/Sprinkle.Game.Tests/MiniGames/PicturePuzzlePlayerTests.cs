@@ -1,6 +1,8 @@
 using Sprinkle.Game.MiniGames;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 
 namespace Sprinkle.Game.Tests.MiniGames;

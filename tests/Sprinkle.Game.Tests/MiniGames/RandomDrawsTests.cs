@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sprinkle.Game.MiniGames;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Tests.MiniGames;

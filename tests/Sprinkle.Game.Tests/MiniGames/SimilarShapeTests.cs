@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sprinkle.Game.MiniGames;
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

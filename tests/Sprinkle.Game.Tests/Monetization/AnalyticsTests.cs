@@ -1,6 +1,6 @@
-using Sprinkle.Game.Shell;
 using System.Text.Json;
 using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Services.Analytics;
 

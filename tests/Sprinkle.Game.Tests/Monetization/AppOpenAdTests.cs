@@ -1,6 +1,7 @@
-using Sprinkle.Game.Shell;
 using Microsoft.Extensions.Time.Testing;
 using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Shell;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Services.Ads;

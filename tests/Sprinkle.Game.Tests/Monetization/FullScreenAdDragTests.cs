@@ -1,8 +1,8 @@
-using Sprinkle.Game.Shell;
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.MiniGames;
 using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Cooking;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;

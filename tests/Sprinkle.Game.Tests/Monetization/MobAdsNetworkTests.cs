@@ -1,5 +1,7 @@
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Shell;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Services;

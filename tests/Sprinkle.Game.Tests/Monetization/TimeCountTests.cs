@@ -1,5 +1,5 @@
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Services;
 using Sprinkle.Runtime.Ui;

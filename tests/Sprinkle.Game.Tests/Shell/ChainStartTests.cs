@@ -1,4 +1,6 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 
 namespace Sprinkle.Game.Tests.Shell;

@@ -1,5 +1,7 @@
-using Sprinkle.Game.Shell;
-using Sprinkle.Game.Shell.ContentRules;
+using Sprinkle.Game.Shell.Content;
+using Sprinkle.Game.Shell.Content.Rules;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Startup;
 
 namespace Sprinkle.Game.Tests.Shell;
 

@@ -1,5 +1,6 @@
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 
 namespace Sprinkle.Game.Tests.Shell;

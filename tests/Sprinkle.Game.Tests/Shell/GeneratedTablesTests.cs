@@ -1,5 +1,5 @@
 using System.Reflection;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Runtime.Core;

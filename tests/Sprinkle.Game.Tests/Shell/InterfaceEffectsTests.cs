@@ -1,5 +1,5 @@
 using System.Numerics;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.MiniGames;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Game.Shell.Help;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Input;

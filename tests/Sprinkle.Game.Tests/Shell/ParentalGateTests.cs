@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Ui;
 
@@ -92,6 +93,22 @@ public sealed class ParentalGateTests
         Assert.True(g.Find("GatePanel").ActiveInHierarchy);
         Assert.True(g.Engine.Run.Game.ForUI);
         return g;
+    }
+
+    [Fact]
+    public void A_seeded_run_asks_the_same_questions_and_another_seed_other_ones()
+    {
+        static string[] Questions(int seed)
+        {
+            using var g = GameHost.Start("FlowA", seed: seed);
+            ParentalGate.OpenLink(g.Engine, "https://example.org/policy");
+            g.Host.Frame();
+            var gate = g.Engine.Run.ParentalGate.Value!;
+            return Enumerable.Range(0, 5).Select(_ => { var q = gate.Question; gate.Lock.NewQuestion(); return q; }).ToArray();
+        }
+
+        Assert.Equal(Questions(77), Questions(77));
+        Assert.NotEqual(Questions(77), Questions(78));
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Game.Tests.Support;
 
 namespace Sprinkle.Game.Tests.Shell;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;

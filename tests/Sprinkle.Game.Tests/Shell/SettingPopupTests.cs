@@ -1,5 +1,9 @@
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Help;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Sound;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Ui;

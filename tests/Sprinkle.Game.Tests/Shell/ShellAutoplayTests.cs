@@ -1,4 +1,5 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Services;
 using Sprinkle.Services.Ads;

@@ -1,4 +1,6 @@
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Audio;
 

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Sprinkle.Game.Monetization;
-using Sprinkle.Game.Shell;
 using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;

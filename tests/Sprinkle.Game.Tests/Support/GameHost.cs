@@ -1,5 +1,6 @@
 using System.Numerics;
-using Sprinkle.Game.Shell;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;

@@ -1,3 +1,6 @@
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Autoplay;

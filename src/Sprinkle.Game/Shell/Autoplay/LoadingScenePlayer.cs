@@ -1,4 +1,5 @@
 using System.Collections;
+using Sprinkle.Game.Shell.Startup;
 
 namespace Sprinkle.Game.Shell.Autoplay;
 

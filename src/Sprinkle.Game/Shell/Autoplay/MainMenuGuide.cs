@@ -1,4 +1,5 @@
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Autoplay;

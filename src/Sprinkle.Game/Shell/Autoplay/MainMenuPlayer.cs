@@ -1,4 +1,5 @@
 using System.Collections;
+using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Autoplay;

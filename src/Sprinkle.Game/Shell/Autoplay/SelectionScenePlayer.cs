@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Sprinkle.Game.Shell.Help;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Input;
 

@@ -1,3 +1,5 @@
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Guidance;

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Guidance;

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;

@@ -1,4 +1,6 @@
 using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Popups;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Help;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;

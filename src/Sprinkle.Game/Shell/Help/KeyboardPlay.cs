@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Game.Shell.Guidance;
+using Sprinkle.Game.Shell.Menus;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Input;
 using Sprinkle.Runtime.Ui;

@@ -1,9 +1,0 @@
-using Sprinkle.Runtime.Core;
-
-namespace Sprinkle.Game.Shell;
-
-/// <summary>Marks its object to survive every later scene load.</summary>
-public sealed class DontDestroy : Behaviour
-{
-    protected override void Start() => Engine.Scenes.KeepAlive(GameObject);
-}

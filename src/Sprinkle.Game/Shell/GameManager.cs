@@ -1,7 +1,0 @@
-namespace Sprinkle.Game.Shell;
-
-/// <summary>Game state for the run; ForUI is true while an interface popup owns the input.</summary>
-public sealed class GameManager
-{
-    public bool ForUI { get; set; }
-}

@@ -1,0 +1,15 @@
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Shell.Popups;
+
+/// <summary>Drives the store-rating popup from a scene: asks for it at start and counts custom events.</summary>
+public sealed class TestScript : Behaviour
+{
+    protected override void Start() => RatingPopup.ShowIfConditionsMet(Engine, PopupClosedMethod);
+
+    public void PopupClosedMethod() => Engine.Log.Info("Popup Closed -> Resume Game");
+
+    public void IncreaseCustomEvents() => RatingPopup.IncreaseCustomEvents(Engine);
+
+    public void ForceShowPopup() => RatingPopup.ForceShow(Engine);
+}
