@@ -71,9 +71,19 @@ public static class Program
         catch (Exception e)
         {
             // A fault in the game itself: still one line, naming where it happened.
-            var at = new System.Diagnostics.StackTrace(e, false).GetFrame(0)?.GetMethod() is { } m ? $" (in {m.DeclaringType?.Name}.{m.Name})" : "";
+            var at = new System.Diagnostics.StackTrace(e, false).GetFrame(0) is { } frame && System.Diagnostics.DiagnosticMethodInfo.Create(frame) is { } m
+                ? $" (in {SimpleTypeName(m.DeclaringTypeName)}.{m.Name})" : "";
             return Fail(errors, $"{e.GetType().Name}: {e.Message}{at}");
         }
+    }
+
+    /// <summary>"Sprinkle.Game.Shell.Outer+Inner`1[[…]]" as a type's own name: "Inner`1".</summary>
+    internal static string SimpleTypeName(string? fullName)
+    {
+        if (string.IsNullOrEmpty(fullName)) return "";
+        var bracket = fullName.IndexOf('[');
+        var name = bracket < 0 ? fullName : fullName[..bracket];
+        return name[(name.LastIndexOfAny(['.', '+']) + 1)..];
     }
 
     /// <summary>What stops a run before it starts: no display for a window, paths it cannot write.</summary>

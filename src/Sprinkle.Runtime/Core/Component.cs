@@ -1,6 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sprinkle.Runtime.Core;
 
 /// <summary>Base of everything attached to a game object.</summary>
+// Members are found by name at run time: a copy of an object tree repoints every field of every
+// class up the chain, Invoke(name) and click bindings look methods up. Only All carries over to
+// the base classes a copy walks.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Sprinkle.Runtime.Core;
@@ -240,7 +241,7 @@ public sealed class GameObject
     // ---- components ----
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type) =>
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) =>
         AddComponent((Component)(Activator.CreateInstance(type)
             ?? throw new InvalidOperationException($"Cannot create {type.Name}.")));
 
@@ -251,7 +252,8 @@ public sealed class GameObject
         {
             if (GetComponent(required) is null)
             {
-                var collider = (Components.Collider)Activator.CreateInstance(required)!;
+                var collider = (Components.Collider)(Scenes.ComponentTypes.BinderOf(required)?.Create()
+                    ?? throw new InvalidOperationException($"Cannot create {required.Name}."));
                 AddComponent(collider);
                 collider.FitToSprite();
             }

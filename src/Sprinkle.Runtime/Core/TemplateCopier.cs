@@ -87,7 +87,8 @@ internal static class TemplateCopier
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                var copy = Scenes.ComponentTypes.NewList(value.GetType())
+                    ?? throw new InvalidOperationException($"cannot copy a {value.GetType()} that no component keeps in a field");
                 foreach (var item in list) copy.Add(item is null ? null : MapValue(item, objects, components, out _));
                 changed = true;
                 return copy;

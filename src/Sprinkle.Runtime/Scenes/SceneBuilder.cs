@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using Sprinkle.Audio;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Components;
@@ -127,9 +125,9 @@ public sealed class SceneBuilder
         if (Get(m, "image") is YamlMappingNode image) BuildImage(obj, image, path, SizedByRect(Get(m, "rect") as YamlMappingNode));
         if (Get(m, "rawImage") is YamlMappingNode rawImage) { EnsureRect(obj); ApplyFields(obj.AddComponent<UiRawImage>(), rawImage, path, "rawImage"); }
         if (Get(m, "text") is YamlMappingNode text) { EnsureRect(obj); ApplyFields(obj.AddComponent<UiText>(), text, path, "text"); }
-        if (Get(m, "button") is { } button) { EnsureRect(obj); BuildComponent(obj, typeof(UiButton), button as YamlMappingNode, path, "button"); }
+        if (Get(m, "button") is { } button) { EnsureRect(obj); BuildComponent(obj, ComponentTypes.BinderOf(typeof(UiButton))!, button as YamlMappingNode, path, "button"); }
         if (Get(m, "mask") is { } mask && Str(mask) != "false") { EnsureRect(obj); obj.AddComponent<UiMask>().Enabled = Str(mask) != "disabled"; }
-        if (Get(m, "scrollbar") is { } sb) BuildComponent(obj, typeof(UiScrollbar), sb as YamlMappingNode, path, "scrollbar");
+        if (Get(m, "scrollbar") is { } sb) BuildComponent(obj, ComponentTypes.BinderOf(typeof(UiScrollbar))!, sb as YamlMappingNode, path, "scrollbar");
         if (Get(m, "collider") is { } col && ColliderWanted(col, path, "collider")) BuildCollider<BoxCollider2D>(obj, col, path, "collider");
         if (Get(m, "solid") is { } solid && ColliderWanted(solid, path, "solid")) BuildCollider<SolidBoxCollider>(obj, solid, path, "solid");
 
@@ -240,25 +238,25 @@ public sealed class SceneBuilder
 
     private void BuildComponentByName(GameObject obj, string typeName, YamlMappingNode? fields, string path)
     {
-        var type = ComponentTypes.Find(typeName);
-        if (type is null)
+        var binder = ComponentTypes.FindBinder(typeName);
+        if (binder is null)
         {
             Error(path, null, $"unknown component '{typeName}'");
             return;
         }
-        BuildComponent(obj, type, fields, path, typeName);
+        BuildComponent(obj, binder, fields, path, typeName);
     }
 
-    private void BuildComponent(GameObject obj, Type type, YamlMappingNode? fields, string path, string label)
+    private void BuildComponent(GameObject obj, ComponentBinder binder, YamlMappingNode? fields, string path, string label)
     {
         Component component;
         try
         {
-            component = obj.AddComponent(type);
+            component = obj.AddComponent(binder.Create());
         }
         catch (Exception e) when (e is MissingMethodException or InvalidOperationException)
         {
-            Error(path, null, $"cannot create component '{type.Name}': {e.Message}");
+            Error(path, null, $"cannot create component '{binder.Type.Name}': {e.Message}");
             return;
         }
         if (fields is null) return;
@@ -279,62 +277,41 @@ public sealed class SceneBuilder
     }
 
     // ---- fields ----
-    private void ApplyFields(object component, YamlMappingNode fields, string path, string label)
+    private void ApplyFields(Component component, YamlMappingNode fields, string path, string label)
     {
+        var binder = ComponentTypes.BinderOf(component.GetType());
         foreach (var (name, value) in Pairs(fields))
         {
-            var member = FindMember(component.GetType(), name);
+            var member = binder?.Find(name);
             var field = label + "." + name;
             if (member is null)
             {
                 Error(path, field, $"'{component.GetType().Name}' has no field '{name}'");
                 continue;
             }
-            var type = member is FieldInfo fi ? fi.FieldType : ((PropertyInfo)member).PropertyType;
-            if (NeedsLateResolve(type))
-                _late.Add(() => Assign(component, member, type, value, path, field));
+            if (NeedsLateResolve(member))
+                _late.Add(() => Assign(component, member, value, path, field));
             else
-                Assign(component, member, type, value, path, field);
+                Assign(component, member, value, path, field);
         }
     }
 
-    private void Assign(object component, MemberInfo member, Type type, YamlNode value, string path, string field)
+    private void Assign(Component component, FieldSetter member, YamlNode value, string path, string field)
     {
-        if (!TryConvert(value, type, path, field, out var converted)) return;
-        if (member is FieldInfo f) f.SetValue(component, converted);
-        else ((PropertyInfo)member).SetValue(component, converted);
+        if (TryConvert(value, member.Type, path, field, out var converted, member.List)) member.Set(component, converted);
     }
 
-    private static MemberInfo? FindMember(Type t, string name)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        MemberInfo? m = t.GetField(name, flags);
-        m ??= t.GetProperty(name, flags) is { CanWrite: true } p && p.SetMethod!.IsPublic ? p : null;
-        if (m is not null) return m;
-        var upper = char.ToUpperInvariant(name[0]) + name[1..];
-        m = t.GetField(upper, flags);
-        m ??= t.GetProperty(upper, flags) is { CanWrite: true } p2 && p2.SetMethod!.IsPublic ? p2 : null;
-        return m;
-    }
+    private static bool NeedsLateResolve(FieldSetter member) =>
+        IsReference(member.Type) || (member.List is { } list && IsReference(list.InnermostType));
 
-    private static bool NeedsLateResolve(Type t)
-    {
-        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(UiBinding)) return true;
-        var el = ElementType(t);
-        return el is not null && NeedsLateResolve(el);
-    }
-
-    private static Type? ElementType(Type t)
-    {
-        if (t.IsArray) return t.GetElementType();
-        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return t.GetGenericArguments()[0];
-        return null;
-    }
+    /// <summary>Objects, components and click bindings are looked up once the whole scene exists.</summary>
+    private static bool IsReference(Type t) => t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(UiBinding);
 
     private T As<T>(YamlNode n, string path, string field) =>
         TryConvert(n, typeof(T), path, field, out var v) && v is T t ? t : default!;
 
-    private bool TryConvert(YamlNode node, Type type, string path, string field, out object? value)
+    /// <summary>A list or array needs its member's list maker, which makes the list of the right type.</summary>
+    private bool TryConvert(YamlNode node, Type type, string path, string field, out object? value, ListMaker? listMaker = null)
     {
         value = null;
         var underlying = Nullable.GetUnderlyingType(type);
@@ -437,25 +414,19 @@ public sealed class SceneBuilder
                 return true;
             }
             if (type == typeof(UiBinding)) return TryBinding(s, path, field, out value);
-            var el = ElementType(type);
+            var el = listMaker?.ElementType;
             if (el is not null)
             {
                 if (node is not YamlSequenceNode list) return Fail(path, field, "expected a list");
-                var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(el))!;
+                var items = new List<object?>(list.Children.Count);
                 var i = 0;
                 foreach (var item in list)
                 {
                     // A silent (broken) sound leaves no hole in a list of sounds.
-                    if (TryConvert(item, el, path, $"{field}[{i}]", out var v) && !(v is null && el == typeof(AudioClip))) items.Add(v);
+                    if (TryConvert(item, el, path, $"{field}[{i}]", out var v, listMaker!.Inner) && !(v is null && el == typeof(AudioClip))) items.Add(v);
                     i++;
                 }
-                if (type.IsArray)
-                {
-                    var arr = Array.CreateInstance(el, items.Count);
-                    items.CopyTo(arr, 0);
-                    value = arr;
-                }
-                else value = items;
+                value = listMaker!.Make(items);
                 return true;
             }
         }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Startup;
@@ -12,11 +11,7 @@ namespace Sprinkle.Game.Shell.Autoplay;
 /// </summary>
 public sealed class Autoplayer : Behaviour
 {
-    private static readonly Lazy<IScenePlayer[]> s_players = new(() =>
-        typeof(Autoplayer).Assembly.GetTypes()
-            .Where(t => !t.IsAbstract && typeof(IScenePlayer).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
-            .Select(t => (IScenePlayer)Activator.CreateInstance(t)!)
-            .ToArray());
+    private static readonly Lazy<IScenePlayer[]> s_players = new(Generated.Implementations.Of<IScenePlayer>);
 
     private Scene? _scene;
     private Sequence? _running;

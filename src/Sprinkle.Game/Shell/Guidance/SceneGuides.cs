@@ -6,11 +6,7 @@ namespace Sprinkle.Game.Shell.Guidance;
 /// <summary>Finds the guide of a scene among the game's <see cref="ISceneGuide"/> classes.</summary>
 public static class SceneGuides
 {
-    private static readonly Lazy<ISceneGuide[]> s_guides = new(() =>
-        typeof(SceneGuides).Assembly.GetTypes()
-            .Where(t => !t.IsAbstract && typeof(ISceneGuide).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
-            .Select(t => (ISceneGuide)Activator.CreateInstance(t)!)
-            .ToArray());
+    private static readonly Lazy<ISceneGuide[]> s_guides = new(Generated.Implementations.Of<ISceneGuide>);
 
     public static IReadOnlyList<ISceneGuide> All => s_guides.Value;
 
