@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Screen;
@@ -87,8 +86,8 @@ public sealed class Decoration : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        Engine.Run.MobAds.Value?.ShowBanner();
-        AnalyticsInit.Log(Engine, "Decoration_1_Scene_Start");
+        Engine.Ads?.ShowBanner();
+        Engine.Ads?.Log("Decoration_1_Scene_Start");
         BowlNumber = Cakes.Chosen(Engine, SceneName);
         PlaceForCake(BowlNumber - 1);
         MachineBtn.SetActive(false);
@@ -151,7 +150,7 @@ public sealed class Decoration : Behaviour
     // ---- colour ----
     public void MachineButton()
     {
-        Engine.Run.MobAds.Value?.HideBanner();
+        Engine.Ads?.HideBanner();
         SoundManager.Play(Engine, m => m.SelectClick);
         Retire(MachineBtn);
         MoveStands(StandDownY, Ease.OutElastic).OnComplete(MachinesReady);
@@ -199,7 +198,7 @@ public sealed class Decoration : Behaviour
 
     private void StandsGone()
     {
-        Engine.Run.MobAds.Value?.ShowBanner();
+        Engine.Ads?.ShowBanner();
         CreamBtn.SetActive(true);
     }
 
@@ -266,7 +265,7 @@ public sealed class Decoration : Behaviour
             Alpha(button, 1);
             if (button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
         }
-        AnalyticsInit.Log(Engine, "Decoration_1_Scene_Complete");
+        Engine.Ads?.Log("Decoration_1_Scene_Complete");
         Engine.Log.Info("NextBtn");
         Vibration.VibrateIfEnabled(Engine);
         NextButton.SetActive(true);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
@@ -45,8 +44,8 @@ public sealed class MoldFillingScene : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        Engine.Run.MobAds.Value?.HideBanner();
-        AnalyticsInit.Log(Engine, "MoldFilling_Scene_Start");
+        Engine.Ads?.HideBanner();
+        Engine.Ads?.Log("MoldFilling_Scene_Start");
         BowlNumber = Cakes.Chosen(Engine, ObjectName);
         var i = BowlNumber - 1;
         if (i < bowlFrontPositions.Length) MoldFront.LocalPosition = bowlFrontPositions[i];
@@ -92,7 +91,7 @@ public sealed class MoldFillingScene : Behaviour
 
     private void MoldToMiddle()
     {
-        Engine.Run.MobAds.Value?.ShowBanner();
+        Engine.Ads?.ShowBanner();
         ShapBowl.TweenLocalMove(new Vector3(0, -0.85f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f)
             .OnComplete(() => StepCues.SceneComplete(Engine, NextButton, "Next", "MoldFilling_Scene_Complete"));
     }

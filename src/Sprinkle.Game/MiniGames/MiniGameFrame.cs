@@ -1,5 +1,4 @@
 using Sprinkle.Audio;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
@@ -20,11 +19,11 @@ public static class MiniGameFrame
 
     public static void Cue(Engine engine, Func<SoundManager, AudioClip?> clip) => SoundManager.Play(engine, clip);
 
-    public static void ShowBanner(Engine engine) => engine.Run.MobAds.Value?.ShowBanner();
+    public static void ShowBanner(Engine engine) => engine.Ads?.ShowBanner();
 
-    public static void HideBanner(Engine engine) => engine.Run.MobAds.Value?.HideBanner();
+    public static void HideBanner(Engine engine) => engine.Ads?.HideBanner();
 
-    public static void LogEvent(Engine engine, string eventName) => AnalyticsInit.Log(engine, eventName);
+    public static void LogEvent(Engine engine, string eventName) => engine.Ads?.Log(eventName);
 
     public static void LogLine(Engine engine, string line) => engine.Log.Info(line);
 
@@ -33,10 +32,7 @@ public static class MiniGameFrame
     public static void Hide(GameObject? obj) => obj?.SetActive(false);
 
     /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>
-    public static void StartCountdown(Engine engine)
-    {
-        if (engine.Run.AdCountdown.Value is { } countdown) countdown.timerIsRunning = true;
-    }
+    public static void StartCountdown(Engine engine) => engine.Ads?.RunAdCountdown();
 
     /// <summary>Both finale cues on their own channels, then the particles of <paramref name="finalParticles"/>.</summary>
     public static void Celebrate(Engine engine, GameObject? finalParticles)

@@ -16,11 +16,11 @@ public sealed class AnalyticsInit : Behaviour
 
     public bool isInitilized => _isInitilized;
 
-    protected override void Awake() => PersistentSingleton.Claim(this, Engine.Run.AnalyticsInit);
+    protected override void Awake() => PersistentSingleton.Claim(this, Engine.AdsRun.AnalyticsInit);
 
     protected override void Start()
     {
-        if (!Engine.Run.AnalyticsInit.Holds(this)) return;
+        if (!Engine.AdsRun.AnalyticsInit.Holds(this)) return;
         var service = Engine.Run.Services.Analytics;
         if (service is null)
         {
@@ -52,5 +52,5 @@ public sealed class AnalyticsInit : Behaviour
     }
 
     /// <summary>Shorthand for scenes: log through the registered initialiser, if any.</summary>
-    public static void Log(Engine engine, string eventString) => engine.Run.AnalyticsInit.Value?.LogEvent(eventString);
+    public static void Log(Engine engine, string eventString) => engine.AdsRun.AnalyticsInit.Value?.LogEvent(eventString);
 }

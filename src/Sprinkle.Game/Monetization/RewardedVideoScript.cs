@@ -24,7 +24,7 @@ public sealed class RewardedVideoScript : Behaviour
 
     protected override void Start()
     {
-        Engine.Run.RewardedVideo.Hold(this);
+        Engine.AdsRun.RewardedVideo.Hold(this);
         foreach (var button in videoAdButton)
         {
             if (Engine.Prefs.GetInt(button.Name) != 1 || !button.ActiveSelf) continue;
@@ -80,7 +80,7 @@ public sealed class RewardedVideoScript : Behaviour
         if (Engine.Device.IsOnline)
         {
             Engine.Log.Info("Rewarded Video Shown");
-            Engine.Run.MobAds.Value?.ShowRewardedAd(RewardSuccessfull, RewardFailed);
+            Engine.AdsRun.MobAds.Value?.ShowRewardedAd(RewardSuccessfull, RewardFailed);
             return;
         }
         videoAdPopUp?.SetActive(false);

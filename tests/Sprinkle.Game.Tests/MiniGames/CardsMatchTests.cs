@@ -92,7 +92,7 @@ public sealed class CardsMatchTests
         Assert.False(game.HintPopup!.ActiveSelf);
         Assert.Contains("Start", g.Engine.Log.Lines);
         Assert.All(game.pressB, card => Assert.NotNull(card.GetComponent<BoxCollider2D>()));
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
     }
 
     [Fact]

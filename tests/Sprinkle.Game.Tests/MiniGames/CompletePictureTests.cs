@@ -24,7 +24,7 @@ public sealed class CompletePictureTests
         var game = Game(g);
 
         Assert.True(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.Contains("MiniGame3_(Complete_Picture)_Start", g.Events);
@@ -36,7 +36,7 @@ public sealed class CompletePictureTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.GridItems, p => Assert.NotNull(p.GetComponent<MiniGame3Drag>()));
         Assert.Equal(8, game.GridItems.Count);
     }
@@ -118,7 +118,7 @@ public sealed class CompletePictureTests
         Assert.Equal(placed.Time, end.Time);
         Assert.Empty(game.GridItems);
         Assert.False(game.gameComplete);
-        g.Engine.Run.MobAds.Value!.HideBanner();
+        g.Engine.AdsRun.MobAds.Value!.HideBanner();
 
         g.Run(0.95f);
         Assert.False(game.FinalPopup!.ActiveSelf);
@@ -130,7 +130,7 @@ public sealed class CompletePictureTests
         Assert.Equal(1f, celebration.Time - end.Time, 0.02f);
         Assert.Contains(g.Audio.Events, e => e is { Source: "effect2", Clip: "FinalClappingSound" });
         Assert.Equal(1, g.Find("FinalParticles").GetComponent<ParticleEmitter>()!.PlayCount);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Equal(vibrations + 1, g.Device.VibrationCount);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(RatingPopup.IsShown(g.Engine));

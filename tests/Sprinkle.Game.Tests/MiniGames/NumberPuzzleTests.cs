@@ -59,7 +59,7 @@ public sealed class NumberPuzzleTests
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame5StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame5_(NumberPuzzle_Game)_Start", g.Events);
         Assert.Equal(Enumerable.Range(1, 16), game.RandomNumbersForCards.Order());
@@ -78,7 +78,7 @@ public sealed class NumberPuzzleTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.True(game.gameComplete);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.All(game.Numbers, n =>
         {

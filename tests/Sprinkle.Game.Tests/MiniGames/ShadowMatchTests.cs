@@ -52,7 +52,7 @@ public sealed class ShadowMatchTests
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGameShadowStartSound", g.Audio.OneShots);
 
         var strawberry = g.Find("Strawberry");
@@ -66,7 +66,7 @@ public sealed class ShadowMatchTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.True(game.gameComplete);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.All(game.DragAbleObjects, p => Assert.NotNull(p.GetComponent<MiniGame1Drag>()));
         Assert.Contains("MiniGame1_(Shadow Match)_Start", g.Events);
@@ -235,7 +235,7 @@ public sealed class ShadowMatchTests
         PlaceAll(g);
         Assert.Empty(game.DragAbleObjects);
         Assert.Empty(game.ShadowObjects);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Single(g.Engine.Log.Lines, l => l == "Task Complete");
         Assert.False(game.gameComplete);
         g.Audio.Clear();

@@ -25,7 +25,7 @@ public sealed class ShapeMatchTests
     {
         using var g = GameHost.Start("MiniGame3.1");
         var game = Game(g);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.False(game.gameComplete);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
@@ -172,7 +172,7 @@ public sealed class ShapeMatchTests
         Assert.Equal(1f, g.Audio.Events.Single(e => e.Clip == "FinalTaskSound").Time - last.Time, 0.02f);
         Assert.Contains("MiniGameShadowEndSound", g.Audio.OneShots);
         Assert.Equal(vibrations + 1, g.Device.VibrationCount);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.False(game.nextButton!.ActiveSelf);
 
         // The final popup waits under the rating popup until a parent closes it.

@@ -64,7 +64,7 @@ public sealed class SimilarShapeTests
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(g.Engine.Run.Puzzles.LinesAL);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame4_(Similar_Shape)_Start", g.Events);
 
@@ -107,7 +107,7 @@ public sealed class SimilarShapeTests
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.True(g.Engine.Run.Puzzles.LinesAL);
         Assert.True(game.gameComplete);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.LeftEgg.Concat(game.RightEgg), e => Assert.True(e.GetComponent<BoxCollider2D>()!.Enabled));
     }
 
@@ -341,13 +341,13 @@ public sealed class SimilarShapeTests
         Assert.Equal(7, game.MainEggBox!.ChildCount);
         Assert.True(game.gameComplete);
         Assert.False(game.FinalPopup!.ActiveSelf);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.DoesNotContain("MiniGame4EndSound", g.Audio.OneShots);
 
         Join(g, 5);
         Assert.Equal(6, game.MainEggBox.ChildCount);
         Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4EndSound", g.Audio.OneShots);
         Assert.Equal(6, LinesDrawn(g).Count);
         Assert.All(LinesDrawn(g), l => Assert.Equal("L0", l.Name));

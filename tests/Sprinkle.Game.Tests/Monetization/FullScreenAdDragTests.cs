@@ -78,8 +78,8 @@ public sealed class FullScreenAdDragTests
     private static GameHost Open(string scene)
     {
         var g = GameHost.Start("FlowA", o => o with { Ads = new AdSettings { Fill = true } });
-        g.Engine.Run.MobAds.Value!.InitializeAds();
-        Assert.True(g.RunUntil(() => g.Engine.Run.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
         g.Engine.Scenes.LoadScene(scene);
         Assert.True(g.RunUntil(() => g.ActiveScene == scene, 2));
         if (scene.StartsWith("MiniGame", StringComparison.Ordinal))
@@ -114,7 +114,7 @@ public sealed class FullScreenAdDragTests
             g.Host.MoveScreen(g.Host.ToScreen(target));
             g.Host.Frames(3);
         }
-        if (g.Engine.Run.AdCountdown.Value is { } countdown)
+        if (g.Engine.AdsRun.AdCountdown.Value is { } countdown)
         {
             // The puzzle's countdown asks for its interstitial at about 39.5 s; the finger is held still.
             Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 45));
@@ -122,7 +122,7 @@ public sealed class FullScreenAdDragTests
         }
         else
         {
-            g.Engine.Run.MobAds.Value!.ShowInterstitial();
+            g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
             Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         }
 
@@ -135,7 +135,7 @@ public sealed class FullScreenAdDragTests
         g.Host.Release();
         Assert.False(c.Used(g, item));
 
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Run(1);
 

@@ -44,9 +44,9 @@ public sealed class SelectionSceneTests
     {
         using var g = GameHost.Start("FlowA", o => o with { Ads = new() { Fill = true } });
         g.WaitForAnalytics();
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1);
-        g.Engine.Run.MobAds.Value!.HideBanner();
+        g.Engine.AdsRun.MobAds.Value!.HideBanner();
         g.Engine.Scenes.LoadScene("SelectionScene");
         g.Host.Frames(2);
 

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Runtime.Core;
@@ -21,7 +20,7 @@ public sealed class ExitPopUp : Behaviour
     protected override void Update()
     {
         if (!Engine.Input.BackHeld) _backOwnedByAd = false;
-        else if (HouseAdOverlay.FullScreenAdShowing(Engine)) _backOwnedByAd = true;
+        else if (Engine.Ads?.FullScreenAdShowing == true) _backOwnedByAd = true;
         if (_backOwnedByAd) return;
         if (Engine.Run.Game.ForUI || !Engine.Run.ExitIsOk || !Engine.Input.BackHeld) return;
         if (IsShown(ExitPopBg) || IsShown(SettingPannal)) return;

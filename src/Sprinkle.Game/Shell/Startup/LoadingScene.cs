@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
@@ -25,7 +24,7 @@ public sealed class LoadingScene : Behaviour
 
     protected override void Start()
     {
-        Engine.Run.MobAds.Value?.HideBanner();
+        Engine.Ads?.HideBanner();
         NextBtn?.SetActive(false);
         BindNativeCanvas();
         ChooseVariant();
@@ -67,7 +66,7 @@ public sealed class LoadingScene : Behaviour
         if (Engine.Run.Loading.PreviousScene != "MainMenu")
         {
             Engine.Log.Info("Ads Show");
-            Engine.Run.MobAds.Value?.ShowInterstitial();
+            Engine.Ads?.ShowInterstitial();
         }
         Bar?.TweenFill(1f, 2f).SetEase(Ease.Linear).OnComplete(Done);
     }
@@ -80,7 +79,7 @@ public sealed class LoadingScene : Behaviour
 
     public void NextBtnPress()
     {
-        Engine.Run.MobAds.Value?.HideBanner();
+        Engine.Ads?.HideBanner();
         var native = Engine.Find("CanvasNative");
         if (native is not null)
         {
