@@ -15,9 +15,9 @@ public sealed class MiniGame3Drag() : PieceDrag(HitDistance, Raise, HeldScale)
     public const float Raise = 1.0f;
     public const float HeldScale = 0.9f;
 
-    public MiniGame3? miniGame3;
+    public CompletePicture? miniGame3;
 
-    protected override void FindGame() => miniGame3 = Engine.FindObjectOfType<MiniGame3>();
+    protected override void FindGame() => miniGame3 = Engine.FindObjectOfType<CompletePicture>();
 
     protected override float? Measure() =>
         miniGame3 is null ? null : Drop.MeasureSlots(GameObject, miniGame3.Boxes);

@@ -15,9 +15,9 @@ public sealed class MiniGame3ShapeMatchDrag() : PieceDrag(HitDistance, Raise, He
     public const float Raise = 1.0f;
     public const float HeldScale = 0.9f;
 
-    public MiniGame3ShapeMatch? miniGame3ShapeMatch;
+    public ShapeMatch? miniGame3ShapeMatch;
 
-    protected override void FindGame() => miniGame3ShapeMatch = Engine.FindObjectOfType<MiniGame3ShapeMatch>();
+    protected override void FindGame() => miniGame3ShapeMatch = Engine.FindObjectOfType<ShapeMatch>();
 
     protected override float? Measure() =>
         miniGame3ShapeMatch is null ? null : Drop.MeasureSlots(GameObject, miniGame3ShapeMatch.Boxes);

@@ -16,7 +16,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
     public const float HitDistance = 1.35f;
     public const float HeldScale = 0.9f;
 
-    public MiniGame5? miniGame5;
+    public NumberPuzzle? miniGame5;
 
     /// <summary>The slot of the last box the number was over; cleared off the board and at every miss.</summary>
     public GameObject? detectedObj;
@@ -26,9 +26,9 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
 
     public static GameObject? SlotOf(GameObject box) => box.ChildCount > 0 ? box.GetChild(0) : null;
 
-    protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<MiniGame5>();
+    protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<NumberPuzzle>();
 
-    protected override void Lifted() => MiniGame5.PlayClip(GameObject, MiniGame5.HeldClip);
+    protected override void Lifted() => NumberPuzzle.PlayClip(GameObject, NumberPuzzle.HeldClip);
 
     protected override float? Measure() =>
         miniGame5 is null ? null : Drop.Measure(GameObject, Slots(miniGame5), IsOpen, slot => slot.Parent!);
@@ -38,14 +38,14 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
         if (miniGame5 is not null) Detect(miniGame5);
     }
 
-    private static IEnumerable<GameObject> Slots(MiniGame5 game)
+    private static IEnumerable<GameObject> Slots(NumberPuzzle game)
     {
         foreach (var box in game.Boxes)
             if (SlotOf(box) is { } slot) yield return slot;
     }
 
     /// <summary>Over a box: that box's slot. Off the board: none. On the board between boxes: unchanged.</summary>
-    private void Detect(MiniGame5 game)
+    private void Detect(NumberPuzzle game)
     {
         var p = GameObject.WorldPosition;
         var onBoard = game.whiteBoard?.Sprite?.Bounds.Contains(p.X, p.Y) == true;
@@ -64,7 +64,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
         else Miss();
     }
 
-    private void Fill(MiniGame5 game)
+    private void Fill(NumberPuzzle game)
     {
         GameObject.KillTweens();
         foreach (var box in game.Boxes)
@@ -77,7 +77,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
             if (slot.GetComponent<Animator>() is not null)
             {
                 slot.Sprite.Color = Color.White;
-                MiniGame5.PlayClip(slot, MiniGame5.CorrectClip);
+                NumberPuzzle.PlayClip(slot, NumberPuzzle.CorrectClip);
             }
         }
     }
@@ -85,9 +85,9 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
     private void Miss()
     {
         MiniGameFrame.Cue(Engine, m => m.ObjectReleaseSound);
-        if (detectedObj is { IsAlive: true } wrongBox) MiniGame5.PlayClip(wrongBox, MiniGame5.WrongClip);
+        if (detectedObj is { IsAlive: true } wrongBox) NumberPuzzle.PlayClip(wrongBox, NumberPuzzle.WrongClip);
         detectedObj = null;
-        MiniGame5.PlayClip(GameObject, MiniGame5.IdleClip);
+        NumberPuzzle.PlayClip(GameObject, NumberPuzzle.IdleClip);
         PieceDrop.ReturnHome(GameObject, pos, sort, scl);
     }
 }

@@ -15,7 +15,7 @@ namespace Sprinkle.Game.Tests.MiniGames;
 
 public sealed class CompletePictureTests
 {
-    private static MiniGame3 Game(GameHost g) => g.Controller<MiniGame3>();
+    private static CompletePicture Game(GameHost g) => g.Controller<CompletePicture>();
 
     [Fact]
     public void The_scene_starts_armed_with_the_banner_and_shows_the_hint_on_a_later_frame_and_play_makes_the_pieces_draggable()
@@ -67,7 +67,7 @@ public sealed class CompletePictureTests
 
         PieceTo(g, piece, Flat(gap));
         Assert.Equal(Color.White, gap.GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal(MiniGame3.PieceInClip, gap.GetComponent<Animator>()!.Current!.Name);
+        Assert.Equal(CompletePicture.PieceInClip, gap.GetComponent<Animator>()!.Current!.Name);
 
         var seen = new HashSet<float>();
         for (var t = 0f; t < 3; t += g.Host.StepSeconds)

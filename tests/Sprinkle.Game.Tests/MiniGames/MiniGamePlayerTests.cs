@@ -24,7 +24,7 @@ public sealed class MiniGamePlayerTests
     public void The_player_misses_once_then_puts_every_picture_on_its_shadow_and_goes_next()
     {
         using var g = Autoplay("MiniGame1");
-        var game = g.Controller<MiniGame1>();
+        var game = g.Controller<ShadowMatch>();
 
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 60));
 

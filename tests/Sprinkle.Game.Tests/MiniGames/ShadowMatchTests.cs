@@ -15,7 +15,7 @@ public sealed class ShadowMatchTests
 {
     private static GameHost Start(Func<GameOptions, GameOptions>? configure = null) => GameHost.Start("MiniGame1", configure);
 
-    private static MiniGame1 Game(GameHost g) => g.Controller<MiniGame1>();
+    private static ShadowMatch Game(GameHost g) => g.Controller<ShadowMatch>();
 
     private static GameObject ShadowOf(GameHost g, string piece) => g.Find(piece + "Spot").FindPath("Shadow")!;
 

@@ -14,7 +14,7 @@ public sealed class SimilarShapeTests
 {
     private static GameHost Start() => GameHost.Start("MiniGame4");
 
-    private static MiniGame4 Game(GameHost g) => g.Controller<MiniGame4>();
+    private static SimilarShape Game(GameHost g) => g.Controller<SimilarShape>();
 
     private static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);
 
@@ -54,8 +54,8 @@ public sealed class SimilarShapeTests
         g.WaitForAnalytics();
         g.Engine.Scenes.LoadScene("MiniGame4");
         g.Audio.Clear();
-        MiniGame4? game = null;
-        while ((game = g.Engine.FindObjectOfType<MiniGame4>()) is not { nonRepeatableRandom.Count: > 0 }) g.Host.Frame();
+        SimilarShape? game = null;
+        while ((game = g.Engine.FindObjectOfType<SimilarShape>()) is not { nonRepeatableRandom.Count: > 0 }) g.Host.Frame();
 
         Assert.False(game.HintPopup!.ActiveSelf);
         g.Host.Frame();
@@ -72,7 +72,7 @@ public sealed class SimilarShapeTests
         Assert.All(game.nonRepeatableRandom, n => Assert.InRange(n, 1, 9));
         for (var k = 0; k < 6; k++)
         {
-            var path = MiniGame4.PicturePath(game.nonRepeatableRandom[k]);
+            var path = SimilarShape.PicturePath(game.nonRepeatableRandom[k]);
             foreach (var egg in new[] { game.LeftEgg[k], game.RightEgg[k] })
             {
                 Assert.Equal(path, egg.GetChild(Matches.PictureChild).Sprite!.Sprite!.Path);
@@ -258,8 +258,8 @@ public sealed class SimilarShapeTests
         Assert.Equal(new HashSet<Vector3> { Anchor(started), Anchor(partner) }, new HashSet<Vector3> { renderer.GetPosition(0), renderer.GetPosition(1) });
         foreach (var egg in new[] { started, partner })
         {
-            Assert.Equal(MiniGame4.RetiredTint, egg.Sprite!.Color);
-            Assert.Equal(MiniGame4.RetiredTint, egg.GetChild(Matches.PictureChild).Sprite!.Color);
+            Assert.Equal(SimilarShape.RetiredTint, egg.Sprite!.Color);
+            Assert.Equal(SimilarShape.RetiredTint, egg.GetChild(Matches.PictureChild).Sprite!.Color);
             Assert.Null(egg.GetComponent<Matches>());
             Assert.Equal(Matches.TipHomeAfterJoin, Tip(egg).LocalPosition);
         }
@@ -415,7 +415,7 @@ public sealed class SimilarShapeTests
     public void The_player_fails_a_line_then_joins_every_pair_and_goes_next(int seed)
     {
         using var g = GameHost.Start("MiniGame4", o => o with { Autoplay = true }, seed: seed);
-        var game = g.Controller<MiniGame4>();
+        var game = g.Controller<SimilarShape>();
 
         for (var t = 0f; t < 90 && g.ActiveScene != "LoadingScene"; t += g.Host.StepSeconds) g.Engine.Step(g.Host.StepSeconds);
 

@@ -94,7 +94,7 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Tab);
         Assert.Equal("HintPlay", Keys(g).Focus!.Target.Name);
         g.Host.PressKey(Key.Enter);
-        var game = g.Controller<MiniGame1>();
+        var game = g.Controller<ShadowMatch>();
         Assert.True(g.RunUntil(() => Keys(g).Ready && Keys(g).Focus is DragMove, 3));
 
         // Tab goes round every piece (and the buttons), Shift+Tab back.
@@ -114,7 +114,7 @@ public sealed class KeyboardPlayTests
         g.Host.Frames(2);
         Assert.Same(piece, Keys(g).Held!.Item);
         Assert.True(g.Engine.Input.Held);
-        var own = MiniGame1Guide.OwnShadow(game, piece)!;
+        var own = ShadowMatchGuide.OwnShadow(game, piece)!;
         Assert.True(RingAround(g, Keys(g).focusRing!, At(own)));
         Assert.True(RingAround(g, Keys(g).heldRing!, At(piece)));
         g.Host.PressKey(Key.Tab);

@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The similar shape: six eggs on the left, six on the right, each picture once on either side.
 /// The child draws a line from an egg to the egg with the same picture.
 /// </summary>
-public sealed class MiniGame4 : Behaviour
+public sealed class SimilarShape : Behaviour
 {
     public const string NextScene = "Decoration";
     public const string PicturePrefix = "MiniGame4/Egg";

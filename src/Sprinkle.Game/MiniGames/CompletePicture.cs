@@ -6,7 +6,7 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>Complete the picture: carry every loose piece into the faded gap of its picture.</summary>
-public sealed class MiniGame3 : Behaviour
+public sealed class CompletePicture : Behaviour
 {
     public const string NextScene = "MiniGame3.1";
 

@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The shape match: nine pictures come onto the shelf one by one, in random order, and each is
 /// carried onto the box that shows its outline.
 /// </summary>
-public sealed class MiniGame3ShapeMatch : Behaviour
+public sealed class ShapeMatch : Behaviour
 {
     public const string NextScene = "BakingScene";
     public const string ItemPath = "MiniGame3.1/image/Item";

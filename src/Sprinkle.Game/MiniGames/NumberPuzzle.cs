@@ -10,7 +10,7 @@ namespace Sprinkle.Game.MiniGames;
 /// in a new order at every visit. Every number carried onto its own box makes it solid; when all
 /// are placed the boxes turn over one after another into a picture.
 /// </summary>
-public sealed class MiniGame5 : Behaviour
+public sealed class NumberPuzzle : Behaviour
 {
     public const string NextScene = "Decoration2";
     public const string NumberPrefix = "MiniGame5/";

@@ -5,7 +5,7 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>The shadow match: drag every picture onto its dark silhouette.</summary>
-public sealed class MiniGame1 : Behaviour
+public sealed class ShadowMatch : Behaviour
 {
     public const string NextScene = "MixingScene";
     public const string ShadowClip = "ShadowsScale";
