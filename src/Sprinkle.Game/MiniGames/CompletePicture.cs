@@ -24,7 +24,7 @@ public sealed class CompletePicture : Behaviour
     public GameObject? FinalPopup;
     public GameObject? FinalParticles;
     public GameObject? nextButton;
-    public bool gameComplete;
+    public bool Playing;
 
     protected override void Start()
     {
@@ -32,7 +32,7 @@ public sealed class CompletePicture : Behaviour
         MiniGameFrame.Hide(nextButton);
         Shuffle();
         MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Start");
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.Cue(Engine, m => m.MiniGame3StartSound);
         StartSequence(HintPopupShow());
     }
@@ -61,10 +61,10 @@ public sealed class CompletePicture : Behaviour
 
     protected override void Update()
     {
-        if (!gameComplete || GridItems.Count > 0) return;
+        if (!Playing || GridItems.Count > 0) return;
         MiniGameFrame.Cue(Engine, m => m.MiniGame3EndSound);
         StartSequence(DelayFinalPopup());
-        gameComplete = false;
+        Playing = false;
     }
 
     /// <summary>A piece dropped near its gap: the piece goes and the gap shows its part at full strength.</summary>

@@ -15,6 +15,9 @@ public sealed class NumberPuzzle : Behaviour
     public const string NextScene = "Decoration2";
     public const string NumberPrefix = "MiniGame5/";
     public const int NumberCount = 16;
+    /// <summary>The number a tray spot holds, and the faded number a box waits for.</summary>
+    public const string NumberName = "Number";
+    public const string SlotName = "Slot";
     public const string IdleClip = "NumberAnim";
     public const string HeldClip = "NumberIdel";
     public const string CorrectClip = "CorrectAnswerAnim";
@@ -42,14 +45,14 @@ public sealed class NumberPuzzle : Behaviour
     public GameObject? FinalPopup;
     public GameObject? nextButton;
     public GameObject? FinalParticles;
-    public bool gameComplete;
+    public bool Playing;
 
     public static string NumberPath(int n) => NumberPrefix + n.ToString(CultureInfo.InvariantCulture);
 
     protected override void Start()
     {
         RandomNumberNonRepeatable();
-        gameComplete = false;
+        Playing = false;
         MiniGameFrame.Hide(nextButton);
         MiniGameFrame.ShowBanner(Engine);
         MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Start");
@@ -68,7 +71,7 @@ public sealed class NumberPuzzle : Behaviour
         for (var j = 0; j < NumberCards.Count; j++)
         {
             RandomNumbersForCards[j] += 1;
-            if (NumberCards[j].ChildCount > 0 && NumberCards[j].GetChild(0).Sprite is { } face)
+            if (NumberCards[j].FindPath(NumberName)?.Sprite is { } face)
                 face.Sprite = Engine.Resources.LoadSprite(NumberPath(RandomNumbersForCards[j]));
         }
     }
@@ -78,7 +81,7 @@ public sealed class NumberPuzzle : Behaviour
     {
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.Hide(HintPopup);
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.StartCountdown(Engine);
         foreach (var number in Numbers)
         {
@@ -89,10 +92,10 @@ public sealed class NumberPuzzle : Behaviour
 
     protected override void Update()
     {
-        if (Numbers.Count > 0 || !gameComplete) return;
+        if (Numbers.Count > 0 || !Playing) return;
         ReadyForNext();
         MiniGameFrame.LogLine(Engine, "Game Complete");
-        gameComplete = false;
+        Playing = false;
     }
 
     public void ReadyForNext()
@@ -109,7 +112,7 @@ public sealed class NumberPuzzle : Behaviour
         {
             var box = Boxes[RandomNumbersForCards[i] - 1];
             PlayClip(box, RevealClip);
-            if (box.ChildCount > 0) PlayClip(box.GetChild(0), NumberOutClip);
+            if (box.FindPath(SlotName) is { } slot) PlayClip(slot, NumberOutClip);
             yield return Wait.Seconds(RevealGap);
         }
         Invoke(nameof(DelayForNextTask), MiniGameFrame.FinaleDelay);

@@ -17,7 +17,7 @@ public sealed class ShadowMatchGuide : ISceneGuide
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
         if (engine.FindObjectOfType<ShadowMatch>() is not { } game) return [];
         var moves = new List<Move>();
-        foreach (var piece in game.DragAbleObjects)
+        foreach (var piece in game.Pieces)
         {
             if (piece.GetComponent<MiniGame1Drag>() is not { IsActiveAndEnabled: true }) continue;
             if (OwnShadow(game, piece) is { } shadow) moves.Add(new DragMove(piece, Flat(shadow)));

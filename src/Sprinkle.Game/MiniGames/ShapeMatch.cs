@@ -41,7 +41,7 @@ public sealed class ShapeMatch : Behaviour
     public GameObject? FinalPopup;
     public GameObject? FinalParticles;
     public GameObject? nextButton;
-    public bool gameComplete;
+    public bool Playing;
 
     public static string ItemSprite(int number) => ItemPath + number.ToString(CultureInfo.InvariantCulture);
 
@@ -54,7 +54,7 @@ public sealed class ShapeMatch : Behaviour
         RandomDraws.DrawNonRepeatable(Engine, nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
         RandomDraws.ScatterEach(Engine, Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
         MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Start");
-        gameComplete = false;
+        Playing = false;
         StartSequence(ShapesSet());
     }
 
@@ -114,16 +114,16 @@ public sealed class ShapeMatch : Behaviour
     {
         MiniGameFrame.Hide(HintPopup);
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.StartCountdown(Engine);
         foreach (var shape in Shapes) shape.AddComponent<MiniGame3ShapeMatchDrag>();
     }
 
     protected override void Update()
     {
-        if (!gameComplete || Shapes.Count > 0) return;
+        if (!Playing || Shapes.Count > 0) return;
         StartSequence(DelayFinalPopup());
-        gameComplete = false;
+        Playing = false;
     }
 
     /// <summary>A picture dropped on its outline: the cover goes, the picture goes, the outline comes to life.</summary>

@@ -33,7 +33,7 @@ public sealed class SimilarShape : Behaviour
     public GameObject? FinalPopup;
     public GameObject? FinalParticles;
     public GameObject? nextButton;
-    public bool gameComplete;
+    public bool Playing;
 
     /// <summary>Holds the twelve eggs; every joined pair takes one egg out, so six left means done.</summary>
     public GameObject? MainEggBox;
@@ -91,10 +91,9 @@ public sealed class SimilarShape : Behaviour
         MiniGameFrame.Hide(HintPopup);
         MiniGameFrame.StartCountdown(Engine);
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        gameComplete = true;
+        Playing = true;
         foreach (var egg in LeftEgg) EnablePointer(egg);
         foreach (var egg in RightEgg) EnablePointer(egg);
-        MiniGameFrame.StartCountdown(Engine);
         Engine.Run.Puzzles.LinesAL = true;
     }
 
@@ -105,11 +104,11 @@ public sealed class SimilarShape : Behaviour
 
     protected override void Update()
     {
-        if (!gameComplete || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
+        if (!Playing || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
         MiniGameFrame.ShowBanner(Engine);
         StartSequence(DelayFinalPopup());
         MiniGameFrame.Cue(Engine, m => m.MiniGame4EndSound);
-        gameComplete = false;
+        Playing = false;
     }
 
     private IEnumerator DelayFinalPopup()

@@ -12,9 +12,9 @@ public sealed class AnalyticsInit : Behaviour
 {
     public AnalyticsApp? app;
 
-    private bool _isInitilized;
+    private bool _initialized;
 
-    public bool isInitilized => _isInitilized;
+    public bool IsInitialized => _initialized;
 
     protected override void Awake() => PersistentSingleton.Claim(this, Engine.AdsRun.AnalyticsInit);
 
@@ -36,7 +36,7 @@ public sealed class AnalyticsInit : Behaviour
                 app = service.GetDefaultApp();
                 service.SetAnalyticsCollectionEnabled(true);
                 log.Info("Analytics initialized successfully");
-                _isInitilized = true;
+                _initialized = true;
             }
             else
             {
@@ -47,7 +47,7 @@ public sealed class AnalyticsInit : Behaviour
 
     public void LogEvent(string eventString)
     {
-        if (!_isInitilized) return;
+        if (!_initialized) return;
         Engine.Run.Services.Analytics?.LogEvent(eventString);
     }
 

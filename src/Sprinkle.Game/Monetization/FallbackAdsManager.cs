@@ -108,7 +108,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
         Engine.Time.TimeScale = 1;
         if (unitId != _rewardedAdUnitId || state != ShowCompletionState.Completed) return;
         Log.Info("Fallback rewarded ad completed");
-        Engine.AdsRun.RewardedVideo.Value?.RewardSuccessfull();
+        Engine.AdsRun.RewardedVideo.Value?.RewardSucceeded();
     }
 
     public void OnShowFailure(string unitId, FallbackShowError error, string message)

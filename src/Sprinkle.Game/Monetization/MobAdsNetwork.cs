@@ -26,7 +26,7 @@ public sealed class MobAdsNetwork : Behaviour
     public string PackageName = "";
 
     public bool bannerUsed = true;
-    public bool intersitialUsed = true;
+    public bool interstitialUsed = true;
     public bool rewardedAdUsed = true;
     public bool rewardedInterstitialUsed = true;
     public bool nativeAdUsed = true;
@@ -115,7 +115,7 @@ public sealed class MobAdsNetwork : Behaviour
     {
         if (initialized) return;
         initialized = true;
-        if (intersitialUsed) LoadInterstitial(0);
+        if (interstitialUsed) LoadInterstitial(0);
         if (bannerUsed) RequestBanner();
         if (rewardedAdUsed) CreateAndLoadRewardedAd();
         if (nativeAdUsed) RequestNativeAd();

@@ -23,7 +23,7 @@ public sealed class CompletePictureTests
         using var g = GameHost.Start("MiniGame3");
         var game = Game(g);
 
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
         Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
@@ -109,7 +109,7 @@ public sealed class CompletePictureTests
         var last = game.GridItems[^1];
         foreach (var piece in game.GridItems.Take(7).ToList()) PieceTo(g, piece, Flat(PicturePuzzle.Pictures.SlotOf(g, piece)));
         Assert.DoesNotContain("MiniGame3EndSound", g.Audio.OneShots);
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
 
         PieceTo(g, last, Flat(PicturePuzzle.Pictures.SlotOf(g, last)));
 
@@ -117,7 +117,7 @@ public sealed class CompletePictureTests
         var end = Assert.Single(g.Audio.Events, e => e.Clip == "MiniGame3EndSound");
         Assert.Equal(placed.Time, end.Time);
         Assert.Empty(game.GridItems);
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         g.Engine.AdsRun.MobAds.Value!.HideBanner();
 
         g.Run(0.95f);

@@ -46,8 +46,8 @@ public sealed class MiniGameLayoutTests
         using var g = GameHost.Start("MiniGame1");
         var game = g.Controller<ShadowMatch>();
 
-        Assert.Equal(game.DragAbleObjects.Count, game.ShadowObjects.Count);
-        foreach (var piece in game.DragAbleObjects)
+        Assert.Equal(game.Pieces.Count, game.ShadowObjects.Count);
+        foreach (var piece in game.Pieces)
         {
             Assert.Equal("DragAbleObjects", piece.Tag);
             Assert.NotNull(piece.GetComponent<BoxCollider2D>());
@@ -55,7 +55,7 @@ public sealed class MiniGameLayoutTests
             Assert.NotNull(shadow.Parent!.GetComponent<Animator>()!.FindClip(ShadowMatch.ShadowClip));
             Assert.True(shadow.GetComponent<SpriteRenderer>()!.Color.A is > 0.4f and < 0.7f);
         }
-        var boxes = game.DragAbleObjects.Select(p => p.GetComponent<SpriteRenderer>()!.Bounds)
+        var boxes = game.Pieces.Select(p => p.GetComponent<SpriteRenderer>()!.Bounds)
             .Concat(game.ShadowObjects.Select(s => s.Parent!.FindPath("Pad")!.GetComponent<SpriteRenderer>()!.Bounds))
             .ToList();
         AssertInViewAndClearOfTheTopBar(g, boxes);

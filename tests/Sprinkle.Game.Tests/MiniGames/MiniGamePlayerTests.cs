@@ -29,7 +29,7 @@ public sealed class MiniGamePlayerTests
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 60));
 
         Assert.Equal("MixingScene", g.Engine.Run.Loading.SceneName);
-        Assert.Empty(game.DragAbleObjects);
+        Assert.Empty(game.Pieces);
         Assert.Equal(1, g.Audio.OneShots.Count(c => c == "ObjectReleaseSound"));
         Assert.Equal(6, g.Audio.OneShots.Count(c => c == "ObjectPlacingSound"));
     }

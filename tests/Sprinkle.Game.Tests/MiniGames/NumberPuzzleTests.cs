@@ -58,7 +58,7 @@ public sealed class NumberPuzzleTests
         Assert.True(game.HintPopup!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame5StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame5_(NumberPuzzle_Game)_Start", g.Events);
@@ -77,7 +77,7 @@ public sealed class NumberPuzzleTests
         g.Audio.Clear();
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
         Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.All(game.Numbers, n =>
@@ -220,7 +220,7 @@ public sealed class NumberPuzzleTests
 
         Place(g, last);
         Assert.Single(g.Engine.Log.Lines, l => l == "Game Complete");
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         Assert.False(game.bottomNumberArea!.ActiveSelf);
 
         // Frame by frame: when each box turns, and when the finale comes.

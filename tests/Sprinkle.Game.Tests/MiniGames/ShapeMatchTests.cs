@@ -26,7 +26,7 @@ public sealed class ShapeMatchTests
         using var g = GameHost.Start("MiniGame3.1");
         var game = Game(g);
         Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
         var t0 = StartTime(g);
@@ -159,7 +159,7 @@ public sealed class ShapeMatchTests
 
         PicturePuzzle.Shapes.PlaceAll(g);
         Assert.Empty(game.Shapes);
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         var last = g.Audio.Events.Last(e => e.Clip == "ObjectPlacingSound");
 
         g.Run(0.95f);

@@ -106,7 +106,7 @@ public sealed class SimilarShapeTests
         PressPlay(g);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.True(g.Engine.Run.Puzzles.LinesAL);
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
         Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.LeftEgg.Concat(game.RightEgg), e => Assert.True(e.GetComponent<BoxCollider2D>()!.Enabled));
     }
@@ -339,14 +339,14 @@ public sealed class SimilarShapeTests
         for (var k = 0; k < 5; k++) Join(g, k, fromLeft: k % 2 == 0);
         g.Run(2);
         Assert.Equal(7, game.MainEggBox!.ChildCount);
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.DoesNotContain("MiniGame4EndSound", g.Audio.OneShots);
 
         Join(g, 5);
         Assert.Equal(6, game.MainEggBox.ChildCount);
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4EndSound", g.Audio.OneShots);
         Assert.Equal(6, LinesDrawn(g).Count);

@@ -40,9 +40,9 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var g = GameHost.Start("FlowA", o => o with { AnalyticsDelay = TimeSpan.FromSeconds(2) });
         var askedAt = g.Engine.Time.UnscaledTime;
-        Assert.False(g.Engine.AdsRun.AnalyticsInit.Value!.isInitilized);
+        Assert.False(g.Engine.AdsRun.AnalyticsInit.Value!.IsInitialized);
 
-        Assert.True(g.RunUntil(() => g.Engine.AdsRun.AnalyticsInit.Value!.isInitilized, 5));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.AnalyticsInit.Value!.IsInitialized, 5));
         Assert.InRange(g.Engine.Time.UnscaledTime, 2f - 1e-3f, 2f + 2 * g.Host.StepSeconds);
         Assert.True(askedAt < 2f);
     }

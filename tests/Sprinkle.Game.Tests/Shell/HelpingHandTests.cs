@@ -239,7 +239,7 @@ public sealed class HelpingHandTests
         using var g = Open(scene);
         ShownAt(g, 40);
         var target = Hand(g).Showing!.Target;
-        if (expected == "a piece") Assert.Contains(target, g.Controller<Sprinkle.Game.MiniGames.ShadowMatch>().DragAbleObjects);
+        if (expected == "a piece") Assert.Contains(target, g.Controller<Sprinkle.Game.MiniGames.ShadowMatch>().Pieces);
         else Assert.Equal(expected, target.Name);
 
         Assert.True(g.RunUntil(() => Hand(g).Pose.Pressing, 1));

@@ -102,7 +102,7 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Tab);
         var second = Keys(g).Focus!.Target;
         Assert.NotSame(first, second);
-        Assert.Contains(second, game.DragAbleObjects);
+        Assert.Contains(second, game.Pieces);
         g.Host.PressKeyWithShift(Key.Tab);
         Assert.Same(first, Keys(g).Focus!.Target);
         g.Host.PressKey(Key.Tab);
@@ -123,7 +123,7 @@ public sealed class KeyboardPlayTests
 
         g.Host.PressKey(Key.Space);
         g.Run(PieceDrop.ReturnSeconds + 1);
-        Assert.Contains(piece, game.DragAbleObjects);
+        Assert.Contains(piece, game.Pieces);
         Assert.Equal(home, piece.WorldPosition);
         Assert.False(g.Engine.Input.Held);
 
@@ -139,7 +139,7 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Enter);
         g.Host.Frames(2);
         g.Host.PressKey(Key.Enter);
-        Assert.True(g.RunUntil(() => !game.DragAbleObjects.Contains(piece), 3));
+        Assert.True(g.RunUntil(() => !game.Pieces.Contains(piece), 3));
     }
 
     [Fact]
