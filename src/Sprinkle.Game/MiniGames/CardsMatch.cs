@@ -210,12 +210,7 @@ public sealed class CardsMatch : Behaviour
     private IEnumerator ResultShow()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Cue(Engine, m => m.CardSceneEndSound);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.LogEvent(Engine, "MiniGame2_(Cards_Match)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.CardsMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");

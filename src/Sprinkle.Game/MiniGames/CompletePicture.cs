@@ -91,12 +91,7 @@ public sealed class CompletePicture : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.CompletePicture, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

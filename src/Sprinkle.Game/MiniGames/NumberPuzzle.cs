@@ -120,13 +120,7 @@ public sealed class NumberPuzzle : Behaviour
 
     public void DelayForNextTask()
     {
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.LogLine(Engine, "Game COmplete");
-        MiniGameFrame.Cue(Engine, m => m.MiniGame5EndSound);
-        MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Complete");
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.NumberPuzzle, FinalParticles, nextButton, FinalPopup);
     }
 
     /// <summary>Plays a clip on the object's animator, waking the animator if it waits switched off.</summary>

@@ -66,12 +66,7 @@ public sealed class ShadowMatch : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowEndSound);
-        MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Complete_2");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.ShadowMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_2");

@@ -152,13 +152,7 @@ public sealed class ShapeMatch : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowEndSound);
-        MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        RatingPopup.ForceShow(Engine);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.ShapeMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");
