@@ -34,7 +34,7 @@ public sealed class CompletePicture : Behaviour
         MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Start");
         Playing = true;
         MiniGameFrame.Cue(Engine, m => m.MiniGame3StartSound);
-        StartSequence(HintPopupShow());
+        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     /// <summary>Pictures and pieces take new places at every visit.</summary>
@@ -42,12 +42,6 @@ public sealed class CompletePicture : Behaviour
     {
         RandomDraws.ScatterToPositions(Engine, Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
         RandomDraws.ScatterToPositions(Engine, GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
-    }
-
-    private IEnumerator HintPopupShow()
-    {
-        yield return Wait.Seconds(0);
-        MiniGameFrame.Show(HintPopup);
     }
 
     /// <summary>The play button of the hint popup.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Sprinkle.Audio;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
@@ -32,6 +33,13 @@ public static class MiniGameFrame
     public static void Show(GameObject? obj) => obj?.SetActive(true);
 
     public static void Hide(GameObject? obj) => obj?.SetActive(false);
+
+    /// <summary>A routine: shows the object on the frame after this one (a hint popup never appears in the scene's first frame).</summary>
+    public static IEnumerator ShowOnNextFrame(GameObject? obj)
+    {
+        yield return Wait.Seconds(0);
+        Show(obj);
+    }
 
     /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>
     public static void StartCountdown(Engine engine) => engine.Ads?.RunAdCountdown();

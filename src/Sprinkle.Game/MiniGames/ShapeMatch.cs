@@ -70,7 +70,7 @@ public sealed class ShapeMatch : Behaviour
             yield return Wait.Seconds(ItemInterval);
         }
         MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
-        StartSequence(HintPopupShow());
+        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     /// <summary>Picture i stands to the right of picture j, a small gap between their outlines.</summary>
@@ -101,12 +101,6 @@ public sealed class ShapeMatch : Behaviour
         sprite.Order = ItemOrder;
         Temp.AddComponent<BoxCollider2D>().FitToSprite();
         Temp.LocalPosition = new Vector3(x + previousWidth / 2 + sprite.Bounds.Width / 2 + RowGap, 0, 0);
-    }
-
-    private IEnumerator HintPopupShow()
-    {
-        yield return Wait.Seconds(0);
-        MiniGameFrame.Show(HintPopup);
     }
 
     /// <summary>The play button of the hint popup.</summary>

@@ -54,7 +54,7 @@ public sealed class SimilarShape : Behaviour
         MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Start");
         Engine.Run.Puzzles.LinesAL = false;
         MiniGameFrame.Cue(Engine, m => m.MiniGame4StartSound);
-        StartSequence(HintPopupShow());
+        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     private void CheckEggs()
@@ -77,12 +77,6 @@ public sealed class SimilarShape : Behaviour
                 for (var child = 0; child < 2; child++)
                     if (egg.GetChild(child).Sprite is { } r) r.Sprite = picture;
         }
-    }
-
-    private IEnumerator HintPopupShow()
-    {
-        yield return Wait.Seconds(0);
-        MiniGameFrame.Show(HintPopup);
     }
 
     /// <summary>The play button of the hint popup: the eggs take the finger.</summary>
