@@ -46,8 +46,8 @@ public sealed class MiniGamePlayerTests
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 120));
 
         Assert.Equal("MoldFillingScene", g.Engine.Run.Loading.SceneName);
-        Assert.Equal(7, game.CountCorrectGesses);
-        Assert.True(game.CountGesses > 7);
+        Assert.Equal(7, game.CorrectGuesses);
+        Assert.True(game.Guesses > 7);
         Assert.Contains("CardWrongMatchSound", g.Audio.OneShots);
     }
 }
