@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
@@ -55,8 +54,8 @@ public sealed class BakingScene : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        Engine.Run.MobAds.Value?.ShowBanner();
-        AnalyticsInit.Log(Engine, "Baking_Scene_Start_7");
+        Engine.Ads?.ShowBanner();
+        Engine.Ads?.Log("Baking_Scene_Start_7");
         BowlNumber = Cakes.Chosen(Engine, ObjectName);
         var i = BowlNumber - 1;
         // Every cake starts its rise from its own entry.

@@ -1,6 +1,6 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Game.Shell.Startup;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Cooking;
@@ -27,7 +27,7 @@ public static class CookingNext
     public static void Leave(Engine engine, string analyticsEvent, string target)
     {
         if (!Press(engine)) return;
-        AnalyticsInit.Log(engine, analyticsEvent);
+        engine.Ads?.Log(analyticsEvent);
         SceneFlow.LoadThroughLoadingScene(engine, target);
     }
 }

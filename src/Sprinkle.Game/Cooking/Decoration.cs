@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Screen;
@@ -90,8 +89,8 @@ public sealed class Decoration : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        Engine.Run.MobAds.Value?.ShowBanner();
-        AnalyticsInit.Log(Engine, "Decoration_1_Scene_Start");
+        Engine.Ads?.ShowBanner();
+        Engine.Ads?.Log("Decoration_1_Scene_Start");
         BowlNumber = Cakes.Chosen(Engine, SceneName);
         var i = BowlNumber - 1;
         if (i >= 0 && i < scoopPositions.Length) Scoop.LocalPosition = scoopPositions[i];
@@ -139,7 +138,7 @@ public sealed class Decoration : Behaviour
 
     private IEnumerator MachinesDown()
     {
-        Engine.Run.MobAds.Value?.HideBanner();
+        Engine.Ads?.HideBanner();
         SoundManager.Play(Engine, m => m.SelectClick);
         Retire(MachineBtn, "MachineDone");
         yield return MoveStands(StandDownY, Ease.OutElastic);
@@ -181,7 +180,7 @@ public sealed class Decoration : Behaviour
         SetOrders(machine, MachineOrder);
         StepCues.StepComplete(Engine);
         yield return MoveStands(StandUpY, Ease.InElastic);
-        Engine.Run.MobAds.Value?.ShowBanner();
+        Engine.Ads?.ShowBanner();
         CreamBtn.SetActive(true);
     }
 
@@ -248,7 +247,7 @@ public sealed class Decoration : Behaviour
             Alpha(button, 1);
             if (button.GetComponent<ButtonEffect>() is null) button.AddComponent<ButtonEffect>();
         }
-        AnalyticsInit.Log(Engine, "Decoration_1_Scene_Complete");
+        Engine.Ads?.Log("Decoration_1_Scene_Complete");
         Engine.Log.Info("NextBtn");
         Vibration.VibrateIfEnabled(Engine);
         NextButton.SetActive(true);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Game.Shell.Run;
@@ -67,8 +66,8 @@ public sealed class Decoration2nd : Behaviour
 
     protected override void Start()
     {
-        Engine.Run.MobAds.Value?.ShowBanner();
-        AnalyticsInit.Log(Engine, "Decoration_2_Scene_Start");
+        Engine.Ads?.ShowBanner();
+        Engine.Ads?.Log("Decoration_2_Scene_Start");
         RatingPopup.ForceShow(Engine);
         ResetState();
         ShowCake();
@@ -230,7 +229,7 @@ public sealed class Decoration2nd : Behaviour
         if (SignalDue)
         {
             Engine.Log.Info("NextyBtn");
-            AnalyticsInit.Log(Engine, "Decoration_2_Scene_Complete");
+            Engine.Ads?.Log("Decoration_2_Scene_Complete");
             Vibration.VibrateIfEnabled(Engine);
             NextButton.SetActive(true);
             SignalDue = false;
@@ -286,7 +285,7 @@ public sealed class Decoration2nd : Behaviour
 
     public void RefillBtnPress()
     {
-        AnalyticsInit.Log(Engine, "Refill_Button_11");
+        Engine.Ads?.Log("Refill_Button_11");
         BiteButton.SetActive(false);
         RefillBtn.SetActive(false);
         Refilling = true;
@@ -314,7 +313,7 @@ public sealed class Decoration2nd : Behaviour
     public void ReplayBtn()
     {
         if (CookingNext.Leaving(Engine)) return;
-        AnalyticsInit.Log(Engine, "Next_Button_11");
+        Engine.Ads?.Log("Next_Button_11");
         SceneFlow.LoadThroughLoadingScene(Engine, "SelectionScene");
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Sprinkle.Audio;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Runtime.Components;
@@ -54,10 +53,10 @@ public sealed class MixingScene : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        Engine.Run.MobAds.Value?.ShowBanner();
+        Engine.Ads?.ShowBanner();
         Engine.Run.Cake.EggCounter = 1;
         Engine.Run.Cake.ButterCounter = 1;
-        AnalyticsInit.Log(Engine, "MixingScene_Start");
+        Engine.Ads?.Log("MixingScene_Start");
         SoundManager.Play(Engine, m => m.MixingSceneStartSound);
         StartSequence(Opening());
     }

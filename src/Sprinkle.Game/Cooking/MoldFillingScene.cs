@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
@@ -43,8 +42,8 @@ public sealed class MoldFillingScene : Behaviour
     protected override void Start()
     {
         NextButton.SetActive(false);
-        Engine.Run.MobAds.Value?.HideBanner();
-        AnalyticsInit.Log(Engine, "MoldFilling_Scene_Start");
+        Engine.Ads?.HideBanner();
+        Engine.Ads?.Log("MoldFilling_Scene_Start");
         BowlNumber = Cakes.Chosen(Engine, ObjectName);
         SetSprite(mold, MoldSprite(BowlNumber));
         SetSprite(MoldBatter, MoldBatterSprite(BowlNumber));
@@ -80,7 +79,7 @@ public sealed class MoldFillingScene : Behaviour
         yield return bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
         StepCues.StepComplete(Engine);
         yield return Jump(bowl, new Vector3(-6.97f, -8.04f, 0), 8);
-        Engine.Run.MobAds.Value?.ShowBanner();
+        Engine.Ads?.ShowBanner();
         yield return mold.TweenLocalMove(new Vector3(0, -0.85f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f);
         StepCues.SceneComplete(Engine, NextButton, "Next", "MoldFilling_Scene_Complete");
     }

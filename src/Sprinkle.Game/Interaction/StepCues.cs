@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Runtime.Components;
@@ -23,7 +22,7 @@ public static class StepCues
     public static void SceneComplete(Engine engine, GameObject? nextButton, string logLine, string analyticsEvent)
     {
         engine.Log.Info(logLine);
-        AnalyticsInit.Log(engine, analyticsEvent);
+        engine.Ads?.Log(analyticsEvent);
         StepComplete(engine);
         Vibration.VibrateIfEnabled(engine);
         nextButton?.SetActive(true);

@@ -29,14 +29,14 @@ public sealed class CardsMatch : Behaviour
     public List<GameObject> pressB = new();
     public bool FirstGuess;
     public bool SecondGuess;
-    public int CountGesses;
-    public int CountCorrectGesses;
-    public int gameGuesses;
+    public int Guesses;
+    public int CorrectGuesses;
+    public int pairsToFind;
     public int FirstGuessIndex;
     public int SecondGuessIndex;
     public string FirstGuessPuzzle = "";
     public string SecondGuessPuzzle = "";
-    public bool GameComplete;
+    public bool Playing;
     public bool FinalResult;
     public bool GameStart;
     public GameObject? FinalPopup;
@@ -70,7 +70,7 @@ public sealed class CardsMatch : Behaviour
     private void Deal()
     {
         var n = Btns.Count;
-        GameComplete = false;
+        Playing = false;
         FinalResult = false;
         var a = 0;
         for (var i = 0; i < n; i++)
@@ -78,13 +78,13 @@ public sealed class CardsMatch : Behaviour
             var f = a == n / 2 ? 0 : a;
             GamePuzzle.Add(Puzzles[f]);
             Shuffle(GamePuzzle);
-            gameGuesses = GamePuzzle.Count / 2;
+            pairsToFind = GamePuzzle.Count / 2;
             a = f + 1;
         }
         for (var k = 0; k < GamePuzzle.Count; k++)
             if (Engine.Find(CardName(k))?.GetComponent<SpriteRenderer>() is { } face) face.Sprite = GamePuzzle[k];
         GameStart = false;
-        GameComplete = true;
+        Playing = true;
         FinalResult = true;
     }
 
@@ -154,8 +154,8 @@ public sealed class CardsMatch : Behaviour
         MiniGameFrame.Cue(Engine, m => m.NormalTapSound);
         SecondGuessPuzzle = GamePuzzle[index].Name;
         PlayCover(index, OpenClip);
-        CountGesses += 1;
-        StartSequence(ChekIfThePuzzleMatch());
+        Guesses += 1;
+        StartSequence(CheckThePair());
     }
 
     private void SetCollider(int index, bool enabled)
@@ -171,7 +171,7 @@ public sealed class CardsMatch : Behaviour
         animator.Play();
     }
 
-    private IEnumerator ChekIfThePuzzleMatch()
+    private IEnumerator CheckThePair()
     {
         yield return Wait.Seconds(0.2f);
         if (FirstGuessPuzzle == SecondGuessPuzzle)
@@ -180,7 +180,7 @@ public sealed class CardsMatch : Behaviour
             SetCollider(FirstGuessIndex, false);
             SetCollider(SecondGuessIndex, false);
             MiniGameFrame.Cue(Engine, m => m.CardCorrectMatchSound);
-            ChekIfTheGameIsFinished();
+            CheckIfTheGameIsFinished();
             yield return Wait.Seconds(0.1f);
         }
         else
@@ -197,12 +197,12 @@ public sealed class CardsMatch : Behaviour
         SecondGuess = false;
     }
 
-    private void ChekIfTheGameIsFinished()
+    private void CheckIfTheGameIsFinished()
     {
-        CountCorrectGesses += 1;
-        if (CountCorrectGesses != gameGuesses) return;
+        CorrectGuesses += 1;
+        if (CorrectGuesses != pairsToFind) return;
         MiniGameFrame.LogLine(Engine, "Game Complete");
-        GameComplete = false;
+        Playing = false;
         FinalResult = false;
         StartSequence(ResultShow());
     }
@@ -210,12 +210,7 @@ public sealed class CardsMatch : Behaviour
     private IEnumerator ResultShow()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Cue(Engine, m => m.CardSceneEndSound);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.LogEvent(Engine, "MiniGame2_(Cards_Match)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.CardsMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");

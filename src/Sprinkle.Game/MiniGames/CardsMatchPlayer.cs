@@ -28,7 +28,7 @@ public sealed class CardsMatchPlayer : IScenePlayer
         var matched = new HashSet<int>();
         var madeWrongPair = false;
         var attempts = 0;
-        while (game.CountCorrectGesses < game.gameGuesses && attempts++ < 80)
+        while (game.CorrectGuesses < game.pairsToFind && attempts++ < 80)
         {
             yield return driver.WaitUntil(() => !game.FirstGuess && !game.SecondGuess, 5);
             var (choice, second) = Choose(game, seen, matched, madeWrongPair);

@@ -7,5 +7,5 @@ namespace Sprinkle.Game.MiniGames;
 public sealed class FirstPuzzlesContent : IContentRequirements
 {
     public IEnumerable<string> SceneNames() =>
-        ["MiniGame1", MiniGame1.NextScene, "MiniGame2", CardsMatch.NextScene, MainMenu.SceneName, SelectionScene.SceneName];
+        ["MiniGame1", ShadowMatch.NextScene, "MiniGame2", CardsMatch.NextScene, MainMenu.SceneName, SelectionScene.SceneName];
 }

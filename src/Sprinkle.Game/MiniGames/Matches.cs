@@ -132,7 +132,7 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
         if (Line is { } line) line.Name = "L" + LCOunter.ToString(CultureInfo.InvariantCulture);
         LCOunter++;
         foreach (var part in new[] { e2, e1, e2.GetChild(PictureChild), e1.GetChild(PictureChild) })
-            if (part.Sprite is { } sprite) sprite.Color = MiniGame4.RetiredTint;
+            if (part.Sprite is { } sprite) sprite.Color = SimilarShape.RetiredTint;
         MiniGameFrame.LogLine(Engine, e2 + " " + e1);
         if (e2.GetComponent<Matches>() is { } m2) Destroy(m2);
         if (e1.GetComponent<Matches>() is { } m1) Destroy(m1);

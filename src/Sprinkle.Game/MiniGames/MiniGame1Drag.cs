@@ -9,9 +9,9 @@ public sealed class MiniGame1Drag() : PieceDrag(HitDistance)
 {
     public const float HitDistance = 1.4f;
 
-    public MiniGame1? miniGame1;
+    public ShadowMatch? miniGame1;
 
-    protected override void FindGame() => miniGame1 = Engine.FindObjectOfType<MiniGame1>();
+    protected override void FindGame() => miniGame1 = Engine.FindObjectOfType<ShadowMatch>();
 
     protected override float? Measure() =>
         miniGame1 is null ? null : Drop.Measure(GameObject, miniGame1.ShadowObjects);
@@ -22,7 +22,7 @@ public sealed class MiniGame1Drag() : PieceDrag(HitDistance)
         else PieceDrop.Miss(GameObject, pos, sort);
     }
 
-    private void PlaceOnOwnShadow(MiniGame1 game)
+    private void PlaceOnOwnShadow(ShadowMatch game)
     {
         var shadows = game.ShadowObjects;
         // A placed shadow leaves the list; the one that moves into its place is not examined in this release.

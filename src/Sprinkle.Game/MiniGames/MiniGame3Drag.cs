@@ -7,9 +7,9 @@ namespace Sprinkle.Game.MiniGames;
 [RequiresCollider(typeof(BoxCollider2D))]
 public sealed class MiniGame3Drag : FloatingPieceDrag
 {
-    public MiniGame3? miniGame3;
+    public CompletePicture? miniGame3;
 
-    protected override void FindGame() => miniGame3 = Engine.FindObjectOfType<MiniGame3>();
+    protected override void FindGame() => miniGame3 = Engine.FindObjectOfType<CompletePicture>();
 
     protected override IReadOnlyList<GameObject>? Boxes => miniGame3?.Boxes;
 

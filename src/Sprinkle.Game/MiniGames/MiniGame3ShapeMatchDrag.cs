@@ -7,9 +7,9 @@ namespace Sprinkle.Game.MiniGames;
 [RequiresCollider(typeof(BoxCollider2D))]
 public sealed class MiniGame3ShapeMatchDrag : FloatingPieceDrag
 {
-    public MiniGame3ShapeMatch? miniGame3ShapeMatch;
+    public ShapeMatch? miniGame3ShapeMatch;
 
-    protected override void FindGame() => miniGame3ShapeMatch = Engine.FindObjectOfType<MiniGame3ShapeMatch>();
+    protected override void FindGame() => miniGame3ShapeMatch = Engine.FindObjectOfType<ShapeMatch>();
 
     protected override IReadOnlyList<GameObject>? Boxes => miniGame3ShapeMatch?.Boxes;
 

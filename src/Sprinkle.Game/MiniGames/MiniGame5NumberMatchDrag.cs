@@ -17,7 +17,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
     public const float HitDistance = 1.35f;
     public const float HeldScale = 0.9f;
 
-    public MiniGame5? miniGame5;
+    public NumberPuzzle? miniGame5;
 
     /// <summary>The slot of the last box the number was over; cleared off the board and at every miss.</summary>
     public GameObject? detectedObj;
@@ -27,9 +27,9 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
 
     public static GameObject? SlotOf(GameObject box) => box.ChildCount > 0 ? box.GetChild(0) : null;
 
-    protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<MiniGame5>();
+    protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<NumberPuzzle>();
 
-    protected override void Lifted() => Clips.Play(GameObject, MiniGame5.HeldClip);
+    protected override void Lifted() => Clips.Play(GameObject, NumberPuzzle.HeldClip);
 
     protected override float? Measure() =>
         miniGame5 is null ? null : Drop.Measure(GameObject, Slots(miniGame5), IsOpen, slot => slot.Parent!);
@@ -39,14 +39,14 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
         if (miniGame5 is not null) Detect(miniGame5);
     }
 
-    private static IEnumerable<GameObject> Slots(MiniGame5 game)
+    private static IEnumerable<GameObject> Slots(NumberPuzzle game)
     {
         foreach (var box in game.Boxes)
             if (SlotOf(box) is { } slot) yield return slot;
     }
 
     /// <summary>Over a box: that box's slot. Off the board: none. On the board between boxes: unchanged.</summary>
-    private void Detect(MiniGame5 game)
+    private void Detect(NumberPuzzle game)
     {
         var p = GameObject.WorldPosition;
         var onBoard = game.whiteBoard?.Sprite?.Bounds.Contains(p.X, p.Y) == true;
@@ -65,7 +65,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
         else Miss();
     }
 
-    private void Fill(MiniGame5 game)
+    private void Fill(NumberPuzzle game)
     {
         GameObject.KillTweens();
         foreach (var box in game.Boxes)
@@ -78,7 +78,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
             if (slot.GetComponent<Animator>() is not null)
             {
                 slot.Sprite.Color = Color.White;
-                Clips.Play(slot, MiniGame5.CorrectClip);
+                Clips.Play(slot, NumberPuzzle.CorrectClip);
             }
         }
     }
@@ -86,9 +86,9 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
     private void Miss()
     {
         MiniGameFrame.Cue(Engine, m => m.ObjectReleaseSound);
-        if (detectedObj is { IsAlive: true } wrongBox) Clips.Play(wrongBox, MiniGame5.WrongClip);
+        if (detectedObj is { IsAlive: true } wrongBox) Clips.Play(wrongBox, NumberPuzzle.WrongClip);
         detectedObj = null;
-        Clips.Play(GameObject, MiniGame5.IdleClip);
+        Clips.Play(GameObject, NumberPuzzle.IdleClip);
         PieceDrop.ReturnHome(GameObject, pos, sort, scl);
     }
 }

@@ -1,5 +1,5 @@
+using System.Collections;
 using Sprinkle.Audio;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
@@ -11,45 +11,64 @@ namespace Sprinkle.Game.MiniGames;
 
 /// <summary>
 /// What every puzzle scene shares: cues, the banner, the countdown, the celebration, the final
-/// popup and the navigation buttons. Each controller calls these steps in its own order.
+/// popup and the navigation buttons. The finale runs from each puzzle's <see cref="PuzzleFinales"/> entry.
 /// </summary>
 public static class MiniGameFrame
 {
     /// <summary>Seconds between the last piece (or pair) and the celebration.</summary>
     public const float FinaleDelay = 1f;
 
-    public static void Cue(Engine engine, Func<SoundManager, AudioClip?> clip) => SoundManager.Play(engine, clip);
+    private static IPuzzleEffects Effects(Engine engine) => engine.Services.Find<IPuzzleEffects>() ?? PuzzleEffects.Game;
 
-    public static void ShowBanner(Engine engine) => engine.Run.MobAds.Value?.ShowBanner();
+    public static void Cue(Engine engine, Func<SoundManager, AudioClip?> clip) => Effects(engine).Cue(engine, clip);
 
-    public static void HideBanner(Engine engine) => engine.Run.MobAds.Value?.HideBanner();
+    public static void ShowBanner(Engine engine) => Effects(engine).ShowBanner(engine);
 
-    public static void LogEvent(Engine engine, string eventName) => AnalyticsInit.Log(engine, eventName);
+    public static void HideBanner(Engine engine) => Effects(engine).HideBanner(engine);
 
-    public static void LogLine(Engine engine, string line) => engine.Log.Info(line);
+    public static void LogEvent(Engine engine, string eventName) => Effects(engine).LogEvent(engine, eventName);
+
+    public static void LogLine(Engine engine, string line) => Effects(engine).LogLine(engine, line);
 
     public static void Show(GameObject? obj) => obj?.SetActive(true);
 
     public static void Hide(GameObject? obj) => obj?.SetActive(false);
 
-    /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>
-    public static void StartCountdown(Engine engine)
+    /// <summary>A routine: shows the object on the frame after this one (a hint popup never appears in the scene's first frame).</summary>
+    public static IEnumerator ShowOnNextFrame(GameObject? obj)
     {
-        if (engine.Run.AdCountdown.Value is { } countdown) countdown.timerIsRunning = true;
+        yield return Wait.Seconds(0);
+        Show(obj);
     }
+
+    /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>
+    public static void StartCountdown(Engine engine) => engine.Ads?.RunAdCountdown();
 
     /// <summary>Both finale cues on their own channels, then the particles of <paramref name="finalParticles"/>.</summary>
-    public static void Celebrate(Engine engine, GameObject? finalParticles)
-    {
-        if (engine.Run.Sound.Value is { } sounds)
-        {
-            sounds.FinalPlay1Effect(sounds.FinalTaskSound);
-            sounds.FinalPlay2Effect(sounds.FinalClappingSound);
-        }
-        finalParticles?.GetComponent<ParticleEmitter>()?.Play();
-    }
+    public static void Celebrate(Engine engine, GameObject? finalParticles) => Effects(engine).Celebrate(engine, finalParticles);
 
-    public static void Vibrate(Engine engine) => Vibration.VibrateIfEnabled(engine);
+    public static void Vibrate(Engine engine) => Effects(engine).Vibrate(engine);
+
+    /// <summary>A puzzle's finale: its steps in its own order, all in this frame.</summary>
+    public static void Finale(Engine engine, PuzzleFinale finale, GameObject? finalParticles, GameObject? nextButton, GameObject? finalPopup)
+    {
+        var effects = Effects(engine);
+        foreach (var step in finale.Order)
+        {
+            switch (step)
+            {
+                case FinaleStep.Celebrate: effects.Celebrate(engine, finalParticles); break;
+                case FinaleStep.EndCue: if (finale.EndCue is { } cue) effects.Cue(engine, cue); break;
+                case FinaleStep.ShowBanner: effects.ShowBanner(engine); break;
+                case FinaleStep.CompleteEvent: effects.LogEvent(engine, finale.CompleteEvent); break;
+                case FinaleStep.CompleteLine: if (finale.CompleteLine is { } line) effects.LogLine(engine, line); break;
+                case FinaleStep.Rating: effects.Rating(engine); break;
+                case FinaleStep.HideNext: effects.Hide(engine, nextButton); break;
+                case FinaleStep.Vibrate: effects.Vibrate(engine); break;
+                case FinaleStep.ShowPopup: effects.Show(engine, finalPopup); break;
+            }
+        }
+    }
 
     /// <summary>
     /// A final-popup button: click cue, its event, then the scene through the loading screen. Handled

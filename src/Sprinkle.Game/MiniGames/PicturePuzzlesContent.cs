@@ -7,8 +7,8 @@ namespace Sprinkle.Game.MiniGames;
 public sealed class PicturePuzzlesContent : IContentRequirements
 {
     public IEnumerable<string> SpritePaths() =>
-        Enumerable.Range(1, MiniGame3ShapeMatch.ItemCount).Select(MiniGame3ShapeMatch.ItemSprite);
+        Enumerable.Range(1, ShapeMatch.ItemCount).Select(ShapeMatch.ItemSprite);
 
     public IEnumerable<string> SceneNames() =>
-        ["MainMenu", "MiniGame3", MiniGame3.NextScene, MiniGame3ShapeMatch.NextScene];
+        ["MainMenu", "MiniGame3", CompletePicture.NextScene, ShapeMatch.NextScene];
 }

@@ -12,15 +12,15 @@ public sealed class AnalyticsInit : Behaviour
 {
     public AnalyticsApp? app;
 
-    private bool _isInitilized;
+    private bool _initialized;
 
-    public bool isInitilized => _isInitilized;
+    public bool IsInitialized => _initialized;
 
-    protected override void Awake() => PersistentSingleton.Claim(this, Engine.Run.AnalyticsInit);
+    protected override void Awake() => PersistentSingleton.Claim(this, Engine.AdsRun.AnalyticsInit);
 
     protected override void Start()
     {
-        if (!Engine.Run.AnalyticsInit.Holds(this)) return;
+        if (!Engine.AdsRun.AnalyticsInit.Holds(this)) return;
         var service = Engine.Run.Services.Analytics;
         if (service is null)
         {
@@ -36,7 +36,7 @@ public sealed class AnalyticsInit : Behaviour
                 app = service.GetDefaultApp();
                 service.SetAnalyticsCollectionEnabled(true);
                 log.Info("Analytics initialized successfully");
-                _isInitilized = true;
+                _initialized = true;
             }
             else
             {
@@ -47,10 +47,10 @@ public sealed class AnalyticsInit : Behaviour
 
     public void LogEvent(string eventString)
     {
-        if (!_isInitilized) return;
+        if (!_initialized) return;
         Engine.Run.Services.Analytics?.LogEvent(eventString);
     }
 
     /// <summary>Shorthand for scenes: log through the registered initialiser, if any.</summary>
-    public static void Log(Engine engine, string eventString) => engine.Run.AnalyticsInit.Value?.LogEvent(eventString);
+    public static void Log(Engine engine, string eventString) => engine.AdsRun.AnalyticsInit.Value?.LogEvent(eventString);
 }

@@ -40,7 +40,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, Engine.Run.FallbackAds)) return;
+        if (!PersistentSingleton.Claim(this, Engine.AdsRun.FallbackAds)) return;
         _bannerAdUnitId = _androidBannerId;
         _interstitialAdUnitId = OperatingSystem.IsIOS() ? _iOSInterstitialId : _androidInterstitialId;
         _rewardedAdUnitId = _androidRewardedId;
@@ -48,7 +48,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
 
     protected override void Start()
     {
-        if (!Engine.Run.FallbackAds.Holds(this)) return;
+        if (!Engine.AdsRun.FallbackAds.Holds(this)) return;
         _gameId = _androidGameId;
         if (!Network.IsInitialized && Network.IsSupported && Network.InitializeCalls == 0)
             Network.Initialize(_gameId, _testMode, this);
@@ -108,7 +108,7 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
         Engine.Time.TimeScale = 1;
         if (unitId != _rewardedAdUnitId || state != ShowCompletionState.Completed) return;
         Log.Info("Fallback rewarded ad completed");
-        Engine.Run.RewardedVideo.Value?.RewardSuccessfull();
+        Engine.AdsRun.RewardedVideo.Value?.RewardSucceeded();
     }
 
     public void OnShowFailure(string unitId, FallbackShowError error, string message)
@@ -124,6 +124,6 @@ public sealed class FallbackAdsManager : Behaviour, IFallbackInitializationListe
     private void TellVideoFailed()
     {
         _videoAsked = false;
-        Engine.Run.RewardedVideo.Value?.RewardFailed();
+        Engine.AdsRun.RewardedVideo.Value?.RewardFailed();
     }
 }

@@ -13,7 +13,7 @@ public static class HouseAdGuide
     /// <summary>The close move, or null while the ad wants watching (or none is up).</summary>
     public static Move? NextMove(Engine engine)
     {
-        if (engine.Run.HouseAd.Value is not { IsPresenting: true } overlay) return null;
+        if (engine.AdsRun.HouseAd.Value is not { IsPresenting: true } overlay) return null;
         if (!overlay.CanClose || overlay.closeButton is not { ActiveInHierarchy: true } close) return null;
         if (overlay.Showing is { Rewarded: true } && !overlay.VideoDone) return null;
         return new TapMove(close);

@@ -26,7 +26,7 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
     public const float VideoSeconds = 5f;
 
     /// <summary>True while a full-screen house ad is on screen (the built-in player and the helping hand read it).</summary>
-    public static bool FullScreenAdShowing(Engine engine) => engine.Run.HouseAd.Value?.IsPresenting == true;
+    public static bool FullScreenAdShowing(Engine engine) => engine.AdsRun.HouseAd.Value?.IsPresenting == true;
 
     public GameObject? banner;
     public GameObject[] bannerPictures = [];
@@ -74,7 +74,7 @@ public sealed class HouseAdOverlay : Behaviour, IFullScreenPresenter
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, Engine.Run.HouseAd)) return;
+        if (!PersistentSingleton.Claim(this, Engine.AdsRun.HouseAd)) return;
         Engine.Run.Services.Ads.Presenter = this;
         Engine.Run.Services.FallbackAds.Presenter = this;
         screen?.SetActive(false);

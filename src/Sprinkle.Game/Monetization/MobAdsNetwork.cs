@@ -26,7 +26,7 @@ public sealed class MobAdsNetwork : Behaviour
     public string PackageName = "";
 
     public bool bannerUsed = true;
-    public bool intersitialUsed = true;
+    public bool interstitialUsed = true;
     public bool rewardedAdUsed = true;
     public bool rewardedInterstitialUsed = true;
     public bool nativeAdUsed = true;
@@ -62,7 +62,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(this, Engine.Run.MobAds)) return;
+        if (!PersistentSingleton.Claim(this, Engine.AdsRun.MobAds)) return;
         if (nativeAdCanvas is null) return;
         Engine.Scenes.KeepAlive(nativeAdCanvas);
         // The loading screen alone brings the canvas up; until the first one, a panel filled on the
@@ -72,7 +72,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     protected override void Start()
     {
-        if (!Engine.Run.MobAds.Holds(this)) return;
+        if (!Engine.AdsRun.MobAds.Holds(this)) return;
         if (!initialized)
         {
             if (PackageName.Length == 0) Log.Error("Please set the package name of the application");
@@ -115,7 +115,7 @@ public sealed class MobAdsNetwork : Behaviour
     {
         if (initialized) return;
         initialized = true;
-        if (intersitialUsed) LoadInterstitial(0);
+        if (interstitialUsed) LoadInterstitial(0);
         if (bannerUsed) RequestBanner();
         if (rewardedAdUsed) CreateAndLoadRewardedAd();
         if (nativeAdUsed) RequestNativeAd();
@@ -133,7 +133,7 @@ public sealed class MobAdsNetwork : Behaviour
         bannerView.OnAdOpening += HandleAdOpened;
         bannerView.OnAdClosed += HandleAdClosed;
         bannerView.LoadAd();
-        Engine.Run.BannerCreated = true;
+        Engine.AdsRun.BannerCreated = true;
     }
 
     private void HandleAdLoaded()
@@ -142,13 +142,13 @@ public sealed class MobAdsNetwork : Behaviour
         if (statusOfBanner == BannerStatus.Hide)
         {
             // A loaded banner shows by itself, so the wish to hide it is carried out here.
-            Engine.Run.BannerCreated = false;
+            Engine.AdsRun.BannerCreated = false;
             bannerView?.Hide();
             HideBanner();
         }
         else
         {
-            Engine.Run.BannerCreated = true;
+            Engine.AdsRun.BannerCreated = true;
             ShowBanner();
         }
     }
@@ -168,8 +168,8 @@ public sealed class MobAdsNetwork : Behaviour
             RequestBanner();
             return;
         }
-        if (Engine.Run.BannerCreated) return;
-        Engine.Run.BannerCreated = true;
+        if (Engine.AdsRun.BannerCreated) return;
+        Engine.AdsRun.BannerCreated = true;
         bannerView.Show();
     }
 
@@ -177,8 +177,8 @@ public sealed class MobAdsNetwork : Behaviour
     {
         statusOfBanner = BannerStatus.Hide;
         if (!initialized) return;
-        if (!Engine.Run.BannerCreated) return;
-        Engine.Run.BannerCreated = false;
+        if (!Engine.AdsRun.BannerCreated) return;
+        Engine.AdsRun.BannerCreated = false;
         bannerView?.Hide();
     }
 
@@ -262,7 +262,7 @@ public sealed class MobAdsNetwork : Behaviour
             return;
         }
         if (Online && initialized) LoadInterstitial();
-        Engine.Run.FallbackAds.Value?.ShowInterstitial();
+        Engine.AdsRun.FallbackAds.Value?.ShowInterstitial();
     }
 
     // ---- rewarded video ----
@@ -321,7 +321,7 @@ public sealed class MobAdsNetwork : Behaviour
         }
         var existed = rewardedAd is not null;
         if (Online && initialized && rewardedAdUsed) CreateAndLoadRewardedAd();
-        Engine.Run.FallbackAds.Value?.ShowRewardedAd();
+        Engine.AdsRun.FallbackAds.Value?.ShowRewardedAd();
         if (existed) Log.Info("Rewarded ad is not ready yet");
     }
 

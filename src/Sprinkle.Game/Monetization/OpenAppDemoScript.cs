@@ -11,14 +11,14 @@ public sealed class OpenAppDemoScript : Behaviour
 {
     public bool greetOncePerRun;
 
-    protected override void Start() => Engine.Run.AppOpen(Engine).LoadAd();
+    protected override void Start() => Engine.AdsRun.AppOpen.LoadAd();
 
     protected override void Update()
     {
-        if (!greetOncePerRun || Engine.Run.Greeted || !Engine.Run.AppOpen(Engine).IsAdAvailable) return;
-        Engine.Run.Greeted = true;
+        if (!greetOncePerRun || Engine.AdsRun.Greeted || !Engine.AdsRun.AppOpen.IsAdAvailable) return;
+        Engine.AdsRun.Greeted = true;
         ShowOpenAppAd();
     }
 
-    public void ShowOpenAppAd() => Engine.Run.AppOpen(Engine).ShowAdIfAvailable();
+    public void ShowOpenAppAd() => Engine.AdsRun.AppOpen.ShowAdIfAvailable();
 }

@@ -24,7 +24,7 @@ public sealed class RewardedVideoScript : Behaviour
 
     protected override void Start()
     {
-        Engine.Run.RewardedVideo.Hold(this);
+        Engine.AdsRun.RewardedVideo.Hold(this);
         foreach (var button in videoAdButton)
         {
             if (Engine.Prefs.GetInt(button.Name) != 1 || !button.ActiveSelf) continue;
@@ -57,12 +57,6 @@ public sealed class RewardedVideoScript : Behaviour
         videoAdPopUp?.SetActive(true);
     }
 
-    public void VideoAdButtonPressedForMiniGame()
-    {
-        Click();
-        videoAdPopUp?.SetActive(true);
-    }
-
     public void YesPressed()
     {
         Click();
@@ -80,14 +74,14 @@ public sealed class RewardedVideoScript : Behaviour
         if (Engine.Device.IsOnline)
         {
             Engine.Log.Info("Rewarded Video Shown");
-            Engine.Run.MobAds.Value?.ShowRewardedAd(RewardSuccessfull, RewardFailed);
+            Engine.AdsRun.MobAds.Value?.ShowRewardedAd(RewardSucceeded, RewardFailed);
             return;
         }
         videoAdPopUp?.SetActive(false);
         NoInternetPopUp?.SetActive(true);
     }
 
-    public void RewardSuccessfull()
+    public void RewardSucceeded()
     {
         var n = videoBtnNumber;
         Engine.Log.Info("Rewarded Video Successfull");
@@ -115,8 +109,6 @@ public sealed class RewardedVideoScript : Behaviour
         RewardedVideoNotAvailablePopUp?.SetActive(false);
         if (videoBtnNumber >= 0 && videoBtnNumber < videoAdButton.Length) videoAdButton[videoBtnNumber].SetActive(true);
     }
-
-    public void OkButtonPressed() => RewardedVideoNotAvailablePopUp?.SetActive(false);
 
     public void OKButtonPressedForNoInternet()
     {

@@ -20,7 +20,7 @@ public sealed class TimeCount : Behaviour
 
     protected override void Start()
     {
-        Engine.Run.AdCountdown.Hold(this);
+        Engine.AdsRun.AdCountdown.Hold(this);
         timeRemaining = 40;
         timerIsRunning = false;
     }
@@ -41,7 +41,7 @@ public sealed class TimeCount : Behaviour
             if (Engine.Device.IsOnline)
             {
                 isadshowing = true;
-                Engine.Run.MobAds.Value?.ShowInterstitial();
+                Engine.AdsRun.MobAds.Value?.ShowInterstitial();
             }
             ResetTimer();
         }

@@ -30,7 +30,7 @@ public sealed class BakingSceneTests
         var scene = g.Controller<BakingScene>();
         var mold = g.Find(BakingScene.RawMold);
         Assert.False(g.Find("NextBtn").ActiveInHierarchy);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("Baking_Scene_Start_7", g.Events);
         Assert.Equal(1, Count(g, "bakingSceneSound"));
 

@@ -80,7 +80,7 @@ public sealed class DecorationSceneTests
 
         Assert.False(d.NextButton.ActiveSelf);
         foreach (var button in new[] { d.MachineBtn, d.CreamBtn, d.PlateBtn }) Assert.False(button.ActiveSelf);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Equal(["Decoration_1_Scene_Start"], g.Events);
         Assert.Equal(1, Count(g, "DecorationStartScene"));
         foreach (var machine in d.machines)
@@ -136,7 +136,7 @@ public sealed class DecorationSceneTests
     public void The_banner_is_hidden_from_the_machine_button_until_the_stands_have_gone_up_again()
     {
         using var g = Open();
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         PlayUntil(g, Stage.Colour);
         WaitShown(g, "MachineBtn");
         Assert.Equal(BannerStatus.Show, ads.statusOfBanner);

@@ -31,7 +31,7 @@ public sealed class MoldFillingSceneTests
         var scene = g.Controller<MoldFillingScene>();
         var mold = g.Find("ShapBowl");
         Assert.False(g.Find("NextBtn").ActiveInHierarchy);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MoldFilling_Scene_Start", g.Events);
 
         var bowl = Bowl(g);
@@ -144,7 +144,7 @@ public sealed class MoldFillingSceneTests
     {
         using var g = Open(3);
         var bowl = Bowl(g);
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         var gone = new Vector3(-6.97f, -8.04f, 0);
         g.Drag(bowl, OverMold);
 

@@ -65,13 +65,13 @@ public sealed class CardsMatchTests
         var firstSeven = game.Puzzles.Take(7).Select(s => s.Name).Order().ToList();
 
         Assert.Equal(14, game.GamePuzzle.Count);
-        Assert.Equal(7, game.gameGuesses);
+        Assert.Equal(7, game.pairsToFind);
         Assert.All(game.GamePuzzle.GroupBy(s => s.Name), grp => Assert.Equal(2, grp.Count()));
         Assert.Equal(firstSeven, game.GamePuzzle.Select(s => s.Name).Distinct().Order().ToList());
         for (var k = 0; k < 14; k++)
             Assert.Same(game.GamePuzzle[k], g.Find(CardsMatch.CardName(k)).GetComponent<SpriteRenderer>()!.Sprite);
         Assert.NotEqual(firstSeven, game.GamePuzzle.Take(7).Select(s => s.Name).ToList());
-        Assert.True(game.GameComplete);
+        Assert.True(game.Playing);
         Assert.False(game.GameStart);
     }
 
@@ -92,7 +92,7 @@ public sealed class CardsMatchTests
         Assert.False(game.HintPopup!.ActiveSelf);
         Assert.Contains("Start", g.Engine.Log.Lines);
         Assert.All(game.pressB, card => Assert.NotNull(card.GetComponent<BoxCollider2D>()));
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
     }
 
     [Fact]
@@ -125,16 +125,16 @@ public sealed class CardsMatchTests
 
         TapCard(g, a);
         Assert.False(game.SecondGuess);
-        Assert.Equal(0, game.CountGesses);
+        Assert.Equal(0, game.Guesses);
 
         TapCard(g, b);
         Assert.True(game.SecondGuess);
-        Assert.Equal(1, game.CountGesses);
+        Assert.Equal(1, game.Guesses);
         g.Run(0.28f);
         Assert.True(game.SecondGuess);
         g.Run(0.14f);
         Assert.False(game.FirstGuess || game.SecondGuess);
-        Assert.Equal(1, game.CountCorrectGesses);
+        Assert.Equal(1, game.CorrectGuesses);
         Assert.Contains("CardCorrectMatchSound", g.Audio.OneShots);
         Assert.False(Collider(g, a)!.Enabled);
         Assert.False(Collider(g, b)!.Enabled);
@@ -165,7 +165,7 @@ public sealed class CardsMatchTests
         Assert.True(game.SecondGuess);
         g.Run(0.1f);
         Assert.False(game.FirstGuess || game.SecondGuess);
-        Assert.Equal(0, game.CountCorrectGesses);
+        Assert.Equal(0, game.CorrectGuesses);
 
         TapCard(g, a);
         Assert.True(game.FirstGuess);
@@ -187,7 +187,7 @@ public sealed class CardsMatchTests
 
         Assert.Empty(Cover(g, third).History);
         Assert.False(game.FirstGuess);
-        Assert.Equal(1, game.CountGesses);
+        Assert.Equal(1, game.Guesses);
         Assert.Equal(b, game.SecondGuessIndex);
     }
 
@@ -209,7 +209,7 @@ public sealed class CardsMatchTests
         TapCard(g, pairs[6].B);
         g.Run(0.3f);
         Assert.Single(g.Engine.Log.Lines, l => l == "Game Complete");
-        Assert.False(game.GameComplete || game.FinalResult);
+        Assert.False(game.Playing || game.FinalResult);
 
         g.Run(0.95f);
         Assert.False(game.FinalPopup!.ActiveSelf);
@@ -223,8 +223,8 @@ public sealed class CardsMatchTests
         Assert.Equal(vibrations + wrongAttempts + 1, g.Device.VibrationCount);
 
         g.Run(3);
-        Assert.Equal(7 + wrongAttempts, game.CountGesses);
-        Assert.Equal(7, game.CountCorrectGesses);
+        Assert.Equal(7 + wrongAttempts, game.Guesses);
+        Assert.Equal(7, game.CorrectGuesses);
         Assert.Single(g.Events, e => e == "MiniGame2_(Cards_Match)_Complete");
         Assert.All(game.pressB, card => Assert.False(card.GetComponent<BoxCollider2D>()!.Enabled));
     }
@@ -278,8 +278,8 @@ public sealed class CardsMatchTests
         var again = Game(g);
         Assert.Equal(14, again.GamePuzzle.Count);
         Assert.NotEqual(first, again.GamePuzzle.Select(s => s.Name).ToList());
-        Assert.Equal(0, again.CountGesses);
-        Assert.Equal(0, again.CountCorrectGesses);
+        Assert.Equal(0, again.Guesses);
+        Assert.Equal(0, again.CorrectGuesses);
         Assert.False(again.GameStart);
         Assert.Equal(2, g.Events.Count(e => e == "MiniGame2_(Cards_Match)_Start_4"));
         Assert.Equal(["MiniGame2", "LoadingScene", "MiniGame2"], g.Engine.Scenes.History.Skip(1));

@@ -15,7 +15,7 @@ namespace Sprinkle.Game.Tests.MiniGames;
 
 public sealed class CompletePictureTests
 {
-    private static MiniGame3 Game(GameHost g) => g.Controller<MiniGame3>();
+    private static CompletePicture Game(GameHost g) => g.Controller<CompletePicture>();
 
     [Fact]
     public void The_scene_starts_armed_with_the_banner_and_shows_the_hint_on_a_later_frame_and_play_makes_the_pieces_draggable()
@@ -23,8 +23,8 @@ public sealed class CompletePictureTests
         using var g = GameHost.Start("MiniGame3");
         var game = Game(g);
 
-        Assert.True(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.True(game.Playing);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.Contains("MiniGame3_(Complete_Picture)_Start", g.Events);
@@ -36,7 +36,7 @@ public sealed class CompletePictureTests
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.GridItems, p => Assert.NotNull(p.GetComponent<MiniGame3Drag>()));
         Assert.Equal(8, game.GridItems.Count);
     }
@@ -67,7 +67,7 @@ public sealed class CompletePictureTests
 
         PieceTo(g, piece, Flat(gap));
         Assert.Equal(Color.White, gap.GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal(MiniGame3.PieceInClip, gap.GetComponent<Animator>()!.Current!.Name);
+        Assert.Equal(CompletePicture.PieceInClip, gap.GetComponent<Animator>()!.Current!.Name);
 
         var seen = new HashSet<float>();
         for (var t = 0f; t < 3; t += g.Host.StepSeconds)
@@ -109,7 +109,7 @@ public sealed class CompletePictureTests
         var last = game.GridItems[^1];
         foreach (var piece in game.GridItems.Take(7).ToList()) PieceTo(g, piece, Flat(PicturePuzzle.Pictures.SlotOf(g, piece)));
         Assert.DoesNotContain("MiniGame3EndSound", g.Audio.OneShots);
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
 
         PieceTo(g, last, Flat(PicturePuzzle.Pictures.SlotOf(g, last)));
 
@@ -117,8 +117,8 @@ public sealed class CompletePictureTests
         var end = Assert.Single(g.Audio.Events, e => e.Clip == "MiniGame3EndSound");
         Assert.Equal(placed.Time, end.Time);
         Assert.Empty(game.GridItems);
-        Assert.False(game.gameComplete);
-        g.Engine.Run.MobAds.Value!.HideBanner();
+        Assert.False(game.Playing);
+        g.Engine.AdsRun.MobAds.Value!.HideBanner();
 
         g.Run(0.95f);
         Assert.False(game.FinalPopup!.ActiveSelf);
@@ -130,7 +130,7 @@ public sealed class CompletePictureTests
         Assert.Equal(1f, celebration.Time - end.Time, 0.02f);
         Assert.Contains(g.Audio.Events, e => e is { Source: "effect2", Clip: "FinalClappingSound" });
         Assert.Equal(1, g.Find("FinalParticles").GetComponent<ParticleEmitter>()!.PlayCount);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Equal(vibrations + 1, g.Device.VibrationCount);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(RatingPopup.IsShown(g.Engine));

@@ -44,18 +44,18 @@ public sealed class MiniGameLayoutTests
     public void Every_picture_has_exactly_one_shadow_and_pictures_and_pads_fit_the_view_apart()
     {
         using var g = GameHost.Start("MiniGame1");
-        var game = g.Controller<MiniGame1>();
+        var game = g.Controller<ShadowMatch>();
 
-        Assert.Equal(game.DragAbleObjects.Count, game.ShadowObjects.Count);
-        foreach (var piece in game.DragAbleObjects)
+        Assert.Equal(game.Pieces.Count, game.ShadowObjects.Count);
+        foreach (var piece in game.Pieces)
         {
             Assert.Equal("DragAbleObjects", piece.Tag);
             Assert.NotNull(piece.GetComponent<BoxCollider2D>());
             var shadow = Assert.Single(game.ShadowObjects, s => PieceDrop.SameSprite(s, piece));
-            Assert.NotNull(shadow.Parent!.GetComponent<Animator>()!.FindClip(MiniGame1.ShadowClip));
+            Assert.NotNull(shadow.Parent!.GetComponent<Animator>()!.FindClip(ShadowMatch.ShadowClip));
             Assert.True(shadow.GetComponent<SpriteRenderer>()!.Color.A is > 0.4f and < 0.7f);
         }
-        var boxes = game.DragAbleObjects.Select(p => p.GetComponent<SpriteRenderer>()!.Bounds)
+        var boxes = game.Pieces.Select(p => p.GetComponent<SpriteRenderer>()!.Bounds)
             .Concat(game.ShadowObjects.Select(s => s.Parent!.FindPath("Pad")!.GetComponent<SpriteRenderer>()!.Bounds))
             .ToList();
         AssertInViewAndClearOfTheTopBar(g, boxes);

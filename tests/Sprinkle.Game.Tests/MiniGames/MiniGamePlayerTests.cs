@@ -24,12 +24,12 @@ public sealed class MiniGamePlayerTests
     public void The_player_misses_once_then_puts_every_picture_on_its_shadow_and_goes_next()
     {
         using var g = Autoplay("MiniGame1");
-        var game = g.Controller<MiniGame1>();
+        var game = g.Controller<ShadowMatch>();
 
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 60));
 
         Assert.Equal("MixingScene", g.Engine.Run.Loading.SceneName);
-        Assert.Empty(game.DragAbleObjects);
+        Assert.Empty(game.Pieces);
         Assert.Equal(1, g.Audio.OneShots.Count(c => c == "ObjectReleaseSound"));
         Assert.Equal(6, g.Audio.OneShots.Count(c => c == "ObjectPlacingSound"));
     }
@@ -46,8 +46,8 @@ public sealed class MiniGamePlayerTests
         Assert.True(RunUntil(g, () => g.ActiveScene == "LoadingScene", 120));
 
         Assert.Equal("MoldFillingScene", g.Engine.Run.Loading.SceneName);
-        Assert.Equal(7, game.CountCorrectGesses);
-        Assert.True(game.CountGesses > 7);
+        Assert.Equal(7, game.CorrectGuesses);
+        Assert.True(game.Guesses > 7);
         Assert.Contains("CardWrongMatchSound", g.Audio.OneShots);
     }
 }

@@ -14,7 +14,7 @@ public sealed class NumberPuzzleTests
 {
     private static GameHost Start(Func<GameOptions, GameOptions>? configure = null) => GameHost.Start("MiniGame5", configure);
 
-    private static MiniGame5 Game(GameHost g) => g.Controller<MiniGame5>();
+    private static NumberPuzzle Game(GameHost g) => g.Controller<NumberPuzzle>();
 
     private static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);
 
@@ -58,13 +58,13 @@ public sealed class NumberPuzzleTests
         Assert.True(game.HintPopup!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
-        Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.False(game.Playing);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame5StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame5_(NumberPuzzle_Game)_Start", g.Events);
         Assert.Equal(Enumerable.Range(1, 16), game.RandomNumbersForCards.Order());
         for (var j = 0; j < 16; j++)
-            Assert.Equal(MiniGame5.NumberPath(game.RandomNumbersForCards[j]), game.NumberCards[j].GetChild(0).Sprite!.Sprite!.Path);
+            Assert.Equal(NumberPuzzle.NumberPath(game.RandomNumbersForCards[j]), game.NumberCards[j].GetChild(0).Sprite!.Sprite!.Path);
 
         // Before play the numbers have no drag behaviour and hold still.
         var piece = Piece(g, 7);
@@ -77,13 +77,13 @@ public sealed class NumberPuzzleTests
         g.Audio.Clear();
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
-        Assert.True(game.gameComplete);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(game.Playing);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.All(game.Numbers, n =>
         {
             Assert.NotNull(n.GetComponent<MiniGame5NumberMatchDrag>());
-            Assert.Equal([MiniGame5.IdleClip], Played(n));
+            Assert.Equal([NumberPuzzle.IdleClip], Played(n));
         });
     }
 
@@ -139,7 +139,7 @@ public sealed class NumberPuzzleTests
         Place(g, 4);
 
         Assert.Equal(Color.White, Slot(box).Sprite!.Color);
-        Assert.Equal([MiniGame5.CorrectClip], Played(Slot(box)));
+        Assert.Equal([NumberPuzzle.CorrectClip], Played(Slot(box)));
         Assert.DoesNotContain(Game(g).Numbers, n => NumberOf(n) == 4);
         Assert.Equal(15, Game(g).Numbers.Count);
         Assert.Equal("ObjectPlacingSound", g.Audio.OneShots.Last());
@@ -178,10 +178,10 @@ public sealed class NumberPuzzleTests
 
         Assert.True(piece.IsAlive);
         Assert.Equal("ObjectReleaseSound", g.Audio.OneShots.Last());
-        Assert.Equal(wrongBoxShakes ? [MiniGame5.WrongClip] : [], Played(Slot(wrong)));
+        Assert.Equal(wrongBoxShakes ? [NumberPuzzle.WrongClip] : [], Played(Slot(wrong)));
         Assert.All(Game(g).Boxes.Where(b => b != wrong), b => Assert.Empty(Played(Slot(b))));
         Assert.Null(piece.GetComponent<MiniGame5NumberMatchDrag>()!.detectedObj);
-        Assert.Equal([MiniGame5.IdleClip, MiniGame5.HeldClip, MiniGame5.IdleClip], Played(piece));
+        Assert.Equal([NumberPuzzle.IdleClip, NumberPuzzle.HeldClip, NumberPuzzle.IdleClip], Played(piece));
 
         g.Run(0.15f);
         Assert.Equal(50, piece.Sprite!.Order);
@@ -202,7 +202,7 @@ public sealed class NumberPuzzleTests
 
         Assert.Equal(new Vector3(0.9f, 0.9f, 0.9f), piece.LocalScale);
         Assert.Equal(50, piece.Sprite!.Order);
-        Assert.Equal(MiniGame5.HeldClip, piece.GetComponent<Animator>()!.Current!.Name);
+        Assert.Equal(NumberPuzzle.HeldClip, piece.GetComponent<Animator>()!.Current!.Name);
         g.Host.Release();
     }
 
@@ -220,7 +220,7 @@ public sealed class NumberPuzzleTests
 
         Place(g, last);
         Assert.Single(g.Engine.Log.Lines, l => l == "Game Complete");
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         Assert.False(game.bottomNumberArea!.ActiveSelf);
 
         // Frame by frame: when each box turns, and when the finale comes.
@@ -239,8 +239,8 @@ public sealed class NumberPuzzleTests
         {
             var box = game.Boxes[game.RandomNumbersForCards[i] - 1];
             Assert.Equal(30 + i, turned[box]);
-            Assert.Equal([MiniGame5.RevealClip], Played(box));
-            Assert.Equal([MiniGame5.CorrectClip, MiniGame5.NumberOutClip], Played(Slot(box)));
+            Assert.Equal([NumberPuzzle.RevealClip], Played(box));
+            Assert.Equal([NumberPuzzle.CorrectClip, NumberPuzzle.NumberOutClip], Played(Slot(box)));
         }
         // The last box's wait, then 1 s.
         Assert.Equal(30 + 15 + 1 + 60, finale);
@@ -292,11 +292,11 @@ public sealed class NumberPuzzleTests
         {
             var box = BoxFor(g, n);
             Assert.Equal(0, box.WorldPosition.Z);
-            Assert.NotNull(box.GetComponent<Animator>()!.FindClip(MiniGame5.RevealClip));
+            Assert.NotNull(box.GetComponent<Animator>()!.FindClip(NumberPuzzle.RevealClip));
             var slot = Slot(box);
-            Assert.Equal(MiniGame5.NumberPath(n), slot.Sprite!.Sprite!.Path);
+            Assert.Equal(NumberPuzzle.NumberPath(n), slot.Sprite!.Sprite!.Path);
             Assert.True(MiniGame5NumberMatchDrag.IsOpen(slot));
-            foreach (var clip in new[] { MiniGame5.CorrectClip, MiniGame5.WrongClip, MiniGame5.NumberOutClip })
+            foreach (var clip in new[] { NumberPuzzle.CorrectClip, NumberPuzzle.WrongClip, NumberPuzzle.NumberOutClip })
                 Assert.NotNull(slot.GetComponent<Animator>()!.FindClip(clip));
             var piece = Assert.Single(game.Numbers, p => PieceDrop.SameSprite(p, slot));
             Assert.Equal("DragAbleObjects", piece.Tag);
@@ -315,14 +315,14 @@ public sealed class NumberPuzzleTests
     public void The_player_drops_one_number_on_a_wrong_box_then_fills_every_box_and_goes_next(int seed)
     {
         using var g = GameHost.Start("MiniGame5", o => o with { Autoplay = true }, seed: seed);
-        var game = g.Controller<MiniGame5>();
+        var game = g.Controller<NumberPuzzle>();
         var slots = game.Boxes.Select(b => Slot(b).GetComponent<Animator>()!).ToList();
 
         for (var t = 0f; t < 120 && g.ActiveScene != "LoadingScene"; t += g.Host.StepSeconds) g.Engine.Step(g.Host.StepSeconds);
 
         Assert.Equal("Decoration2", g.Engine.Run.Loading.SceneName);
         Assert.Empty(game.Numbers);
-        Assert.Contains(slots, s => s.History.Contains(MiniGame5.WrongClip));
+        Assert.Contains(slots, s => s.History.Contains(NumberPuzzle.WrongClip));
         Assert.Equal(16, g.Audio.OneShots.Count(c => c == "ObjectPlacingSound"));
     }
 }

@@ -19,14 +19,14 @@ internal sealed record PicturePuzzle(
 {
     public static readonly PicturePuzzle Pictures = new(
         "MiniGame3",
-        g => g.Controller<MiniGame3>().GridItems,
-        g => g.Controller<MiniGame3>().Boxes,
+        g => g.Controller<CompletePicture>().GridItems,
+        g => g.Controller<CompletePicture>().Boxes,
         p => p.GetComponent<MiniGame3Drag>()?.distance);
 
     public static readonly PicturePuzzle Shapes = new(
         "MiniGame3.1",
-        g => g.Controller<MiniGame3ShapeMatch>().Shapes,
-        g => g.Controller<MiniGame3ShapeMatch>().Boxes,
+        g => g.Controller<ShapeMatch>().Shapes,
+        g => g.Controller<ShapeMatch>().Boxes,
         p => p.GetComponent<MiniGame3ShapeMatchDrag>()?.distance);
 
     public static PicturePuzzle For(string scene) => scene == Pictures.Scene ? Pictures : Shapes;

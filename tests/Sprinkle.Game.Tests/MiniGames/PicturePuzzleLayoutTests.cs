@@ -36,7 +36,7 @@ public sealed class PicturePuzzleLayoutTests
     public void Every_piece_has_exactly_one_faded_gap_and_two_gaps_of_a_picture_lie_too_far_apart_to_be_mistaken()
     {
         using var g = GameHost.Start("MiniGame3");
-        var game = g.Controller<MiniGame3>();
+        var game = g.Controller<CompletePicture>();
 
         Assert.Equal(game.Boxes.Count, game.boxRandomPositions.Count);
         Assert.Equal(game.GridItems.Count, game.gridRandomPositions.Count);
@@ -47,7 +47,7 @@ public sealed class PicturePuzzleLayoutTests
             Assert.NotNull(piece.GetComponent<BoxCollider2D>());
             var gap = Assert.Single(game.Boxes.SelectMany(b => b.Children), c => PieceDrop.SameSprite(c, piece));
             Assert.True(PicturePuzzle.Alpha(gap) is > 0.2f and < 1f);
-            Assert.NotNull(gap.GetComponent<Animator>()!.FindClip(MiniGame3.PieceInClip));
+            Assert.NotNull(gap.GetComponent<Animator>()!.FindClip(CompletePicture.PieceInClip));
         }
         foreach (var box in game.Boxes)
         {
@@ -65,7 +65,7 @@ public sealed class PicturePuzzleLayoutTests
     public void Pictures_and_pieces_fit_the_view_apart_on_every_position_they_can_draw()
     {
         using var g = GameHost.Start("MiniGame3");
-        var game = g.Controller<MiniGame3>();
+        var game = g.Controller<CompletePicture>();
         var parent = game.GridItems[0].Parent!.WorldPosition;
         var boxes = game.boxRandomPositions.Select(p => Shift(Extent(game.Boxes[0]), p)).ToList();
         Assert.All(game.Boxes, b =>
@@ -85,7 +85,7 @@ public sealed class PicturePuzzleLayoutTests
     public void Every_shelf_picture_has_one_box_with_its_outline_its_animation_and_a_cover_at_child_2()
     {
         using var g = PicturePuzzle.Shapes.Start();
-        var game = g.Controller<MiniGame3ShapeMatch>();
+        var game = g.Controller<ShapeMatch>();
 
         Assert.Equal(9, game.Boxes.Count);
         Assert.True(game.BoxesPositions.Count >= game.Boxes.Count);
@@ -97,9 +97,9 @@ public sealed class PicturePuzzleLayoutTests
         {
             var slot = Assert.Single(game.Boxes.SelectMany(b => b.Children), c => PieceDrop.SameSprite(c, picture));
             Assert.True(PicturePuzzle.Alpha(slot) < 1);
-            Assert.NotNull(slot.GetComponent<Animator>()!.FindClip(MiniGame3ShapeMatch.SlotClip));
+            Assert.NotNull(slot.GetComponent<Animator>()!.FindClip(ShapeMatch.SlotClip));
             var box = slot.Parent!;
-            var cover = box.GetChild(MiniGame3ShapeMatch.CoverChild);
+            var cover = box.GetChild(ShapeMatch.CoverChild);
             Assert.NotSame(slot, cover);
             Assert.Equal(1f, PicturePuzzle.Alpha(cover));
             // The outline is the picture's own shape, a little larger, and the tile holds both.
@@ -118,7 +118,7 @@ public sealed class PicturePuzzleLayoutTests
     public void The_boxes_and_the_full_shelf_fit_the_view_apart()
     {
         using var g = PicturePuzzle.Shapes.Start();
-        var game = g.Controller<MiniGame3ShapeMatch>();
+        var game = g.Controller<ShapeMatch>();
         var tile = Extent(game.Boxes[0]);
         Assert.All(game.Boxes, b =>
         {
@@ -132,8 +132,8 @@ public sealed class PicturePuzzleLayoutTests
     }
 
     [Theory]
-    [InlineData("MiniGame3", "MiniGame3/Hint", "MiniGame3.HintButton")]
-    [InlineData("MiniGame3.1", "MiniGame3.1/Hint", "MiniGame3ShapeMatch.HintButton")]
+    [InlineData("MiniGame3", "MiniGame3/Hint", "CompletePicture.HintButton")]
+    [InlineData("MiniGame3.1", "MiniGame3.1/Hint", "ShapeMatch.HintButton")]
     public void The_popups_show_the_scene_s_own_hint_and_every_button_does_something(string scene, string hint, string play)
     {
         using var g = PicturePuzzle.For(scene).Start();

@@ -15,7 +15,7 @@ public sealed class ShadowMatchTests
 {
     private static GameHost Start(Func<GameOptions, GameOptions>? configure = null) => GameHost.Start("MiniGame1", configure);
 
-    private static MiniGame1 Game(GameHost g) => g.Controller<MiniGame1>();
+    private static ShadowMatch Game(GameHost g) => g.Controller<ShadowMatch>();
 
     private static GameObject ShadowOf(GameHost g, string piece) => g.Find(piece + "Spot").FindPath("Shadow")!;
 
@@ -38,7 +38,7 @@ public sealed class ShadowMatchTests
 
     private static void PlaceAll(GameHost g)
     {
-        foreach (var piece in Game(g).DragAbleObjects.ToList()) DropAt(g, piece, Flat(ShadowOf(g, piece.Name)));
+        foreach (var piece in Game(g).Pieces.ToList()) DropAt(g, piece, Flat(ShadowOf(g, piece.Name)));
     }
 
     [Fact]
@@ -51,8 +51,8 @@ public sealed class ShadowMatchTests
         Assert.True(game.HintPopup!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
-        Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.False(game.Playing);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGameShadowStartSound", g.Audio.OneShots);
 
         var strawberry = g.Find("Strawberry");
@@ -60,15 +60,15 @@ public sealed class ShadowMatchTests
         DropAt(g, strawberry, Flat(ShadowOf(g, "Strawberry")));
         Assert.Equal(home, strawberry.WorldPosition);
         Assert.Null(strawberry.GetComponent<MiniGame1Drag>());
-        Assert.Equal(6, game.DragAbleObjects.Count);
+        Assert.Equal(6, game.Pieces.Count);
 
         g.Audio.Clear();
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
-        Assert.True(game.gameComplete);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(game.Playing);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
-        Assert.All(game.DragAbleObjects, p => Assert.NotNull(p.GetComponent<MiniGame1Drag>()));
+        Assert.All(game.Pieces, p => Assert.NotNull(p.GetComponent<MiniGame1Drag>()));
         Assert.Contains("MiniGame1_(Shadow Match)_Start", g.Events);
     }
 
@@ -91,7 +91,7 @@ public sealed class ShadowMatchTests
         Assert.Equal(distance, drag.distance);
 
         Assert.Equal(placed, !piece.IsAlive);
-        Assert.Equal(placed, !Game(g).DragAbleObjects.Contains(piece));
+        Assert.Equal(placed, !Game(g).Pieces.Contains(piece));
         Assert.Equal(placed ? 5 : 6, Game(g).ShadowObjects.Count);
         Assert.Equal(placed ? "ObjectPlacingSound" : "ObjectReleaseSound", g.Audio.OneShots.Last());
     }
@@ -108,7 +108,7 @@ public sealed class ShadowMatchTests
         DropAt(g, strawberry, duckShadow);
         g.Run(0.4f);
         Assert.True(strawberry.IsAlive);
-        Assert.Contains(strawberry, Game(g).DragAbleObjects);
+        Assert.Contains(strawberry, Game(g).Pieces);
 
         var between = own + Vector2.Normalize(duckShadow - own) * 1.3f;
         Assert.True(Vector2.Distance(between, duckShadow) < 1.3f);
@@ -149,8 +149,8 @@ public sealed class ShadowMatchTests
         Assert.Equal(1f, g.Find("BunnySpot").FindPath("Picture")!.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.Equal(0f, ShadowOf(g, "Bunny").GetComponent<SpriteRenderer>()!.Color.A);
         Assert.False(g.Find("BunnySpot").FindPath("Sparkles")!.ActiveSelf);
-        Assert.Equal(5, Game(g).DragAbleObjects.Count);
-        Assert.True(Game(g).gameComplete);
+        Assert.Equal(5, Game(g).Pieces.Count);
+        Assert.True(Game(g).Playing);
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public sealed class ShadowMatchTests
         g.Host.Tap(Flat(teapot));
 
         Assert.True(teapot.IsAlive);
-        Assert.Contains(teapot, Game(g).DragAbleObjects);
+        Assert.Contains(teapot, Game(g).Pieces);
         Assert.Equal("ObjectReleaseSound", g.Audio.OneShots.Last());
     }
 
@@ -233,11 +233,11 @@ public sealed class ShadowMatchTests
         var vibrations = g.Device.VibrationCount;
 
         PlaceAll(g);
-        Assert.Empty(game.DragAbleObjects);
+        Assert.Empty(game.Pieces);
         Assert.Empty(game.ShadowObjects);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Single(g.Engine.Log.Lines, l => l == "Task Complete");
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         g.Audio.Clear();
 
         g.Run(0.9f);

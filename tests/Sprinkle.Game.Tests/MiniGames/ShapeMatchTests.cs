@@ -14,7 +14,7 @@ namespace Sprinkle.Game.Tests.MiniGames;
 
 public sealed class ShapeMatchTests
 {
-    private static MiniGame3ShapeMatch Game(GameHost g) => g.Controller<MiniGame3ShapeMatch>();
+    private static ShapeMatch Game(GameHost g) => g.Controller<ShapeMatch>();
 
     private static double StartTime(GameHost g) =>
         ((Sprinkle.Services.Analytics.LocalAnalyticsService)g.Engine.Run.Services.Analytics!).Events
@@ -25,8 +25,8 @@ public sealed class ShapeMatchTests
     {
         using var g = GameHost.Start("MiniGame3.1");
         var game = Game(g);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
-        Assert.False(game.gameComplete);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
+        Assert.False(game.Playing);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(game.FinalPopup!.ActiveSelf);
         var t0 = StartTime(g);
@@ -54,7 +54,7 @@ public sealed class ShapeMatchTests
         Assert.Equal(Enumerable.Range(1, 9), game.nonRepeatableNumber.Order());
         for (var k = 0; k < 9; k++)
         {
-            Assert.Equal(MiniGame3ShapeMatch.RowName(k + 1), game.Shapes[k].Name);
+            Assert.Equal(ShapeMatch.RowName(k + 1), game.Shapes[k].Name);
             Assert.Equal("Item" + game.nonRepeatableNumber[k], game.Shapes[k].GetComponent<SpriteRenderer>()!.Sprite!.Name);
             Assert.Equal(20, game.Shapes[k].GetComponent<SpriteRenderer>()!.Order);
             Assert.Equal(game.mainGrid, game.Shapes[k].Parent);
@@ -126,7 +126,7 @@ public sealed class ShapeMatchTests
         var picture = game.Shapes[0];
         var slot = PicturePuzzle.Shapes.SlotOf(g, picture);
         var box = slot.Parent!;
-        var cover = box.GetChild(MiniGame3ShapeMatch.CoverChild);
+        var cover = box.GetChild(ShapeMatch.CoverChild);
         Assert.True(Alpha(cover) > 0);
 
         g.Host.Press(Flat(picture));
@@ -139,7 +139,7 @@ public sealed class ShapeMatchTests
         Assert.Equal(Color.Clear, cover.GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(Color.White, slot.GetComponent<SpriteRenderer>()!.Color);
         var animator = slot.GetComponent<Animator>()!;
-        Assert.Equal(MiniGame3ShapeMatch.SlotClip, animator.Current!.Name);
+        Assert.Equal(ShapeMatch.SlotClip, animator.Current!.Name);
         Assert.True(animator.IsPlaying);
         Assert.Contains(cover.Name, g.Engine.Log.Lines);
         Assert.Equal("ObjectPlacingSound", g.Audio.OneShots.Last());
@@ -159,7 +159,7 @@ public sealed class ShapeMatchTests
 
         PicturePuzzle.Shapes.PlaceAll(g);
         Assert.Empty(game.Shapes);
-        Assert.False(game.gameComplete);
+        Assert.False(game.Playing);
         var last = g.Audio.Events.Last(e => e.Clip == "ObjectPlacingSound");
 
         g.Run(0.95f);
@@ -172,7 +172,7 @@ public sealed class ShapeMatchTests
         Assert.Equal(1f, g.Audio.Events.Single(e => e.Clip == "FinalTaskSound").Time - last.Time, 0.02f);
         Assert.Contains("MiniGameShadowEndSound", g.Audio.OneShots);
         Assert.Equal(vibrations + 1, g.Device.VibrationCount);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.False(game.nextButton!.ActiveSelf);
 
         // The final popup waits under the rating popup until a parent closes it.

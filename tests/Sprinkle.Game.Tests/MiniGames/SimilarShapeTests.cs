@@ -14,7 +14,7 @@ public sealed class SimilarShapeTests
 {
     private static GameHost Start() => GameHost.Start("MiniGame4");
 
-    private static MiniGame4 Game(GameHost g) => g.Controller<MiniGame4>();
+    private static SimilarShape Game(GameHost g) => g.Controller<SimilarShape>();
 
     private static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);
 
@@ -54,8 +54,8 @@ public sealed class SimilarShapeTests
         g.WaitForAnalytics();
         g.Engine.Scenes.LoadScene("MiniGame4");
         g.Audio.Clear();
-        MiniGame4? game = null;
-        while ((game = g.Engine.FindObjectOfType<MiniGame4>()) is not { nonRepeatableRandom.Count: > 0 }) g.Host.Frame();
+        SimilarShape? game = null;
+        while ((game = g.Engine.FindObjectOfType<SimilarShape>()) is not { nonRepeatableRandom.Count: > 0 }) g.Host.Frame();
 
         Assert.False(game.HintPopup!.ActiveSelf);
         g.Host.Frame();
@@ -64,7 +64,7 @@ public sealed class SimilarShapeTests
         Assert.False(game.FinalPopup!.ActiveSelf);
         Assert.False(game.nextButton!.ActiveSelf);
         Assert.False(g.Engine.Run.Puzzles.LinesAL);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4StartSound", g.Audio.OneShots);
         Assert.Contains("MiniGame4_(Similar_Shape)_Start", g.Events);
 
@@ -72,7 +72,7 @@ public sealed class SimilarShapeTests
         Assert.All(game.nonRepeatableRandom, n => Assert.InRange(n, 1, 9));
         for (var k = 0; k < 6; k++)
         {
-            var path = MiniGame4.PicturePath(game.nonRepeatableRandom[k]);
+            var path = SimilarShape.PicturePath(game.nonRepeatableRandom[k]);
             foreach (var egg in new[] { game.LeftEgg[k], game.RightEgg[k] })
             {
                 Assert.Equal(path, egg.GetChild(Matches.PictureChild).Sprite!.Sprite!.Path);
@@ -106,8 +106,8 @@ public sealed class SimilarShapeTests
         PressPlay(g);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.True(g.Engine.Run.Puzzles.LinesAL);
-        Assert.True(game.gameComplete);
-        Assert.True(g.Engine.Run.AdCountdown.Value!.timerIsRunning);
+        Assert.True(game.Playing);
+        Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
         Assert.All(game.LeftEgg.Concat(game.RightEgg), e => Assert.True(e.GetComponent<BoxCollider2D>()!.Enabled));
     }
 
@@ -258,8 +258,8 @@ public sealed class SimilarShapeTests
         Assert.Equal(new HashSet<Vector3> { Anchor(started), Anchor(partner) }, new HashSet<Vector3> { renderer.GetPosition(0), renderer.GetPosition(1) });
         foreach (var egg in new[] { started, partner })
         {
-            Assert.Equal(MiniGame4.RetiredTint, egg.Sprite!.Color);
-            Assert.Equal(MiniGame4.RetiredTint, egg.GetChild(Matches.PictureChild).Sprite!.Color);
+            Assert.Equal(SimilarShape.RetiredTint, egg.Sprite!.Color);
+            Assert.Equal(SimilarShape.RetiredTint, egg.GetChild(Matches.PictureChild).Sprite!.Color);
             Assert.Null(egg.GetComponent<Matches>());
             Assert.Equal(Matches.TipHomeAfterJoin, Tip(egg).LocalPosition);
         }
@@ -339,15 +339,15 @@ public sealed class SimilarShapeTests
         for (var k = 0; k < 5; k++) Join(g, k, fromLeft: k % 2 == 0);
         g.Run(2);
         Assert.Equal(7, game.MainEggBox!.ChildCount);
-        Assert.True(game.gameComplete);
+        Assert.True(game.Playing);
         Assert.False(game.FinalPopup!.ActiveSelf);
-        Assert.Equal(BannerStatus.Hide, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.Equal(BannerStatus.Hide, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.DoesNotContain("MiniGame4EndSound", g.Audio.OneShots);
 
         Join(g, 5);
         Assert.Equal(6, game.MainEggBox.ChildCount);
-        Assert.False(game.gameComplete);
-        Assert.Equal(BannerStatus.Show, g.Engine.Run.MobAds.Value!.statusOfBanner);
+        Assert.False(game.Playing);
+        Assert.Equal(BannerStatus.Show, g.Engine.AdsRun.MobAds.Value!.statusOfBanner);
         Assert.Contains("MiniGame4EndSound", g.Audio.OneShots);
         Assert.Equal(6, LinesDrawn(g).Count);
         Assert.All(LinesDrawn(g), l => Assert.Equal("L0", l.Name));
@@ -415,7 +415,7 @@ public sealed class SimilarShapeTests
     public void The_player_fails_a_line_then_joins_every_pair_and_goes_next(int seed)
     {
         using var g = GameHost.Start("MiniGame4", o => o with { Autoplay = true }, seed: seed);
-        var game = g.Controller<MiniGame4>();
+        var game = g.Controller<SimilarShape>();
 
         for (var t = 0f; t < 90 && g.ActiveScene != "LoadingScene"; t += g.Host.StepSeconds) g.Engine.Step(g.Host.StepSeconds);
 

@@ -40,9 +40,9 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var g = GameHost.Start("FlowA", o => o with { AnalyticsDelay = TimeSpan.FromSeconds(2) });
         var askedAt = g.Engine.Time.UnscaledTime;
-        Assert.False(g.Engine.Run.AnalyticsInit.Value!.isInitilized);
+        Assert.False(g.Engine.AdsRun.AnalyticsInit.Value!.IsInitialized);
 
-        Assert.True(g.RunUntil(() => g.Engine.Run.AnalyticsInit.Value!.isInitilized, 5));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.AnalyticsInit.Value!.IsInitialized, 5));
         Assert.InRange(g.Engine.Time.UnscaledTime, 2f - 1e-3f, 2f + 2 * g.Host.StepSeconds);
         Assert.True(askedAt < 2f);
     }
@@ -66,11 +66,11 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var g = GameHost.Start("FlowA");
         g.WaitForAnalytics();
-        var first = g.Engine.Run.AnalyticsInit.Value!;
+        var first = g.Engine.AdsRun.AnalyticsInit.Value!;
         g.Engine.Scenes.LoadScene("FlowB");
         g.Host.Frames(3);
 
-        Assert.Same(first, g.Engine.Run.AnalyticsInit.Value);
+        Assert.Same(first, g.Engine.AdsRun.AnalyticsInit.Value);
         Assert.Single(g.Engine.AllObjects(), o => o.Name == "AnalyticsInit");
         AnalyticsInit.Log(g.Engine, "Next_Button_2");
         Assert.Equal(["Next_Button_2"], g.Events);

@@ -15,9 +15,9 @@ public sealed class AppOpenAdTests
     private GameHost StartWithAdLoaded(string dataDirScene = "FlowA", string? dataDir = null)
     {
         var g = GameHost.Start(dataDirScene, o => o with { Ads = new AdSettings { Fill = true }, Clock = _clock }, dataDir: dataDir);
-        g.Engine.Run.MobAds.Value!.InitializeAds();
-        g.Engine.Run.AppOpen(g.Engine).LoadAd();
-        Assert.True(g.RunUntil(() => g.Engine.Run.AppOpen(g.Engine).ad is not null, 2));
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.AppOpen.LoadAd();
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.AppOpen.ad is not null, 2));
         return g;
     }
 
@@ -30,21 +30,21 @@ public sealed class AppOpenAdTests
     public void An_ad_is_shown_only_while_it_is_less_than_four_hours_old(int minutesLater, bool shown)
     {
         using var g = StartWithAdLoaded();
-        Assert.Equal(_clock.GetUtcNow().UtcDateTime, g.Engine.Run.AppOpen(g.Engine).loadTime);
+        Assert.Equal(_clock.GetUtcNow().UtcDateTime, g.Engine.AdsRun.AppOpen.loadTime);
         _clock.Advance(TimeSpan.FromMinutes(minutesLater));
-        g.Engine.Run.AppOpen(g.Engine).ShowAdIfAvailable();
+        g.Engine.AdsRun.AppOpen.ShowAdIfAvailable();
         g.Host.Frame();
 
         Assert.Equal(shown, HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Equal(shown ? 1 : 0, Shown(g));
-        Assert.Equal(shown, g.Engine.Run.AppOpen(g.Engine).isShowingAd);
+        Assert.Equal(shown, g.Engine.AdsRun.AppOpen.isShowingAd);
     }
 
     [Fact]
     public void Asked_twice_while_on_screen_it_shows_once_and_after_it_is_closed_the_next_one_loads()
     {
         using var g = StartWithAdLoaded();
-        var manager = g.Engine.Run.AppOpen(g.Engine);
+        var manager = g.Engine.AdsRun.AppOpen;
         manager.ShowAdIfAvailable();
         g.Host.Frame();
         manager.ShowAdIfAvailable();
@@ -70,11 +70,11 @@ public sealed class AppOpenAdTests
     {
         using var g = StartWithAdLoaded();
         g.Engine.Run.Services.Ads.Presenter = null;
-        g.Engine.Run.AppOpen(g.Engine).ShowAdIfAvailable();
+        g.Engine.AdsRun.AppOpen.ShowAdIfAvailable();
         g.Host.Frame();
 
         Assert.Contains("Failed to present the ad (reason: nothing can show a full-screen ad)", g.Engine.Log.Lines);
-        Assert.Null(g.Engine.Run.AppOpen(g.Engine).ad);
+        Assert.Null(g.Engine.AdsRun.AppOpen.ad);
         Assert.Equal(2, g.Engine.Run.Services.Ads.LoadRequests.Count(l => l.Format == AdFormat.AppOpen));
     }
 
@@ -85,7 +85,7 @@ public sealed class AppOpenAdTests
         g.Run(1);
 
         Assert.Contains("Failed to load the ad. (reason: the ads have not been started)", g.Engine.Log.Lines);
-        Assert.Null(g.Engine.Run.AppOpen(g.Engine).ad);
+        Assert.Null(g.Engine.AdsRun.AppOpen.ad);
         Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
     }
 

@@ -15,7 +15,7 @@ public sealed class FallbackAdsTests
     private static GameHost Start(string scene, bool fallbackFills)
     {
         var g = GameHost.Start(scene, o => o with { Ads = new AdSettings(), FallbackAds = new AdSettings { Fill = fallbackFills } });
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1.5f);
         return g;
     }
@@ -67,7 +67,7 @@ public sealed class FallbackAdsTests
 
         g.Run(3);
         Assert.Equal(paused, Fill(g));
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 3));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.CanClose, 3));
         g.TapUi("HouseAdClose");
         g.Host.Frames(2);
         Assert.Equal(1, g.Engine.Time.TimeScale);
@@ -97,7 +97,7 @@ public sealed class FallbackAdsTests
     public void Failed_interstitials_bring_no_video_popup_on_the_selection_screen()
     {
         using var g = Start("SelectionScene", fallbackFills: false);
-        var fallback = g.Engine.Run.FallbackAds.Value!;
+        var fallback = g.Engine.AdsRun.FallbackAds.Value!;
         fallback.ShowInterstitial();
         g.Engine.Run.Services.FallbackAds.Load("Interstitial_Android", fallback);
         g.Run(1);

@@ -35,24 +35,24 @@ public sealed class FullScreenAdDragTests
     private static readonly Dictionary<string, DragCase> Cases = new()
     {
         ["number piece"] = new("MiniGame5",
-            g => Game<MiniGame5>(g).Numbers[0],
-            (g, p) => Flat(Game<MiniGame5>(g).Boxes[int.Parse(p.Sprite!.Sprite!.Name) - 1]),
-            (g, p) => !Game<MiniGame5>(g).Numbers.Contains(p)),
+            g => Game<NumberPuzzle>(g).Numbers[0],
+            (g, p) => Flat(Game<NumberPuzzle>(g).Boxes[int.Parse(p.Sprite!.Sprite!.Name) - 1]),
+            (g, p) => !Game<NumberPuzzle>(g).Numbers.Contains(p)),
         ["shadow piece"] = new("MiniGame1",
-            g => Game<MiniGame1>(g).DragAbleObjects[0],
-            (g, p) => Flat(Game<MiniGame1>(g).ShadowObjects.First(s => PieceDrop.SameSprite(s, p))),
-            (g, p) => !Game<MiniGame1>(g).DragAbleObjects.Contains(p)),
+            g => Game<ShadowMatch>(g).Pieces[0],
+            (g, p) => Flat(Game<ShadowMatch>(g).ShadowObjects.First(s => PieceDrop.SameSprite(s, p))),
+            (g, p) => !Game<ShadowMatch>(g).Pieces.Contains(p)),
         ["picture piece"] = new("MiniGame3",
-            g => Game<MiniGame3>(g).GridItems[0],
-            (g, p) => Flat(SlotOf(p, Game<MiniGame3>(g).Boxes)),
-            (g, p) => !Game<MiniGame3>(g).GridItems.Contains(p)),
+            g => Game<CompletePicture>(g).GridItems[0],
+            (g, p) => Flat(SlotOf(p, Game<CompletePicture>(g).Boxes)),
+            (g, p) => !Game<CompletePicture>(g).GridItems.Contains(p)),
         ["shape piece"] = new("MiniGame3.1",
-            g => Game<MiniGame3ShapeMatch>(g).Shapes[0],
-            (g, p) => Flat(SlotOf(p, Game<MiniGame3ShapeMatch>(g).Boxes)),
-            (g, p) => !Game<MiniGame3ShapeMatch>(g).Shapes.Contains(p)),
+            g => Game<ShapeMatch>(g).Shapes[0],
+            (g, p) => Flat(SlotOf(p, Game<ShapeMatch>(g).Boxes)),
+            (g, p) => !Game<ShapeMatch>(g).Shapes.Contains(p)),
         ["line between eggs"] = new("MiniGame4",
-            g => Game<MiniGame4>(g).LeftEgg[0],
-            (g, egg) => Flat(Game<MiniGame4>(g).RightEgg[0]),
+            g => Game<SimilarShape>(g).LeftEgg[0],
+            (g, egg) => Flat(Game<SimilarShape>(g).RightEgg[0]),
             (g, egg) => egg.GetComponent<Matches>() is null),
         ["mixing ingredient"] = new("MixingScene",
             g => MixingRecipe.WaitReady(g, "MilkBox"),
@@ -78,8 +78,8 @@ public sealed class FullScreenAdDragTests
     private static GameHost Open(string scene)
     {
         var g = GameHost.Start("FlowA", o => o with { Ads = new AdSettings { Fill = true } });
-        g.Engine.Run.MobAds.Value!.InitializeAds();
-        Assert.True(g.RunUntil(() => g.Engine.Run.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
         g.Engine.Scenes.LoadScene(scene);
         Assert.True(g.RunUntil(() => g.ActiveScene == scene, 2));
         if (scene.StartsWith("MiniGame", StringComparison.Ordinal))
@@ -114,7 +114,7 @@ public sealed class FullScreenAdDragTests
             g.Host.MoveScreen(g.Host.ToScreen(target));
             g.Host.Frames(3);
         }
-        if (g.Engine.Run.AdCountdown.Value is { } countdown)
+        if (g.Engine.AdsRun.AdCountdown.Value is { } countdown)
         {
             // The puzzle's countdown asks for its interstitial at about 39.5 s; the finger is held still.
             Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 45));
@@ -122,7 +122,7 @@ public sealed class FullScreenAdDragTests
         }
         else
         {
-            g.Engine.Run.MobAds.Value!.ShowInterstitial();
+            g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
             Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         }
 
@@ -135,7 +135,7 @@ public sealed class FullScreenAdDragTests
         g.Host.Release();
         Assert.False(c.Used(g, item));
 
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Run(1);
 

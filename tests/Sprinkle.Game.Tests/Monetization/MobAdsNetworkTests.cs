@@ -22,9 +22,9 @@ public sealed class MobAdsNetworkTests
     private static GameHost Started(AdSettings ads, AdSettings? fallback = null)
     {
         var g = Start(ads, fallback: fallback);
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1.5f);
-        Assert.True(g.Engine.Run.MobAds.Value!.initialized);
+        Assert.True(g.Engine.AdsRun.MobAds.Value!.initialized);
         return g;
     }
 
@@ -33,7 +33,7 @@ public sealed class MobAdsNetworkTests
 
     private static void CloseWhenItLets(GameHost g)
     {
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Run(0.2f);
     }
@@ -44,7 +44,7 @@ public sealed class MobAdsNetworkTests
     public void The_last_banner_wish_before_the_start_is_obeyed_when_the_banner_loads(bool showLast, bool visible)
     {
         using var g = Start(new AdSettings { Fill = true });
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         if (showLast) { ads.HideBanner(); ads.ShowBanner(); }
         else { ads.ShowBanner(); ads.HideBanner(); }
         ads.InitializeAds();
@@ -52,7 +52,7 @@ public sealed class MobAdsNetworkTests
 
         Assert.Contains("HandleAdLoaded event received", g.Engine.Log.Lines);
         Assert.Equal(visible, g.Engine.Run.Services.Ads.BannerVisible);
-        Assert.Equal(visible, g.Engine.Run.BannerCreated);
+        Assert.Equal(visible, g.Engine.AdsRun.BannerCreated);
         Assert.Equal(visible, g.Find("HouseBanner").ActiveInHierarchy);
     }
 
@@ -62,7 +62,7 @@ public sealed class MobAdsNetworkTests
         // A notch takes the top 80 pixels.
         var device = new Device { SafeAreaOverride = new Runtime.Core.RectF(0, 0, 1920, 1000) };
         using var g = GameHost.Start("FlowA", o => o with { Ads = new AdSettings { Fill = true }, Device = device });
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(2);
         var banner = g.Find("HouseBanner");
         var rect = banner.GetComponent<UiRect>()!;
@@ -86,10 +86,10 @@ public sealed class MobAdsNetworkTests
     public void Initialising_twice_starts_the_network_once()
     {
         using var g = Start(new AdSettings());
-        g.Engine.Run.MobAds.Value!.InitializeAds();
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1);
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         Assert.Equal(1, g.Engine.Run.Services.Ads.InitializeCalls);
     }
 
@@ -97,7 +97,7 @@ public sealed class MobAdsNetworkTests
     public void Offline_the_start_is_retried_every_five_real_seconds_with_one_retry_pending()
     {
         using var g = Start(new AdSettings(), NetworkReachability.NotReachable);
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         ads.InitializeAds();
         ads.InitializeAds();
         Assert.True(ads.initializedCalled);
@@ -118,9 +118,9 @@ public sealed class MobAdsNetworkTests
     public void The_start_loads_each_format_whose_switch_is_on()
     {
         using var g = Start(new AdSettings { Fill = true });
-        g.Engine.Run.MobAds.Value!.rewardedInterstitialUsed = false;
-        g.Engine.Run.MobAds.Value!.bannerUsed = false;
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.rewardedInterstitialUsed = false;
+        g.Engine.AdsRun.MobAds.Value!.bannerUsed = false;
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1.5f);
 
         Assert.Equal([AdFormat.Interstitial, AdFormat.Rewarded, AdFormat.Native], g.Engine.Run.Services.Ads.LoadRequests.Select(l => l.Format));
@@ -137,7 +137,7 @@ public sealed class MobAdsNetworkTests
     {
         var queue = new Queue<bool>(outcomes.Select(c => c == 'T'));
         using var g = Started(new AdSettings { Fills = unit => !unit.StartsWith(Unit0, StringComparison.Ordinal) || (queue.Count > 0 ? queue.Dequeue() : true) });
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         while (InterstitialLoads(g).Length < expectedLoads.Length)
         {
             var before = InterstitialLoads(g).Length;
@@ -157,7 +157,7 @@ public sealed class MobAdsNetworkTests
         using var g = Started(new AdSettings());
         var loads = InterstitialLoads(g).Length;
         var asked = g.Engine.Run.Services.FallbackAds.ShowRequests.Count;
-        g.Engine.Run.MobAds.Value!.ShowInterstitial();
+        g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
 
         Assert.Equal(loads + 1, InterstitialLoads(g).Length);
         Assert.Equal(Unit1, InterstitialLoads(g)[^1]);
@@ -169,7 +169,7 @@ public sealed class MobAdsNetworkTests
     public void A_loaded_interstitial_shows_counts_down_then_closes_and_the_first_unit_reloads()
     {
         using var g = Started(new AdSettings { Fill = true });
-        g.Engine.Run.MobAds.Value!.ShowInterstitial();
+        g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
         g.Host.Frame();
 
         Assert.True(HouseAdOverlay.FullScreenAdShowing(g.Engine));
@@ -193,7 +193,7 @@ public sealed class MobAdsNetworkTests
     public void Without_interstitial_units_the_manager_says_so_once_and_still_asks_the_fallback()
     {
         using var g = Start(new AdSettings { Fill = true });
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         ads.InterstitialIds = [];
         ads.InitializeAds();
         g.Run(1.5f);
@@ -209,7 +209,7 @@ public sealed class MobAdsNetworkTests
     public void Right_after_a_rewarded_interstitial_shows_another_is_not_ready_until_the_next_load()
     {
         using var g = Started(new AdSettings { Fill = true });
-        var ads = g.Engine.Run.MobAds.Value!;
+        var ads = g.Engine.AdsRun.MobAds.Value!;
         ads.ShowRewardedInterstitialAd();
         ads.ShowRewardedInterstitialAd();
         Assert.Single(g.Engine.Log.Lines, l => l == "Rewarded Interstitial ad is not ready yet");
@@ -218,7 +218,7 @@ public sealed class MobAdsNetworkTests
         Assert.True(HouseAdOverlay.FullScreenAdShowing(g.Engine));
         Assert.Contains("Rewarded interstitial ad has presented.", g.Engine.Log.Lines);
         Assert.Contains("Rewarded interstitial ad has received a paid event.", g.Engine.Log.Lines);
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.VideoDone, 6));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.VideoDone, 6));
         g.Host.Frame();
         Assert.Contains("Reward Interstitial", g.Engine.Log.Lines);
         Assert.NotNull(ads.rewardedInterstitialAd);
@@ -237,7 +237,7 @@ public sealed class MobAdsNetworkTests
         SceneFlow.LoadThroughLoadingScene(g.Engine, "FlowB");
         g.Host.Frames(2);
 
-        var ad = g.Engine.Run.MobAds.Value!.nativeAd!;
+        var ad = g.Engine.AdsRun.MobAds.Value!.nativeAd!;
         Assert.True(g.Find("NativePanel").ActiveInHierarchy);
         Assert.True(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
         Assert.Equal(ad.GetIconTexture(), g.Find("AdIcon").GetComponent<UiRawImage>()!.Texture!.Path);
@@ -251,9 +251,9 @@ public sealed class MobAdsNetworkTests
         Assert.Equal(1, g.Engine.Run.Services.Ads.NativeClicks);
         Assert.Empty(g.Device.OpenedUrls);
 
-        g.Engine.Run.MobAds.Value!.HideNativeAd();
+        g.Engine.AdsRun.MobAds.Value!.HideNativeAd();
         Assert.False(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
-        g.Engine.Run.MobAds.Value!.ShowNativeAd();
+        g.Engine.AdsRun.MobAds.Value!.ShowNativeAd();
         Assert.True(g.Find("CanvasNative").GetComponent<Canvas>()!.Enabled);
     }
 

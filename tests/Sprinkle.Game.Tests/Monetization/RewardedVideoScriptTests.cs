@@ -17,7 +17,7 @@ public sealed class RewardedVideoScriptTests
         NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork)
     {
         var g = GameHost.Start(scene, o => o with { Ads = ads }, dataDir: dataDir, network: network);
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1);
         return g;
     }
@@ -27,7 +27,7 @@ public sealed class RewardedVideoScriptTests
     /// <summary>Lets the house video play to its end, then closes it.</summary>
     internal static void WatchToTheEnd(GameHost g)
     {
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.VideoDone, 8), "the video did not play to its end");
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.VideoDone, 8), "the video did not play to its end");
         g.TapUi("HouseAdClose");
         g.Host.Frame();
         Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));

@@ -13,7 +13,7 @@ public sealed class TimeCountTests
     private static GameHost Countdown(NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork)
     {
         var g = GameHost.Start("CountdownTest", network: network);
-        g.Engine.Run.AdCountdown.Value!.timerIsRunning = true;
+        g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning = true;
         return g;
     }
 
@@ -33,7 +33,7 @@ public sealed class TimeCountTests
         g.Host.StepSeconds = step;
 
         Assert.True(g.RunUntil(() => Requests(g) == 1, 60));
-        Assert.Equal(40f, g.Engine.Run.AdCountdown.Value!.timeRemaining);
+        Assert.Equal(40f, g.Engine.AdsRun.AdCountdown.Value!.timeRemaining);
         Assert.False(Warning(g));
         Assert.Equal("00", Shown(g));
     }
@@ -44,7 +44,7 @@ public sealed class TimeCountTests
         using var g = GameHost.Start("CountdownTest");
         g.Run(45);
 
-        Assert.Equal(40f, g.Engine.Run.AdCountdown.Value!.timeRemaining);
+        Assert.Equal(40f, g.Engine.AdsRun.AdCountdown.Value!.timeRemaining);
         Assert.Equal(0, Requests(g));
     }
 
@@ -52,7 +52,7 @@ public sealed class TimeCountTests
     public void Online_the_warning_shows_from_05_and_one_ad_is_asked_at_00_before_the_count_restarts_at_40()
     {
         using var g = Countdown();
-        var count = g.Engine.Run.AdCountdown.Value!;
+        var count = g.Engine.AdsRun.AdCountdown.Value!;
         var started = g.Engine.Time.Time;
 
         Assert.True(g.RunUntil(() => Shown(g) == "05", 40));
@@ -81,7 +81,7 @@ public sealed class TimeCountTests
     public void Offline_the_count_restarts_at_05_and_never_asks_for_an_ad()
     {
         using var g = Countdown(NetworkReachability.NotReachable);
-        var count = g.Engine.Run.AdCountdown.Value!;
+        var count = g.Engine.AdsRun.AdCountdown.Value!;
         var started = g.Engine.Time.Time;
         g.Host.Frame();
 
@@ -101,7 +101,7 @@ public sealed class TimeCountTests
     public void A_completed_level_skips_one_frame_of_counting()
     {
         using var g = Countdown();
-        var count = g.Engine.Run.AdCountdown.Value!;
+        var count = g.Engine.AdsRun.AdCountdown.Value!;
         g.Run(1);
         var left = count.timeRemaining;
         count.LevelCompleteBool = true;
@@ -117,7 +117,7 @@ public sealed class TimeCountTests
     public void The_open_settings_panel_freezes_the_countdown()
     {
         using var g = Countdown();
-        var count = g.Engine.Run.AdCountdown.Value!;
+        var count = g.Engine.AdsRun.AdCountdown.Value!;
         g.Run(10);
         g.TapUi("SettingOpenButton");
         var left = count.timeRemaining;

@@ -78,19 +78,19 @@ public sealed class ContentRuleTests : IDisposable
             ["sprites/Ads/NativeIcon1.svg: missing; HouseAdContent builds this path at run time"]),
         ["the similar shape's last egg missing"] = (
             [new("sprites/MiniGame4/Egg9.svg")],
-            ["sprites/MiniGame4/Egg9.svg: missing; MiniGame4Content builds this path at run time"]),
+            ["sprites/MiniGame4/Egg9.svg: missing; SimilarShapeContent builds this path at run time"]),
         ["the similar shape's scene left out of the build"] = (
             [Unbuilt("MiniGame4")],
             [
                 "scenes/build.yaml: has no scene 'MiniGame4', which BakingSceneContent opens",
-                "scenes/build.yaml: has no scene 'MiniGame4', which MiniGame4Content opens",
+                "scenes/build.yaml: has no scene 'MiniGame4', which SimilarShapeContent opens",
             ]),
         ["the first decoration scene left out of the build"] = (
             [Unbuilt("Decoration")],
-            ["scenes/build.yaml: has no scene 'Decoration', which MiniGame4Content opens"]),
+            ["scenes/build.yaml: has no scene 'Decoration', which SimilarShapeContent opens"]),
         ["the second decoration scene left out of the build"] = (
             [Unbuilt("Decoration2")],
-            ["scenes/build.yaml: has no scene 'Decoration2', which MiniGame5Content opens"]),
+            ["scenes/build.yaml: has no scene 'Decoration2', which NumberPuzzleContent opens"]),
         ["the shape match left out of the build"] = (
             [Unbuilt("MiniGame3.1")],
             ["scenes/build.yaml: has no scene 'MiniGame3.1', which PicturePuzzlesContent opens"]),

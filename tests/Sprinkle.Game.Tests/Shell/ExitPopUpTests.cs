@@ -91,8 +91,8 @@ public sealed class ExitPopUpTests
         }
         var g = GameHost.Start("MainMenu", o => o with { Ads = fill }, dataDir: dir);
         MainMenuTests.PassConsent(g);
-        Assert.True(g.RunUntil(() => g.Engine.Run.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
-        g.Engine.Run.MobAds.Value!.ShowInterstitial();
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.MobAds.Value!.interstitial?.IsLoaded() == true, 3));
+        g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
         Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
         return g;
     }
@@ -113,7 +113,7 @@ public sealed class ExitPopUpTests
         if (!heldUntilTheAdCloses) { g.Engine.Input.SetBack(false); g.Host.Frame(); }
         Assert.False(g.Find("ExitPopBg").ActiveSelf);
 
-        Assert.True(g.RunUntil(() => g.Engine.Run.HouseAd.Value!.CanClose, 7));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.HouseAd.Value!.CanClose, 7));
         g.TapUi("HouseAdClose");
         g.Host.Frames(2);
         g.Engine.Input.SetBack(false);

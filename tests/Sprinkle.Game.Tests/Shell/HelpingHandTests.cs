@@ -172,7 +172,7 @@ public sealed class HelpingHandTests
     public void Never_under_a_popup_or_an_ad_and_the_time_under_it_does_not_count(string blocker)
     {
         using var g = GameHost.Start("MixingScene", o => o with { Ads = new AdSettings { Fill = true } });
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         WaitingSince(g);
         g.Run(3 - Hand(g).StillFor);
         // None of these goes through the pointer, so only the popup itself can hold the hand back.
@@ -182,7 +182,7 @@ public sealed class HelpingHandTests
             case "rating": RatingPopup.ForceShow(g.Engine); break;
             case "gate": ParentalGate.OpenLink(g.Engine, "https://example.org/"); break;
             case "ad":
-                g.Engine.Run.MobAds.Value!.ShowInterstitial();
+                g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
                 Assert.True(g.RunUntil(() => HouseAdOverlay.FullScreenAdShowing(g.Engine), 1));
                 break;
             default: g.Engine.Run.Game.ForUI = true; break;
@@ -193,7 +193,7 @@ public sealed class HelpingHandTests
             case "settings": g.Controller<SettingPopup>().settingPanelClose(); break;
             case "rating": RatingPopup.Open(g.Engine)!.Close(); break;
             case "gate": g.Engine.Run.ParentalGate.Value!.Close(); break;
-            case "ad": g.Engine.Run.HouseAd.Value!.Close(); break;
+            case "ad": g.Engine.AdsRun.HouseAd.Value!.Close(); break;
             default: g.Engine.Run.Game.ForUI = false; break;
         }
         var back = g.Engine.Time.UnscaledTime;
@@ -239,7 +239,7 @@ public sealed class HelpingHandTests
         using var g = Open(scene);
         ShownAt(g, 40);
         var target = Hand(g).Showing!.Target;
-        if (expected == "a piece") Assert.Contains(target, g.Controller<Sprinkle.Game.MiniGames.MiniGame1>().DragAbleObjects);
+        if (expected == "a piece") Assert.Contains(target, g.Controller<Sprinkle.Game.MiniGames.ShadowMatch>().Pieces);
         else Assert.Equal(expected, target.Name);
 
         Assert.True(g.RunUntil(() => Hand(g).Pose.Pressing, 1));

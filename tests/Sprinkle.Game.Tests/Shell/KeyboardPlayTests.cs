@@ -94,7 +94,7 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Tab);
         Assert.Equal("HintPlay", Keys(g).Focus!.Target.Name);
         g.Host.PressKey(Key.Enter);
-        var game = g.Controller<MiniGame1>();
+        var game = g.Controller<ShadowMatch>();
         Assert.True(g.RunUntil(() => Keys(g).Ready && Keys(g).Focus is DragMove, 3));
 
         // Tab goes round every piece (and the buttons), Shift+Tab back.
@@ -102,7 +102,7 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Tab);
         var second = Keys(g).Focus!.Target;
         Assert.NotSame(first, second);
-        Assert.Contains(second, game.DragAbleObjects);
+        Assert.Contains(second, game.Pieces);
         g.Host.PressKeyWithShift(Key.Tab);
         Assert.Same(first, Keys(g).Focus!.Target);
         g.Host.PressKey(Key.Tab);
@@ -114,7 +114,7 @@ public sealed class KeyboardPlayTests
         g.Host.Frames(2);
         Assert.Same(piece, Keys(g).Held!.Item);
         Assert.True(g.Engine.Input.Held);
-        var own = MiniGame1Guide.OwnShadow(game, piece)!;
+        var own = ShadowMatchGuide.OwnShadow(game, piece)!;
         Assert.True(RingAround(g, Keys(g).focusRing!, At(own)));
         Assert.True(RingAround(g, Keys(g).heldRing!, At(piece)));
         g.Host.PressKey(Key.Tab);
@@ -123,7 +123,7 @@ public sealed class KeyboardPlayTests
 
         g.Host.PressKey(Key.Space);
         g.Run(PieceDrop.ReturnSeconds + 1);
-        Assert.Contains(piece, game.DragAbleObjects);
+        Assert.Contains(piece, game.Pieces);
         Assert.Equal(home, piece.WorldPosition);
         Assert.False(g.Engine.Input.Held);
 
@@ -139,7 +139,7 @@ public sealed class KeyboardPlayTests
         g.Host.PressKey(Key.Enter);
         g.Host.Frames(2);
         g.Host.PressKey(Key.Enter);
-        Assert.True(g.RunUntil(() => !game.DragAbleObjects.Contains(piece), 3));
+        Assert.True(g.RunUntil(() => !game.Pieces.Contains(piece), 3));
     }
 
     [Fact]

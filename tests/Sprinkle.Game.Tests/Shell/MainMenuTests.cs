@@ -77,7 +77,7 @@ public sealed class MainMenuTests
         Assert.True(g.Engine.Run.ExitIsOk);
         Assert.Contains("MainMenuSound", g.Audio.OneShots);
         g.Run(2);
-        Assert.True(g.Engine.Run.MobAds.Value!.initialized);
+        Assert.True(g.Engine.AdsRun.MobAds.Value!.initialized);
         Assert.True(g.Engine.Run.Services.Ads.BannerVisible);
     }
 
@@ -142,7 +142,7 @@ public sealed class MainMenuTests
         using var g = GameHost.Start("MainMenu", network: NetworkReachability.NotReachable);
         PassConsent(g);
         Assert.Equal(0, g.Engine.Run.Services.Ads.InitializeCalls);
-        Assert.True(g.Engine.Run.MobAds.Value!.initializedCalled);
+        Assert.True(g.Engine.AdsRun.MobAds.Value!.initializedCalled);
 
         g.Device.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         g.Run(5.5f);

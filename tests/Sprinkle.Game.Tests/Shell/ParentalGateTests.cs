@@ -229,12 +229,12 @@ public sealed class ParentalGateTests
     public void RateUs_goes_through_the_gate_to_the_store_page_of_the_package()
     {
         using var g = GameHost.Start("FlowA");
-        g.Engine.Run.MobAds.Value!.RateUs();
+        g.Engine.AdsRun.MobAds.Value!.RateUs();
         g.Host.Frame();
         Assert.Empty(g.Device.OpenedUrls);
 
         Answer(g);
-        Assert.Equal(g.Device.StoreLink(g.Engine.Run.MobAds.Value!.PackageName), Assert.Single(g.Device.OpenedUrls));
+        Assert.Equal(g.Device.StoreLink(g.Engine.AdsRun.MobAds.Value!.PackageName), Assert.Single(g.Device.OpenedUrls));
     }
 
     // ---- a child tapping at random ----

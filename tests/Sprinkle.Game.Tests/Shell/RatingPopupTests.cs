@@ -84,7 +84,7 @@ public sealed class RatingPopupTests
     {
         using var g = GameHost.Start("MainMenu");
         MainMenuTests.PassConsent(g);
-        g.Controller<TestScript>().ForceShowPopup();
+        g.Controller<RatingPrompt>().ForceShowPopup();
         Assert.True(RatingPopup.IsShown(g.Engine));
 
         g.Engine.Scenes.LoadScene("SelectionScene");

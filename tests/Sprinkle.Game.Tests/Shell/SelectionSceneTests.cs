@@ -44,9 +44,9 @@ public sealed class SelectionSceneTests
     {
         using var g = GameHost.Start("FlowA", o => o with { Ads = new() { Fill = true } });
         g.WaitForAnalytics();
-        g.Engine.Run.MobAds.Value!.InitializeAds();
+        g.Engine.AdsRun.MobAds.Value!.InitializeAds();
         g.Run(1);
-        g.Engine.Run.MobAds.Value!.HideBanner();
+        g.Engine.AdsRun.MobAds.Value!.HideBanner();
         g.Engine.Scenes.LoadScene("SelectionScene");
         g.Host.Frames(2);
 
@@ -85,11 +85,11 @@ public sealed class SelectionSceneTests
     public void Five_cards_snap_at_quarters_and_the_first_is_centred_when_the_screen_opens()
     {
         using var g = GameHost.Start("SelectionScene");
-        var carousel = g.Controller<swipe>();
+        var carousel = g.Controller<CakeCarousel>();
         g.Run(1);
 
         Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f], carousel.pos);
-        Assert.Equal(0f, carousel.scroll_pos);
+        Assert.Equal(0f, carousel.ScrollPosition);
         Assert.Equal(1f, Card(g, 1).LocalScale.X, 2);
         Assert.Equal(0.8f, Card(g, 2).LocalScale.X, 2);
         Assert.Equal(0f, Card(g, 1).LocalScale.Z);
@@ -133,7 +133,7 @@ public sealed class SelectionSceneTests
     {
         using var g = GameHost.Start("SelectionScene");
         Swipe(g, -300);
-        Assert.Equal(0.125f, g.Controller<swipe>().scroll_pos);
+        Assert.Equal(0.125f, g.Controller<CakeCarousel>().ScrollPosition);
         var scales = Enumerable.Range(1, 5).Select(n => Card(g, n).LocalScale).ToArray();
         var tint = g.Find("CakeImage2").GetComponent<UiImage>()!.Color;
 

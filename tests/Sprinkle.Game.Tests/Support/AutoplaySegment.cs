@@ -40,7 +40,7 @@ public sealed class AutoplaySegment : IDisposable
         // The start-up frame starts the analytics check, and it answers at the end of that frame,
         // before the scene's start event.
         Engine.Step(Step);
-        Assert.True(Engine.Run.AnalyticsInit.Value?.isInitilized);
+        Assert.True(Engine.AdsRun.AnalyticsInit.Value?.IsInitialized);
     }
 
     /// <summary>Plays until the loading screen is on its way to <paramref name="next"/>, at most <paramref name="maxSeconds"/> of game time.</summary>

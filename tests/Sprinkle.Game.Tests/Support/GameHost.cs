@@ -5,6 +5,7 @@ using Sprinkle.Runtime.Audio;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;
 using Sprinkle.Runtime.Services;
+using Sprinkle.Game.Monetization;
 
 namespace Sprinkle.Game.Tests.Support;
 
@@ -64,7 +65,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Runs frames until the analytics check has answered (it answers through the frame loop).</summary>
     public void WaitForAnalytics() =>
-        Host.RunUntil(() => Engine.Run.AnalyticsInit.Value is not { isInitilized: false }, 5);
+        Host.RunUntil(() => Engine.AdsRun.AnalyticsInit.Value is not { IsInitialized: false }, 5);
 
     public IEnumerable<string> Events =>
         (Engine.Run.Services.Analytics as Sprinkle.Services.Analytics.LocalAnalyticsService)?.Events.Select(e => e.Name) ?? [];

@@ -1,5 +1,5 @@
 using System.Collections;
-using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Autoplay;
@@ -16,12 +16,12 @@ public static class AdWatcher
 
     public static IEnumerator Watch(AutoplayDriver d)
     {
-        while (HouseAdOverlay.FullScreenAdShowing(d.Engine))
+        while (d.Engine.Ads?.FullScreenAdShowing == true)
         {
-            if (HouseAdGuide.NextMove(d.Engine) is { } move)
+            if (d.Engine.Ads?.FullScreenAdMove() is { } move)
             {
                 yield return Wait.RealSeconds(Think);
-                if (HouseAdGuide.NextMove(d.Engine) is { } still && still.Target == move.Target)
+                if (d.Engine.Ads?.FullScreenAdMove() is { } still && still.Target == move.Target)
                     yield return d.TapScreen(Guidance.Move.ScreenPointOf(still.Target, d.Engine.Camera));
             }
             yield return Wait.NextFrame;
@@ -38,7 +38,7 @@ public static class AdWatcher
         stack.Push(routine);
         while (stack.Count > 0)
         {
-            while (HouseAdOverlay.FullScreenAdShowing(engine)) yield return Wait.NextFrame;
+            while (engine.Ads?.FullScreenAdShowing == true) yield return Wait.NextFrame;
             var top = stack.Peek();
             if (!top.MoveNext())
             {

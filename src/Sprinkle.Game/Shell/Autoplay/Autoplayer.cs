@@ -68,7 +68,7 @@ public sealed class Autoplayer : Behaviour
     {
         // A full-screen ad can come up in any scene; the scene's player waits under it. On the
         // switch, the ad is closed like anything else.
-        if (!ThroughKeys && Monetization.HouseAdOverlay.FullScreenAdShowing(Engine) && _adWatch is not { IsDone: false })
+        if (!ThroughKeys && Engine.Ads?.FullScreenAdShowing == true && _adWatch is not { IsDone: false })
         {
             _driver ??= new AutoplayDriver(Engine);
             _adWatch = StartSequence(AdWatcher.Watch(_driver));

@@ -16,13 +16,11 @@ public static class CommonMoves
         if (ParentalGate.IsOpen(engine) && SceneGuides.Tappable(engine, "GateClose") is { } gate) return new TapMove(gate);
         if (RatingPopup.IsShown(engine) && SceneGuides.Tappable(engine, "RatingClose") is { } close) return new TapMove(close);
         if (SettingPopup.IsOpen(engine) && SceneGuides.Tappable(engine, "SettingCloseButton") is { } settings) return new TapMove(settings);
-        if (engine.Run.RewardedVideo.Value is { } videos && (Up(videos.videoAdPopUp) || Up(videos.NoInternetPopUp) || Up(videos.RewardedVideoNotAvailablePopUp)))
+        if (engine.Ads?.VideoPopupUp == true)
             foreach (var name in VideoPopupAnswers)
                 if (SceneGuides.Tappable(engine, name) is { } answer) return new TapMove(answer);
         return null;
     }
-
-    private static bool Up(GameObject? popup) => popup is { ActiveInHierarchy: true };
 
     /// <summary>The video popups' answers that close them without showing an ad.</summary>
     private static readonly string[] VideoPopupAnswers = ["VideoFailOk", "NoInternetOk", "VideoNo"];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
 
 namespace Sprinkle.Game.Shell.Guidance;
@@ -19,7 +20,7 @@ public static class SceneGuides
     /// </summary>
     public static Move? NextMove(Engine engine)
     {
-        if (Monetization.HouseAdOverlay.FullScreenAdShowing(engine)) return Monetization.HouseAdGuide.NextMove(engine);
+        if (engine.Ads?.FullScreenAdShowing == true) return engine.Ads?.FullScreenAdMove();
         if (CommonMoves.ClosePopups(engine) is { } close) return close;
         return For(engine.Scenes.ActiveScene.Name)?.NextMove(engine);
     }
@@ -27,8 +28,8 @@ public static class SceneGuides
     /// <summary>Every move that takes the active scene on now, the next move first (see <see cref="ISceneGuide.Moves"/>).</summary>
     public static IReadOnlyList<Move> Moves(Engine engine)
     {
-        if (Monetization.HouseAdOverlay.FullScreenAdShowing(engine))
-            return Monetization.HouseAdGuide.NextMove(engine) is { } ad ? [ad] : [];
+        if (engine.Ads?.FullScreenAdShowing == true)
+            return engine.Ads?.FullScreenAdMove() is { } ad ? [ad] : [];
         if (CommonMoves.ClosePopups(engine) is { } close) return [close];
         return For(engine.Scenes.ActiveScene.Name)?.Moves(engine) ?? [];
     }

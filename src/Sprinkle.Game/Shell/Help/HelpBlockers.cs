@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Core;
@@ -11,7 +10,7 @@ public static class HelpBlockers
     public static bool PopupUp(Engine engine) =>
         engine.Run.Game.ForUI
         || SettingPopup.IsOpen(engine)
-        || HouseAdOverlay.FullScreenAdShowing(engine)
+        || engine.Ads?.FullScreenAdShowing == true
         || RatingPopup.IsShown(engine)
         || ParentalGate.IsOpen(engine);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sprinkle.Game.Shell.Sound;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
@@ -72,7 +73,7 @@ public sealed class AgeConsent : Behaviour
 
     public void OkBtn()
     {
-        Monetization.AnalyticsInit.Log(Engine, "Selected_Age_Consent_" + SelectedAgeCounter.ToString(CultureInfo.InvariantCulture));
+        Engine.Ads?.Log("Selected_Age_Consent_" + SelectedAgeCounter.ToString(CultureInfo.InvariantCulture));
         Engine.Prefs.SetInt("AgeConsent", 1);
         AgePanel?.SetActive(false);
         SoundManager.Play(Engine, m => m.MainMenuSound);

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
@@ -34,15 +33,13 @@ public sealed class MainMenu : Behaviour
             StartAds(Engine);
             SoundManager.Play(Engine, m => m.MainMenuSound);
         }
-        AnalyticsInit.Log(Engine, "MainMenu_Start");
+        Engine.Ads?.Log("MainMenu_Start");
     }
 
     /// <summary>Starts the ad network unless it already runs, then asks for the banner.</summary>
     public static void StartAds(Engine engine)
     {
-        if (engine.Run.MobAds.Value is not { } ads) return;
-        if (!ads.initialized) ads.InitializeAds();
-        ads.ShowBanner();
+        engine.Ads?.StartAds();
     }
 
     public void PlayBtn()
@@ -55,8 +52,7 @@ public sealed class MainMenu : Behaviour
     public void RateBtn()
     {
         SoundManager.Play(Engine, m => m.buttonClick);
-        if (Engine.Run.MobAds.Value is { } ads) ads.RateUs();
-        else ParentalGate.OpenLink(Engine, Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
+        if (Engine.Ads?.RateUs() != true) ParentalGate.OpenLink(Engine, Engine.Device.StoreLink(Engine.Device.PackageIdentifier));
     }
 
     public void ExitButtonPress()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Game.Shell.Startup;
@@ -15,8 +14,8 @@ public sealed class SelectionScene : Behaviour
 
     protected override void Start()
     {
-        Engine.Run.MobAds.Value?.ShowBanner();
-        AnalyticsInit.Log(Engine, "Selection_Start");
+        Engine.Ads?.ShowBanner();
+        Engine.Ads?.Log("Selection_Start");
         SoundManager.Play(Engine, m => m.SelectionSceneSound);
     }
 
@@ -25,7 +24,7 @@ public sealed class SelectionScene : Behaviour
         Engine.Run.Cake.Selection = Num;
         var number = Num.ToString(CultureInfo.InvariantCulture);
         Engine.Log.Info(number);
-        AnalyticsInit.Log(Engine, "Cake_Button_" + number);
+        Engine.Ads?.Log("Cake_Button_" + number);
         SoundManager.Play(Engine, m => m.SelectClick);
         SceneFlow.LoadThroughLoadingScene(Engine, NextScene);
     }

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Runtime.Core;
@@ -10,7 +9,7 @@ public sealed class ExitPopUp : Behaviour
 {
     public GameObject? ExitPopBg;
     public GameObject? blackTexture;
-    public GameObject? SettingPannal;
+    public GameObject? SettingPanel;
 
     // A back press made while a full-screen ad was up belongs to the ad, even if the key is still
     // held once the ad has closed; it is ignored until the key is let go.
@@ -21,10 +20,10 @@ public sealed class ExitPopUp : Behaviour
     protected override void Update()
     {
         if (!Engine.Input.BackHeld) _backOwnedByAd = false;
-        else if (HouseAdOverlay.FullScreenAdShowing(Engine)) _backOwnedByAd = true;
+        else if (Engine.Ads?.FullScreenAdShowing == true) _backOwnedByAd = true;
         if (_backOwnedByAd) return;
         if (Engine.Run.Game.ForUI || !Engine.Run.ExitIsOk || !Engine.Input.BackHeld) return;
-        if (IsShown(ExitPopBg) || IsShown(SettingPannal)) return;
+        if (IsShown(ExitPopBg) || IsShown(SettingPanel)) return;
         Engine.Log.Info("Exit Button Pressed");
         ExitPopBg?.SetActive(true);
         blackTexture?.SetActive(true);

@@ -84,15 +84,6 @@ public sealed class ParentalGate : Behaviour
         if (_url is not null) ShowRest();
     }
 
-    /// <summary>A digit key.</summary>
-    public void Digit(int digit)
-    {
-        if (digit is >= 0 and <= 9) Press(digit);
-    }
-
-    /// <summary>The confirm key.</summary>
-    public void Confirm() => Press(GateLock.ConfirmKey);
-
     private void Press(int key)
     {
         if (_url is null) return;

@@ -8,5 +8,8 @@ public static class EngineRun
     extension(Engine engine)
     {
         public GameRun Run => engine.Services.Get<GameRun>();
+
+        /// <summary>The ads and analytics, absent until the monetization part has an object in the run.</summary>
+        public IAds? Ads => engine.Services.Find<IAds>();
     }
 }

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Help;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Popups;
@@ -30,12 +29,6 @@ public sealed class GameRun
     public PuzzleState Puzzles { get; } = new();
     public RatingState Rating { get; } = new();
 
-    /// <summary>The banner is on screen or being loaded to be shown.</summary>
-    public bool BannerCreated { get; set; }
-
-    /// <summary>The app-open greeting has been offered this run.</summary>
-    public bool Greeted { get; set; }
-
     /// <summary>The pointer's release is being handled off every drop target (puzzle drags read it).</summary>
     public bool EndingOutsideTargets { get; set; }
 
@@ -43,22 +36,11 @@ public sealed class GameRun
     public List<Action<RectF>> SafeAreaSubscribers { get; } = new();
 
     // The run's lasting objects: registered when their scene object wakes, absent once it is gone.
-    public LiveSlot<MobAdsNetwork> MobAds { get; } = new();
-    public LiveSlot<AnalyticsInit> AnalyticsInit { get; } = new();
-    public LiveSlot<FallbackAdsManager> FallbackAds { get; } = new();
     public LiveSlot<BgSoundController> Music { get; } = new();
     public LiveSlot<SoundManager> Sound { get; } = new();
-    public LiveSlot<TimeCount> AdCountdown { get; } = new();
-    public LiveSlot<RewardedVideoScript> RewardedVideo { get; } = new();
-    public LiveSlot<HouseAdOverlay> HouseAd { get; } = new();
     public LiveSlot<ParentalGate> ParentalGate { get; } = new();
     public LiveSlot<Shortcuts> Shortcuts { get; } = new();
     public LiveSlot<HelpingHand> HelpingHand { get; } = new();
     public LiveSlot<KeyboardPlay> KeyboardPlay { get; } = new();
     public LiveSlot<SettingPopup> SettingPopup { get; } = new();
-
-    private AppOpenAdManager? _appOpen;
-
-    /// <summary>The app-open ad's keeper, made on first use.</summary>
-    public AppOpenAdManager AppOpen(Engine engine) => _appOpen ??= new AppOpenAdManager(engine);
 }

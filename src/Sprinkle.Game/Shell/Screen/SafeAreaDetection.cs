@@ -11,8 +11,6 @@ public sealed class SafeAreaDetection : Behaviour
     /// <summary>The safe area now, in screen pixels with the origin at the bottom left.</summary>
     public static RectF Current(Engine engine) => engine.Device.SafeArea(engine.Camera.ScreenWidth, engine.Camera.ScreenHeight);
 
-    public static int SubscriberCount(Engine engine) => engine.Run.SafeAreaSubscribers.Count;
-
     public static void Subscribe(Engine engine, Action<RectF> onSafeAreaChanged) => engine.Run.SafeAreaSubscribers.Add(onSafeAreaChanged);
 
     public static void Unsubscribe(Engine engine, Action<RectF> onSafeAreaChanged) => engine.Run.SafeAreaSubscribers.Remove(onSafeAreaChanged);

@@ -87,14 +87,6 @@ public sealed class SoundManager : Behaviour
 
     public void FinalPlay2Effect(AudioClip? clip) => effect2Source?.PlayOneShot(clip);
 
-    public void OtherPlay(AudioClip? clip)
-    {
-        if (otherEffectSource is null) return;
-        otherEffectSource.Stop();
-        otherEffectSource.Clip = clip;
-        otherEffectSource.Play();
-    }
-
     public void PlayLoop(AudioClip? clip)
     {
         if (loopSource is null) return;

@@ -16,7 +16,7 @@ public static class ChainStart
     public static void ApplyDefaults(CakeChoices choices, string? startScene, int? cake, IReadOnlyList<string> buildOrder, Log log)
     {
         // The first decoration's colour, cream and plate, for the scenes after it that show the cake.
-        if (After(Cooking.Decoration.SceneName, startScene, buildOrder)) choices.UseFirstChoices();
+        if (After("Decoration", startScene, buildOrder)) choices.UseFirstChoices();
         if (!After("SelectionScene", startScene, buildOrder)) return;
         if (cake is { } c && !Cakes.IsCake(c))
             log.Error($"cake {c} is not a cake from 1 to {Cakes.Count}; cake 1 is used");

@@ -1,4 +1,4 @@
-using Sprinkle.Game.Monetization;
+using System.Collections;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
@@ -21,15 +21,18 @@ public sealed class LoadingScene : Behaviour
     public GameObject? NextBtn;
     public GameObject? canvasNative;
 
+    /// <summary>The native ad's panel on its canvas: its pieces take taps only while this screen is up.</summary>
+    public const string NativePanelName = "NativePanel";
+
     private bool Online => Engine.Device.IsOnline;
 
     protected override void Start()
     {
-        Engine.Run.MobAds.Value?.HideBanner();
+        Engine.Ads?.HideBanner();
         NextBtn?.SetActive(false);
         BindNativeCanvas();
         ChooseVariant();
-        FillFirstHalf();
+        if (Bar is { } bar) StartSequence(Fill(bar));
     }
 
     private void BindNativeCanvas()
@@ -45,9 +48,7 @@ public sealed class LoadingScene : Behaviour
             canvas.RenderCamera = Engine.Camera;
             canvas.Enabled = true;
         }
-        if (canvasNative.ChildCount == 0) return;
-        foreach (var child in canvasNative.GetChild(0).Children)
-            if (child.GetComponent<Collider>() is { } col) col.Enabled = true;
+        SetNativeTaps(canvasNative, true);
     }
 
     private void ChooseVariant()
@@ -59,34 +60,38 @@ public sealed class LoadingScene : Behaviour
 
     private UiImage? Bar => fillingBar?.GetComponent<UiImage>();
 
-    private void FillFirstHalf() =>
-        Bar?.TweenFill(0.5f, 2f).SetEase(Ease.Linear).OnComplete(AskForAdThenFillSecondHalf);
-
-    private void AskForAdThenFillSecondHalf()
+    /// <summary>The bar's two halves with the ad between them, then Next (online) or the target itself (offline).</summary>
+    private IEnumerator Fill(UiImage bar)
     {
+        var firstHalf = bar.TweenFill(0.5f, 2f).SetEase(Ease.Linear);
+        yield return firstHalf;
+        if (!firstHalf.IsComplete) yield break;
         if (Engine.Run.Loading.PreviousScene != "MainMenu")
         {
             Engine.Log.Info("Ads Show");
-            Engine.Run.MobAds.Value?.ShowInterstitial();
+            Engine.Ads?.ShowInterstitial();
         }
-        Bar?.TweenFill(1f, 2f).SetEase(Ease.Linear).OnComplete(Done);
-    }
-
-    private void Done()
-    {
+        var secondHalf = bar.TweenFill(1f, 2f).SetEase(Ease.Linear);
+        yield return secondHalf;
+        if (!secondHalf.IsComplete) yield break;
         if (Online) NextBtn?.SetActive(true);
         else NextBtnPress();
     }
 
+    private static void SetNativeTaps(GameObject canvas, bool enabled)
+    {
+        if (canvas.FindPath(NativePanelName) is not { } panel) return;
+        foreach (var child in panel.Children)
+            if (child.GetComponent<Collider>() is { } col) col.Enabled = enabled;
+    }
+
     public void NextBtnPress()
     {
-        Engine.Run.MobAds.Value?.HideBanner();
+        Engine.Ads?.HideBanner();
         var native = Engine.Find("CanvasNative");
         if (native is not null)
         {
-            if (native.ChildCount > 0)
-                foreach (var child in native.GetChild(0).Children)
-                    if (child.GetComponent<Collider>() is { } col) col.Enabled = false;
+            SetNativeTaps(native, false);
             if (native.GetComponent<Canvas>() is { } canvas) canvas.Enabled = false;
         }
         Engine.Scenes.LoadScene(Target);

@@ -1,4 +1,3 @@
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Runtime.Core;

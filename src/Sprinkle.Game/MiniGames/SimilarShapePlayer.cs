@@ -10,33 +10,33 @@ namespace Sprinkle.Game.MiniGames;
 /// egg with another picture (the line springs back), then follows the guide (every egg to its
 /// partner), enjoys the trophy and taps Next.
 /// </summary>
-public sealed class MiniGame4Player : IScenePlayer
+public sealed class SimilarShapePlayer : IScenePlayer
 {
-    private readonly MiniGame4Guide _guide = new();
+    private readonly SimilarShapeGuide _guide = new();
 
     public IReadOnlyList<string> Scenes => _guide.Scenes;
 
     public IEnumerator Play(AutoplayDriver driver)
     {
         yield return driver.TapUi("HintPlay");
-        var game = driver.Engine.FindObjectOfType<MiniGame4>();
+        var game = driver.Engine.FindObjectOfType<SimilarShape>();
         if (game is null) yield break;
         yield return driver.WaitUntil(() => driver.Engine.Run.Puzzles.LinesAL, 5);
 
         if (WrongPair(game) is var (from, to))
-            yield return driver.Drag(from, MiniGame4Guide.Flat(to), 0.8f);
+            yield return driver.Drag(from, SimilarShapeGuide.Flat(to), 0.8f);
 
-        yield return driver.FollowGuide(_guide, () => game.MainEggBox is { ChildCount: MiniGame4.PairCount });
+        yield return driver.FollowGuide(_guide, () => game.MainEggBox is { ChildCount: SimilarShape.PairCount });
         yield return MiniGamePlayerSteps.CelebrateThenNext(driver);
     }
 
     /// <summary>A left egg and a right egg with different pictures, both still drawing.</summary>
-    private static (GameObject From, GameObject To)? WrongPair(MiniGame4 game)
+    private static (GameObject From, GameObject To)? WrongPair(SimilarShape game)
     {
         if (game.LeftEgg.Count == 0 || game.RightEgg.Count < 2) return null;
         var from = game.LeftEgg[0];
-        var partner = MiniGame4Guide.PartnerOf(game, from);
-        var to = game.RightEgg.FirstOrDefault(e => e != partner && MiniGame4Guide.CanDraw(e));
-        return to is null || !MiniGame4Guide.CanDraw(from) ? null : (from, to);
+        var partner = SimilarShapeGuide.PartnerOf(game, from);
+        var to = game.RightEgg.FirstOrDefault(e => e != partner && SimilarShapeGuide.CanDraw(e));
+        return to is null || !SimilarShapeGuide.CanDraw(from) ? null : (from, to);
     }
 }

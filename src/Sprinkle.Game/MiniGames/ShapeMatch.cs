@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The shape match: nine pictures come onto the shelf one by one, in random order, and each is
 /// carried onto the box that shows its outline.
 /// </summary>
-public sealed class MiniGame3ShapeMatch : Behaviour
+public sealed class ShapeMatch : Behaviour
 {
     public const string NextScene = "BakingScene";
     public const string ItemPath = "MiniGame3.1/image/Item";
@@ -41,7 +41,7 @@ public sealed class MiniGame3ShapeMatch : Behaviour
     public GameObject? FinalPopup;
     public GameObject? FinalParticles;
     public GameObject? nextButton;
-    public bool gameComplete;
+    public bool Playing;
 
     public static string ItemSprite(int number) => ItemPath + number.ToString(CultureInfo.InvariantCulture);
 
@@ -54,7 +54,7 @@ public sealed class MiniGame3ShapeMatch : Behaviour
         RandomDraws.DrawNonRepeatable(Engine, nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
         RandomDraws.ScatterEach(Engine, Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
         MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Start");
-        gameComplete = false;
+        Playing = false;
         StartSequence(ShapesSet());
     }
 
@@ -70,7 +70,7 @@ public sealed class MiniGame3ShapeMatch : Behaviour
             yield return Wait.Seconds(ItemInterval);
         }
         MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
-        StartSequence(HintPopupShow());
+        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     /// <summary>Picture i stands to the right of picture j, a small gap between their outlines.</summary>
@@ -103,27 +103,21 @@ public sealed class MiniGame3ShapeMatch : Behaviour
         Temp.LocalPosition = new Vector3(x + previousWidth / 2 + sprite.Bounds.Width / 2 + RowGap, 0, 0);
     }
 
-    private IEnumerator HintPopupShow()
-    {
-        yield return Wait.Seconds(0);
-        MiniGameFrame.Show(HintPopup);
-    }
-
     /// <summary>The play button of the hint popup.</summary>
     public void HintButton()
     {
         MiniGameFrame.Hide(HintPopup);
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.StartCountdown(Engine);
         foreach (var shape in Shapes) shape.AddComponent<MiniGame3ShapeMatchDrag>();
     }
 
     protected override void Update()
     {
-        if (!gameComplete || Shapes.Count > 0) return;
+        if (!Playing || Shapes.Count > 0) return;
         StartSequence(DelayFinalPopup());
-        gameComplete = false;
+        Playing = false;
     }
 
     /// <summary>A picture dropped on its outline: the cover goes, the picture goes, the outline comes to life.</summary>
@@ -152,13 +146,7 @@ public sealed class MiniGame3ShapeMatch : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowEndSound);
-        MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        RatingPopup.ForceShow(Engine);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.ShapeMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

@@ -9,16 +9,16 @@ namespace Sprinkle.Game.MiniGames;
 /// another picture, then follows the guide (every piece into its own gap), enjoys the trophy and
 /// taps Next.
 /// </summary>
-public sealed class MiniGame3Player : IScenePlayer
+public sealed class CompletePicturePlayer : IScenePlayer
 {
-    private readonly MiniGame3Guide _guide = new();
+    private readonly CompletePictureGuide _guide = new();
 
     public IReadOnlyList<string> Scenes => _guide.Scenes;
 
     public IEnumerator Play(AutoplayDriver driver)
     {
         yield return driver.TapUi("HintPlay");
-        var game = driver.Engine.FindObjectOfType<MiniGame3>();
+        var game = driver.Engine.FindObjectOfType<CompletePicture>();
         if (game is null) yield break;
         yield return driver.WaitUntil(() => game.GridItems.All(p => p.GetComponent<MiniGame3Drag>() is not null), 5);
         yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.GridItems, MiniGame3Drag.Raise);

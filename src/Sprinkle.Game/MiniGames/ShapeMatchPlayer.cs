@@ -10,16 +10,16 @@ namespace Sprinkle.Game.MiniGames;
 /// picture on a wrong outline, then follows the guide (every picture onto its own outline). At the
 /// end a parent closes the rating popup, and the child enjoys the trophy and taps Next.
 /// </summary>
-public sealed class MiniGame3ShapeMatchPlayer : IScenePlayer
+public sealed class ShapeMatchPlayer : IScenePlayer
 {
-    private readonly MiniGame3ShapeMatchGuide _guide = new();
+    private readonly ShapeMatchGuide _guide = new();
 
     public IReadOnlyList<string> Scenes => _guide.Scenes;
 
     public IEnumerator Play(AutoplayDriver driver)
     {
         yield return driver.TapUi("HintPlay");
-        var game = driver.Engine.FindObjectOfType<MiniGame3ShapeMatch>();
+        var game = driver.Engine.FindObjectOfType<ShapeMatch>();
         if (game is null) yield break;
         yield return driver.WaitUntil(() => game.Shapes.All(p => p.GetComponent<MiniGame3ShapeMatchDrag>() is not null), 5);
         yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise);

@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The similar shape: six eggs on the left, six on the right, each picture once on either side.
 /// The child draws a line from an egg to the egg with the same picture.
 /// </summary>
-public sealed class MiniGame4 : Behaviour
+public sealed class SimilarShape : Behaviour
 {
     public const string NextScene = "Decoration";
     public const string PicturePrefix = "MiniGame4/Egg";
@@ -33,7 +33,7 @@ public sealed class MiniGame4 : Behaviour
     public GameObject? FinalPopup;
     public GameObject? FinalParticles;
     public GameObject? nextButton;
-    public bool gameComplete;
+    public bool Playing;
 
     /// <summary>Holds the twelve eggs; every joined pair takes one egg out, so six left means done.</summary>
     public GameObject? MainEggBox;
@@ -54,7 +54,7 @@ public sealed class MiniGame4 : Behaviour
         MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Start");
         Engine.Run.Puzzles.LinesAL = false;
         MiniGameFrame.Cue(Engine, m => m.MiniGame4StartSound);
-        StartSequence(HintPopupShow());
+        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     private void CheckEggs()
@@ -79,22 +79,15 @@ public sealed class MiniGame4 : Behaviour
         }
     }
 
-    private IEnumerator HintPopupShow()
-    {
-        yield return Wait.Seconds(0);
-        MiniGameFrame.Show(HintPopup);
-    }
-
     /// <summary>The play button of the hint popup: the eggs take the finger.</summary>
     public void HintButton()
     {
         MiniGameFrame.Hide(HintPopup);
         MiniGameFrame.StartCountdown(Engine);
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        gameComplete = true;
+        Playing = true;
         foreach (var egg in LeftEgg) EnablePointer(egg);
         foreach (var egg in RightEgg) EnablePointer(egg);
-        MiniGameFrame.StartCountdown(Engine);
         Engine.Run.Puzzles.LinesAL = true;
     }
 
@@ -105,21 +98,17 @@ public sealed class MiniGame4 : Behaviour
 
     protected override void Update()
     {
-        if (!gameComplete || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
+        if (!Playing || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
         MiniGameFrame.ShowBanner(Engine);
         StartSequence(DelayFinalPopup());
         MiniGameFrame.Cue(Engine, m => m.MiniGame4EndSound);
-        gameComplete = false;
+        Playing = false;
     }
 
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.SimilarShape, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_8");

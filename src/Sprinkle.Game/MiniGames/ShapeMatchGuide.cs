@@ -9,7 +9,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The shape match's next move: the play button once the shelf is full, then each picture onto
 /// its own outline, then Next. Nothing while a popup (settings, rating) owns the screen.
 /// </summary>
-public sealed class MiniGame3ShapeMatchGuide : ISceneGuide
+public sealed class ShapeMatchGuide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame3.1"];
 
@@ -20,11 +20,11 @@ public sealed class MiniGame3ShapeMatchGuide : ISceneGuide
         if (engine.Run.Game.ForUI) return [];
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
-        return engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game
+        return engine.FindObjectOfType<ShapeMatch>() is { } game
             ? SlotMoves.Pieces<MiniGame3ShapeMatchDrag>(game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise).ToList<Move>()
             : [];
     }
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
-        engine.FindObjectOfType<MiniGame3ShapeMatch>() is { } game ? SlotMoves.TargetsFor(game.Boxes, game.Shapes, item) : [];
+        engine.FindObjectOfType<ShapeMatch>() is { } game ? SlotMoves.TargetsFor(game.Boxes, game.Shapes, item) : [];
 }

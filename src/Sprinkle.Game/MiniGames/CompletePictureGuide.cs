@@ -9,7 +9,7 @@ namespace Sprinkle.Game.MiniGames;
 /// Complete the picture's next move: the play button, then each piece into its own gap, then Next.
 /// Nothing while a popup owns the screen.
 /// </summary>
-public sealed class MiniGame3Guide : ISceneGuide
+public sealed class CompletePictureGuide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame3"];
 
@@ -20,11 +20,11 @@ public sealed class MiniGame3Guide : ISceneGuide
         if (engine.Run.Game.ForUI) return [];
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
-        return engine.FindObjectOfType<MiniGame3>() is { } game
+        return engine.FindObjectOfType<CompletePicture>() is { } game
             ? SlotMoves.Pieces<MiniGame3Drag>(game.Boxes, game.GridItems, MiniGame3Drag.Raise).ToList<Move>()
             : [];
     }
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item) =>
-        engine.FindObjectOfType<MiniGame3>() is { } game ? SlotMoves.TargetsFor(game.Boxes, game.GridItems, item) : [];
+        engine.FindObjectOfType<CompletePicture>() is { } game ? SlotMoves.TargetsFor(game.Boxes, game.GridItems, item) : [];
 }

@@ -11,11 +11,14 @@ namespace Sprinkle.Game.MiniGames;
 /// in a new order at every visit. Every number carried onto its own box makes it solid; when all
 /// are placed the boxes turn over one after another into a picture.
 /// </summary>
-public sealed class MiniGame5 : Behaviour
+public sealed class NumberPuzzle : Behaviour
 {
     public const string NextScene = "Decoration2";
     public const string NumberPrefix = "MiniGame5/";
     public const int NumberCount = 16;
+    /// <summary>The number a tray spot holds, and the faded number a box waits for.</summary>
+    public const string NumberName = "Number";
+    public const string SlotName = "Slot";
     public const string IdleClip = "NumberAnim";
     public const string HeldClip = "NumberIdel";
     public const string CorrectClip = "CorrectAnswerAnim";
@@ -43,14 +46,14 @@ public sealed class MiniGame5 : Behaviour
     public GameObject? FinalPopup;
     public GameObject? nextButton;
     public GameObject? FinalParticles;
-    public bool gameComplete;
+    public bool Playing;
 
     public static string NumberPath(int n) => NumberPrefix + n.ToString(CultureInfo.InvariantCulture);
 
     protected override void Start()
     {
         RandomNumberNonRepeatable();
-        gameComplete = false;
+        Playing = false;
         MiniGameFrame.Hide(nextButton);
         MiniGameFrame.ShowBanner(Engine);
         MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Start");
@@ -69,7 +72,7 @@ public sealed class MiniGame5 : Behaviour
         for (var j = 0; j < NumberCards.Count; j++)
         {
             RandomNumbersForCards[j] += 1;
-            if (NumberCards[j].ChildCount > 0 && NumberCards[j].GetChild(0).Sprite is { } face)
+            if (NumberCards[j].FindPath(NumberName)?.Sprite is { } face)
                 face.Sprite = Engine.Resources.LoadSprite(NumberPath(RandomNumbersForCards[j]));
         }
     }
@@ -79,7 +82,7 @@ public sealed class MiniGame5 : Behaviour
     {
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.Hide(HintPopup);
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.StartCountdown(Engine);
         foreach (var number in Numbers)
         {
@@ -90,10 +93,10 @@ public sealed class MiniGame5 : Behaviour
 
     protected override void Update()
     {
-        if (Numbers.Count > 0 || !gameComplete) return;
+        if (Numbers.Count > 0 || !Playing) return;
         ReadyForNext();
         MiniGameFrame.LogLine(Engine, "Game Complete");
-        gameComplete = false;
+        Playing = false;
     }
 
     public void ReadyForNext()
@@ -110,7 +113,7 @@ public sealed class MiniGame5 : Behaviour
         {
             var box = Boxes[RandomNumbersForCards[i] - 1];
             Clips.Play(box, RevealClip);
-            if (box.ChildCount > 0) Clips.Play(box.GetChild(0), NumberOutClip);
+            if (box.FindPath(SlotName) is { } slot) Clips.Play(slot, NumberOutClip);
             yield return Wait.Seconds(RevealGap);
         }
         Invoke(nameof(DelayForNextTask), MiniGameFrame.FinaleDelay);
@@ -118,13 +121,7 @@ public sealed class MiniGame5 : Behaviour
 
     public void DelayForNextTask()
     {
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.LogLine(Engine, "Game COmplete");
-        MiniGameFrame.Cue(Engine, m => m.MiniGame5EndSound);
-        MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Complete");
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.NumberPuzzle, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button");

@@ -6,7 +6,7 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>Complete the picture: carry every loose piece into the faded gap of its picture.</summary>
-public sealed class MiniGame3 : Behaviour
+public sealed class CompletePicture : Behaviour
 {
     public const string NextScene = "MiniGame3.1";
 
@@ -24,7 +24,7 @@ public sealed class MiniGame3 : Behaviour
     public GameObject? FinalPopup;
     public GameObject? FinalParticles;
     public GameObject? nextButton;
-    public bool gameComplete;
+    public bool Playing;
 
     protected override void Start()
     {
@@ -32,9 +32,9 @@ public sealed class MiniGame3 : Behaviour
         MiniGameFrame.Hide(nextButton);
         Shuffle();
         MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Start");
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.Cue(Engine, m => m.MiniGame3StartSound);
-        StartSequence(HintPopupShow());
+        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     /// <summary>Pictures and pieces take new places at every visit.</summary>
@@ -42,12 +42,6 @@ public sealed class MiniGame3 : Behaviour
     {
         RandomDraws.ScatterToPositions(Engine, Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
         RandomDraws.ScatterToPositions(Engine, GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
-    }
-
-    private IEnumerator HintPopupShow()
-    {
-        yield return Wait.Seconds(0);
-        MiniGameFrame.Show(HintPopup);
     }
 
     /// <summary>The play button of the hint popup.</summary>
@@ -61,10 +55,10 @@ public sealed class MiniGame3 : Behaviour
 
     protected override void Update()
     {
-        if (!gameComplete || GridItems.Count > 0) return;
+        if (!Playing || GridItems.Count > 0) return;
         MiniGameFrame.Cue(Engine, m => m.MiniGame3EndSound);
         StartSequence(DelayFinalPopup());
-        gameComplete = false;
+        Playing = false;
     }
 
     /// <summary>A piece dropped near its gap: the piece goes and the gap shows its part at full strength.</summary>
@@ -91,12 +85,7 @@ public sealed class MiniGame3 : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Complete");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.CompletePicture, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

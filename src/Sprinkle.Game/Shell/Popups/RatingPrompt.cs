@@ -3,11 +3,11 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.Shell.Popups;
 
 /// <summary>Drives the store-rating popup from a scene: asks for it at start and counts custom events.</summary>
-public sealed class TestScript : Behaviour
+public sealed class RatingPrompt : Behaviour
 {
-    protected override void Start() => RatingPopup.ShowIfConditionsMet(Engine, PopupClosedMethod);
+    protected override void Start() => RatingPopup.ShowIfConditionsMet(Engine, OnRatingClosed);
 
-    public void PopupClosedMethod() => Engine.Log.Info("Popup Closed -> Resume Game");
+    private void OnRatingClosed() => Engine.Log.Info("Popup Closed -> Resume Game");
 
     public void IncreaseCustomEvents() => RatingPopup.IncreaseCustomEvents(Engine);
 

@@ -5,7 +5,7 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>The number puzzle's next move: the play button, then each number onto its own box, then Next.</summary>
-public sealed class MiniGame5Guide : ISceneGuide
+public sealed class NumberPuzzleGuide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame5"];
 
@@ -15,7 +15,7 @@ public sealed class MiniGame5Guide : ISceneGuide
     {
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
-        if (engine.FindObjectOfType<MiniGame5>() is not { } game) return [];
+        if (engine.FindObjectOfType<NumberPuzzle>() is not { } game) return [];
         var moves = new List<Move>();
         foreach (var number in game.Numbers)
         {
@@ -27,18 +27,18 @@ public sealed class MiniGame5Guide : ISceneGuide
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item)
     {
-        if (engine.FindObjectOfType<MiniGame5>() is not { } game) return [];
+        if (engine.FindObjectOfType<NumberPuzzle>() is not { } game) return [];
         var own = OwnBox(game, item);
         return game.Boxes.OrderBy(b => b == own ? 0 : 1).Select(Flat).ToList();
     }
 
     /// <summary>The box whose faded number is this number, while it waits.</summary>
-    public static GameObject? OwnBox(MiniGame5 game, GameObject number) =>
+    public static GameObject? OwnBox(NumberPuzzle game, GameObject number) =>
         game.Boxes.FirstOrDefault(b => MiniGame5NumberMatchDrag.SlotOf(b) is { } slot
             && PieceDrop.SameSprite(slot, number) && MiniGame5NumberMatchDrag.IsOpen(slot));
 
     /// <summary>A box that shows another number.</summary>
-    public static GameObject? WrongBox(MiniGame5 game, GameObject number) =>
+    public static GameObject? WrongBox(NumberPuzzle game, GameObject number) =>
         game.Boxes.FirstOrDefault(b => MiniGame5NumberMatchDrag.SlotOf(b) is { } slot && !PieceDrop.SameSprite(slot, number));
 
     public static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);

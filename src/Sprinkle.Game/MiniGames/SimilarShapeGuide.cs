@@ -10,7 +10,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The similar shape's next move: the play button, then a line from an egg that still draws to
 /// the egg with the same picture (from the left for one pair, from the right for the next), then Next.
 /// </summary>
-public sealed class MiniGame4Guide : ISceneGuide
+public sealed class SimilarShapeGuide : ISceneGuide
 {
     public IReadOnlyList<string> Scenes { get; } = ["MiniGame4"];
 
@@ -21,7 +21,7 @@ public sealed class MiniGame4Guide : ISceneGuide
     {
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
-        if (engine.FindObjectOfType<MiniGame4>() is not { } game || !engine.Run.Puzzles.LinesAL) return [];
+        if (engine.FindObjectOfType<SimilarShape>() is not { } game || !engine.Run.Puzzles.LinesAL) return [];
         var moves = new List<Move>();
         for (var k = 0; k < Math.Min(game.LeftEgg.Count, game.RightEgg.Count); k++)
         {
@@ -36,7 +36,7 @@ public sealed class MiniGame4Guide : ISceneGuide
         egg.GetComponent<Matches>() is { IsActiveAndEnabled: true } && egg.GetComponent<BoxCollider2D>() is { Enabled: true };
 
     /// <summary>The partner of an egg: the egg at the same place in the other group.</summary>
-    public static GameObject? PartnerOf(MiniGame4 game, GameObject egg)
+    public static GameObject? PartnerOf(SimilarShape game, GameObject egg)
     {
         var left = game.LeftEgg.IndexOf(egg);
         if (left >= 0 && left < game.RightEgg.Count) return game.RightEgg[left];
@@ -46,7 +46,7 @@ public sealed class MiniGame4Guide : ISceneGuide
 
     public IReadOnlyList<Vector2> DropTargets(Engine engine, GameObject item)
     {
-        if (engine.FindObjectOfType<MiniGame4>() is not { } game || PartnerOf(game, item) is not { } partner) return [];
+        if (engine.FindObjectOfType<SimilarShape>() is not { } game || PartnerOf(game, item) is not { } partner) return [];
         // The partner first, then every other egg of the other group.
         var others = game.LeftEgg.Contains(item) ? game.RightEgg : game.LeftEgg;
         return others.OrderBy(e => e == partner ? 0 : 1).Select(Flat).ToList();

@@ -5,22 +5,22 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>The shadow match: drag every picture onto its dark silhouette.</summary>
-public sealed class MiniGame1 : Behaviour
+public sealed class ShadowMatch : Behaviour
 {
     public const string NextScene = "MixingScene";
     public const string ShadowClip = "ShadowsScale";
 
     public GameObject? HintPopup;
-    public List<GameObject> DragAbleObjects = new();
+    public List<GameObject> Pieces = new();
     public List<GameObject> ShadowObjects = new();
-    public bool gameComplete;
+    public bool Playing;
     public GameObject? FinalPopup;
     public GameObject? nextButton;
     public GameObject? FinalParticles;
 
     protected override void Start()
     {
-        gameComplete = false;
+        Playing = false;
         MiniGameFrame.Hide(nextButton);
         MiniGameFrame.HideBanner(Engine);
         MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Start");
@@ -31,11 +31,11 @@ public sealed class MiniGame1 : Behaviour
 
     protected override void Update()
     {
-        if (!gameComplete || DragAbleObjects.Count > 0) return;
+        if (!Playing || Pieces.Count > 0) return;
         MiniGameFrame.ShowBanner(Engine);
         MiniGameFrame.LogLine(Engine, "Task Complete");
         StartSequence(DelayFinalPopup());
-        gameComplete = false;
+        Playing = false;
     }
 
     /// <summary>The play button of the hint popup.</summary>
@@ -43,16 +43,16 @@ public sealed class MiniGame1 : Behaviour
     {
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.Hide(HintPopup);
-        gameComplete = true;
+        Playing = true;
         MiniGameFrame.StartCountdown(Engine);
-        foreach (var piece in DragAbleObjects) piece.AddComponent<MiniGame1Drag>();
+        foreach (var piece in Pieces) piece.AddComponent<MiniGame1Drag>();
     }
 
     /// <summary>A piece dropped on its own shadow: the piece goes, the shadow comes to life.</summary>
     public void Place(GameObject piece, int shadowIndex)
     {
         MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
-        DragAbleObjects.Remove(piece);
+        Pieces.Remove(piece);
         Destroy(piece);
         var shadow = ShadowObjects[shadowIndex];
         if (shadow.Parent?.GetComponent<Animator>() is { } animator)
@@ -66,12 +66,7 @@ public sealed class MiniGame1 : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Celebrate(Engine, FinalParticles);
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowEndSound);
-        MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Complete_2");
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.Vibrate(Engine);
-        MiniGameFrame.Show(FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFinales.ShadowMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_2");

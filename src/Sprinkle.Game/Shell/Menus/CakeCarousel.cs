@@ -2,9 +2,6 @@ using System.Numerics;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;
 
-// The scene files know the carousel behaviour by this lower-case name.
-#pragma warning disable CS8981
-
 namespace Sprinkle.Game.Shell.Menus;
 
 /// <summary>
@@ -14,14 +11,14 @@ namespace Sprinkle.Game.Shell.Menus;
 /// Each card's child 0 carries its button, and the button's child 0 the tinted image. The easing
 /// runs on game time: a tenth of the remaining way per 60th of a second, at any frame rate.
 /// </summary>
-public sealed class swipe : Behaviour
+public sealed class CakeCarousel : Behaviour
 {
     /// <summary>The share of the remaining way the carousel and the cards ease in a 60th of a second.</summary>
     public const float Ease = 0.1f;
     private const float SideScale = 0.8f;
 
     public GameObject? scrollbar;
-    public float scroll_pos;
+    public float ScrollPosition;
     public float[] pos = [];
     public Color fullColor = new(1f, 1f, 1f, 1f);
     public Color lightColor = new(0.7843137f, 0.7843137f, 0.7843137f, 0.5019608f);
@@ -40,7 +37,7 @@ public sealed class swipe : Behaviour
 
         if (Engine.Input.Held)
         {
-            scroll_pos = bar.Value;
+            ScrollPosition = bar.Value;
         }
         else
         {
@@ -59,7 +56,7 @@ public sealed class swipe : Behaviour
 
     /// <summary>True when the scroll position lies strictly inside card i's snap window.</summary>
     public bool InWindow(int i, float distance) =>
-        scroll_pos > pos[i] - distance / 2 && scroll_pos < pos[i] + distance / 2;
+        ScrollPosition > pos[i] - distance / 2 && ScrollPosition < pos[i] + distance / 2;
 
     private void Present(int index, float scale, bool centred, Color tint, float share)
     {
