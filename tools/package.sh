@@ -111,6 +111,8 @@ debian_package() {
   publish linux-x64 "$root/usr/lib/sprinkle"
   # Data the program reads stays in /usr/share; the program finds it next to itself.
   cp -a content "$root/usr/share/sprinkle/content"
+  # The typeface is Debian's own package: the game reads it through a link, as Debian wants fonts shared.
+  ln -sf /usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf "$root/usr/share/sprinkle/content/fonts/Quicksand-Bold.ttf"
   ln -s ../../share/sprinkle/content "$root/usr/lib/sprinkle/content"
   ln -s ../lib/sprinkle/Sprinkle "$root/usr/games/sprinkle"
   # Libraries are not programs, and their symbol tables are not needed to play.
@@ -139,7 +141,7 @@ debian_package() {
   local linked
   linked="$(cd "$work" && dpkg-shlibdeps -O "${natives[@]}" 2>/dev/null | sed -n 's/^shlibs:Depends=//p')"
   [ -n "$linked" ] || { echo "package: dpkg-shlibdeps found no dependencies" >&2; exit 1; }
-  local opened="libx11-6, libxcursor1, libxext6, libxi6, libxinerama1, libxrandr2, libxrender1, libgl1, libasound2"
+  local opened="libx11-6, libxcursor1, libxext6, libxi6, libxinerama1, libxrandr2, libxrender1, libgl1, libasound2, fonts-quicksand"
   local size
   size="$(du -sk --exclude=DEBIAN "$root" | cut -f1)"
   sed -e "s/@VERSION@/$version/" -e "s/@DEPENDS@/$linked, $opened/" -e "s/@SIZE@/$size/" \
