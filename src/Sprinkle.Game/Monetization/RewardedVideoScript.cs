@@ -31,6 +31,7 @@ public sealed class RewardedVideoScript : Behaviour
             button.SetActive(false);
             ShowUnlocked(button.Parent);
         }
+        if (Shell.Parents.ParentSettings.AdsOff(Engine)) Shell.Parents.PlayUnlocks.MarkLocked(Engine, videoAdButton);
     }
 
     private void ShowUnlocked(GameObject? item)

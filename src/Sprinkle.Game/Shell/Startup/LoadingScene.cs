@@ -43,7 +43,7 @@ public sealed class LoadingScene : Behaviour
         if (canvasNative.GetComponent<Canvas>() is { } canvas)
         {
             canvas.RenderCamera = Engine.Camera;
-            canvas.Enabled = true;
+            canvas.Enabled = !Parents.ParentSettings.AdsOff(Engine);
         }
         if (canvasNative.ChildCount == 0) return;
         foreach (var child in canvasNative.GetChild(0).Children)
