@@ -56,7 +56,16 @@ public sealed class ParentsCorner : Behaviour
 
     protected override void Update()
     {
-        if (!_sleeping) PlayTime.Count(Engine, Engine.Time.UnscaledDeltaTime);
+        if (!_sleeping)
+        {
+            PlayTime.Count(Engine, Engine.Time.UnscaledDeltaTime);
+            return;
+        }
+        // The gate runs on game time, so time runs while a grown-up answers it; a gate closed
+        // unanswered leaves the screen as it was.
+        if (ParentalGate.IsOpen(Engine)) return;
+        Engine.Time.TimeScale = 0;
+        Engine.Run.Game.ForUI = true;
     }
 
     // The step in hand is finished: the limit is looked at only when a scene changes.
@@ -155,11 +164,18 @@ public sealed class ParentsCorner : Behaviour
         Engine.Run.Game.ForUI = true;
         Engine.Time.TimeScale = 0;
         if (Engine.Find("BgSound")?.GetComponent<AudioSource>() is { } music && music.Volume > 0) music.Volume = QuietMusic;
-        if (Engine.Run.Sound.Value?.loopSource is { } loop) loop.Volume = 0;
+        if (Engine.Run.Sound.Value is { } sounds)
+            foreach (var source in new[] { sounds.loopSource, sounds.effectSource, sounds.effect1Source, sounds.effect2Source })
+                if (source is not null) source.Volume = 0;
     }
 
     /// <summary>The see-you-later screen's padlock: a grown-up lets play go on for today.</summary>
-    public void GrownUpsBtn() => ParentalGate.OpenThen(Engine, Wake);
+    public void GrownUpsBtn()
+    {
+        if (!_sleeping) return;
+        Engine.Time.TimeScale = 1;
+        ParentalGate.OpenThen(Engine, Wake);
+    }
 
     public void Wake()
     {

@@ -34,6 +34,7 @@ public static class PlayTime
         if (engine.Prefs.GetInt(DayKey) != today)
         {
             engine.Prefs.SetInt(DayKey, today);
+            engine.Prefs.SetInt(SecondsKey, 0);
             state.UnwrittenSeconds = 0;
         }
         state.UnwrittenSeconds += seconds;
