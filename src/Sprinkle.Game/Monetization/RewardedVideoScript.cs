@@ -53,6 +53,8 @@ public sealed class RewardedVideoScript : Behaviour
 
     public void VideoAdButtonPressed(int videoAdBtnNumber)
     {
+        // With ads off a locked cake opens by play; its mark asks for nothing.
+        if (Shell.Parents.ParentSettings.AdsOff(Engine)) return;
         videoBtnNumber = videoAdBtnNumber;
         Click();
         videoAdPopUp?.SetActive(true);

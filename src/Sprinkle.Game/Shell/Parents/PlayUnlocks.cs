@@ -1,6 +1,7 @@
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Ui;
 
+
 namespace Sprinkle.Game.Shell.Parents;
 
 /// <summary>
@@ -34,7 +35,6 @@ public static class PlayUnlocks
         foreach (var button in videoButtons)
         {
             if (!button.ActiveSelf || engine.Prefs.GetInt(button.Name) == 1) continue;
-            if (button.GetComponent<UiButton>() is { } b) b.Interactable = false;
             if (button.ChildCount > 1 && button.GetChild(1).GetComponent<UiImage>() is { } icon && engine.Resources.SpriteExists(Mark))
                 icon.Sprite = engine.Resources.LoadSprite(Mark);
         }
