@@ -38,8 +38,15 @@ public sealed class AlbumPicturePainter : IAlbumPainter
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the picture could not be encoded");
         var tmp = file + ".tmp";
-        using (var stream = File.Create(tmp)) png.SaveTo(stream);
-        File.Move(tmp, file, overwrite: false);
+        try
+        {
+            using (var stream = File.Create(tmp)) png.SaveTo(stream);
+            File.Move(tmp, file, overwrite: false);
+        }
+        finally
+        {
+            if (File.Exists(tmp)) File.Delete(tmp);
+        }
     }
 
     private void Draw(SKCanvas canvas, AlbumLayer layer, float x, float y, float scale)
