@@ -97,6 +97,29 @@ public sealed class CakeAlbumTests
     }
 
     [Fact]
+    public void Keyboard_play_finds_the_way_out_of_the_album_and_the_corner()
+    {
+        using var dir = new TempDataDir();
+        ParentsTestKit.WritePrefs(dir, new Dictionary<string, int>());
+        using var g = GameHost.Start("MainMenu", dataDir: dir);
+        g.TapUi("AlbumButton");
+        var page = g.Controller<AlbumPage>();
+        Assert.True(page.Shown);
+        g.Host.PressKey(Sprinkle.Runtime.Input.Key.Tab);
+        g.Host.PressKey(Sprinkle.Runtime.Input.Key.Enter);
+        g.Run(0.5f);
+        Assert.False(page.Shown);
+
+        var corner = ParentsTestKit.Corner(g);
+        corner.ShowCorner();
+        g.Run(0.5f);
+        // The ring is up already: it went to the corner's way out.
+        g.Host.PressKey(Sprinkle.Runtime.Input.Key.Enter);
+        g.Run(0.5f);
+        Assert.False(corner.CornerShown);
+    }
+
+    [Fact]
     public void An_empty_album_says_so()
     {
         using var dir = new TempDataDir();
