@@ -422,6 +422,13 @@ public sealed class MobAdsNetwork : Behaviour
 
     protected override void Update()
     {
+        // Ads switched off by a grown-up go at once: the banner and the native panel.
+        if (AdsOff)
+        {
+            if (Engine.Run.BannerCreated) HideBanner();
+            if (nativeAdCanvas?.GetComponent<Canvas>() is { Enabled: true }) SetCanvas(false);
+            return;
+        }
         if (!nativeAdLoaded || nativeAd is not { } ad) return;
         nativeAdLoaded = false;
         Log.Info("In Native Ads");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprinkle.Game.Monetization;
 using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
@@ -102,14 +101,8 @@ public sealed class ParentsCorner : Behaviour
 
     public void PlayBtn() => Choose(ParentSettings.PlayMinutesKey, ParentSettings.Next(ParentSettings.PlayMinutesChoices, ParentSettings.PlayMinutes(Engine)));
 
-    public void AdsBtn()
-    {
-        Choose(ParentSettings.AdsOffKey, ParentSettings.AdsOff(Engine) ? 0 : 1);
-        if (!ParentSettings.AdsOff(Engine)) return;
-        // Off at once: the banner goes and the native panel with it.
-        Engine.Run.MobAds.Value?.HideBanner();
-        if (Engine.Find("CanvasNative")?.GetComponent<Canvas>() is { } native) native.Enabled = false;
-    }
+    /// <summary>Ads on or off; the ad manager takes the banner and the native panel away on its next frame.</summary>
+    public void AdsBtn() => Choose(ParentSettings.AdsOffKey, ParentSettings.AdsOff(Engine) ? 0 : 1);
 
     public void MusicBtn() => Choose(ParentSettings.MusicLevelKey, ParentSettings.Next(ParentSettings.LevelChoices, Percent(ParentSettings.MusicLevel(Engine))));
 
