@@ -15,29 +15,21 @@ public sealed class GamepadReader
     /// <summary>How far the stick must go to count as a direction, and how far back to let go of it.</summary>
     public const float StickOn = 0.5f, StickOff = 0.3f;
 
-    /// <summary>One pad's state for a frame: its buttons and its left stick (x right, y down, -1 to 1).</summary>
-    public readonly record struct PadState(
-        bool Up = false, bool Down = false, bool Left = false, bool Right = false, bool A = false, bool B = false, float StickX = 0, float StickY = 0);
-
-    /// <summary>What the pads ask of the game for a frame.</summary>
-    public readonly record struct PadKeys(
-        bool Up = false, bool Down = false, bool Left = false, bool Right = false, bool Enter = false, bool Back = false);
-
     // Per pad, the stick directions held last frame (so a stick resting near the line does not chatter).
-    private readonly PadKeys[] _stick = new PadKeys[MaxPads];
+    private readonly GamepadKeys[] _stick = new GamepadKeys[MaxPads];
 
     /// <summary>A pad's keys: a stick direction holds from <see cref="StickOn"/> until it falls under <see cref="StickOff"/>.</summary>
-    public static PadKeys Map(PadState pad, PadKeys stickBefore, out PadKeys stickNow)
+    public static GamepadKeys Map(GamepadState pad, GamepadKeys stickBefore, out GamepadKeys stickNow)
     {
         static bool Axis(float v, bool before) => before ? v >= StickOff : v >= StickOn;
-        stickNow = new PadKeys(
+        stickNow = new GamepadKeys(
             Up: Axis(-pad.StickY, stickBefore.Up),
             Down: Axis(pad.StickY, stickBefore.Down),
             Left: Axis(-pad.StickX, stickBefore.Left),
             Right: Axis(pad.StickX, stickBefore.Right),
             Enter: false,
             Back: false);
-        return new PadKeys(
+        return new GamepadKeys(
             pad.Up || stickNow.Up,
             pad.Down || stickNow.Down,
             pad.Left || stickNow.Left,
@@ -47,7 +39,7 @@ public sealed class GamepadReader
     }
 
     /// <summary>Adds the pads' keys to what the keyboard reported (either one holds a key); true when a pad holds the back key.</summary>
-    public bool Apply(KeyInput keys, IReadOnlyList<PadState?> pads)
+    public bool Apply(KeyInput keys, IReadOnlyList<GamepadState?> pads)
     {
         var back = false;
         for (var i = 0; i < MaxPads; i++)
@@ -70,13 +62,13 @@ public sealed class GamepadReader
     }
 
     /// <summary>The connected pads now, through raylib (null where none is plugged in).</summary>
-    public static PadState?[] Poll()
+    public static GamepadState?[] Poll()
     {
-        var pads = new PadState?[MaxPads];
+        var pads = new GamepadState?[MaxPads];
         for (var i = 0; i < MaxPads; i++)
         {
             if (!Raylib.IsGamepadAvailable(i)) continue;
-            pads[i] = new PadState(
+            pads[i] = new GamepadState(
                 Raylib.IsGamepadButtonDown(i, GamepadButton.LeftFaceUp),
                 Raylib.IsGamepadButtonDown(i, GamepadButton.LeftFaceDown),
                 Raylib.IsGamepadButtonDown(i, GamepadButton.LeftFaceLeft),

@@ -1,8 +1,8 @@
 using Sprinkle.Desktop.Hosting;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Input;
-using Pad = Sprinkle.Desktop.Hosting.GamepadReader.PadState;
-using Keys = Sprinkle.Desktop.Hosting.GamepadReader.PadKeys;
+using Pad = Sprinkle.Desktop.Hosting.GamepadState;
+using Keys = Sprinkle.Desktop.Hosting.GamepadKeys;
 
 namespace Sprinkle.Desktop.Tests.Hosting;
 
