@@ -117,6 +117,15 @@ public sealed class CakeAlbumTests
         g.Host.PressKey(Sprinkle.Runtime.Input.Key.Enter);
         g.Run(0.5f);
         Assert.False(corner.CornerShown);
+
+        // The back key closes either, and does not bring the exit popup behind them.
+        g.TapUi("AlbumButton");
+        g.Host.Back();
+        Assert.False(page.Shown);
+        corner.ShowCorner();
+        g.Host.Back();
+        Assert.False(corner.CornerShown);
+        Assert.False(g.Find("ExitPopBg").ActiveSelf);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class AlbumPage : Behaviour
     private IReadOnlyList<AlbumEntry> _entries = [];
     private int _page;
     private Vector2? _swipeFrom;
+    private bool _backHeld;
 
     public bool Shown => albumPanel is { ActiveSelf: true };
     public int Page => _page;
@@ -91,7 +92,16 @@ public sealed class AlbumPage : Behaviour
 
     protected override void Update()
     {
+        var backLetGo = _backHeld && !Engine.Input.BackHeld;
+        _backHeld = Engine.Input.BackHeld;
         if (!Shown || ParentalGate.IsOpen(Engine)) return;
+        // The back key (Escape, a pad's B) closes the album when it is let go, so the menu's exit
+        // popup, which answers a held back key, does not open behind it.
+        if (backLetGo)
+        {
+            CloseAlbum();
+            return;
+        }
         foreach (var e in Engine.Input.Events)
         {
             if (e.Down)

@@ -30,6 +30,7 @@ public sealed class ParentsCorner : Behaviour
     public GameObject? sleepPanel;
 
     private bool _sleeping;
+    private bool _backHeld;
 
     public static ParentsCorner? Of(Engine engine) => engine.Services.Get<ParentsState>().Corner.Value;
 
@@ -55,9 +56,13 @@ public sealed class ParentsCorner : Behaviour
 
     protected override void Update()
     {
+        var backLetGo = _backHeld && !Engine.Input.BackHeld;
+        _backHeld = Engine.Input.BackHeld;
         if (!_sleeping)
         {
             PlayTime.Count(Engine, Engine.Time.UnscaledDeltaTime);
+            // The back key closes the corner when it is let go (a held one opens the menu's exit popup).
+            if (CornerShown && backLetGo && !ParentalGate.IsOpen(Engine)) CloseCorner();
             return;
         }
         // The gate runs on game time, so time runs while a grown-up answers it; a gate closed
