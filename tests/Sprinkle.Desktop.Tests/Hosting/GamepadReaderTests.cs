@@ -31,7 +31,7 @@ public sealed class GamepadReaderTests
     public void A_pads_buttons_and_stick_are_the_keys_of_keyboard_play(string what, Pad pad, Keys expected)
     {
         Assert.Equal(expected, GamepadReader.Map(pad, default, out _));
-        Assert.NotEmpty(what);
+        _ = what; // names the case in the list
     }
 
     [Theory]

@@ -59,7 +59,7 @@ public sealed class CakeAlbumTests
         var warning = Assert.Single(g.Engine.Log.Lines, l => l.StartsWith("album:", StringComparison.Ordinal));
         Assert.Contains("cake-20270304-091000-000.json", warning);
         Assert.Contains("skipped", warning);
-        Assert.True(what.Length > 0);
+        _ = what; // names the case in the list
     }
 
     [Fact]

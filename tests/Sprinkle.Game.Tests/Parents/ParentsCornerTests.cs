@@ -66,7 +66,7 @@ public sealed class ParentsCornerTests
             g.TapUi("CornerCalm");
             g.Host.Frame();
         }
-        using (var g = Returning(dir, ParentsTestKitPrefs(dir)))
+        using (var g = Returning(dir, PrefsLeftIn(dir)))
         {
             Assert.Equal(15, ParentSettings.PlayMinutes(g.Engine));
             Assert.Equal(0.75f, ParentSettings.MusicLevel(g.Engine));
@@ -76,7 +76,7 @@ public sealed class ParentsCornerTests
     }
 
     // The prefs the first run left, read back so the restart starts from them.
-    private static Dictionary<string, int> ParentsTestKitPrefs(TempDataDir dir) =>
+    private static Dictionary<string, int> PrefsLeftIn(TempDataDir dir) =>
         System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(dir, "prefs")))!;
 
     public static TheoryData<string, int> DamagedEntries => new()
