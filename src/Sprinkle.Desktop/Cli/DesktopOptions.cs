@@ -30,6 +30,9 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public bool ReducedMotion { get; init; }
 
+    /// <summary>Held fullscreen; leaving the game takes the parental gate.</summary>
+    public bool Kiosk { get; init; }
+
     /// <summary>Screen pixels, origin bottom-left.</summary>
     public RectF? SafeArea { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.House;

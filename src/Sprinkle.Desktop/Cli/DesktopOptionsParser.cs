@@ -65,6 +65,7 @@ public static class DesktopOptionsParser
         };
         var checkContent = new Option<bool>("--check-content") { Description = "Validate every scene and resource path, then exit" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 or Ctrl+F toggles)" };
+        var kiosk = new Option<bool>("--kiosk") { Description = "Held fullscreen; leaving the game asks the parental gate" };
         var reducedMotion = new Option<bool>("--reduced-motion") { Description = "Calmer, slower endless motion and no screen shake (also kept in the prefs as ReducedMotion)" };
         var safeArea = new Option<RectF?>("--safe-area")
         {
@@ -102,7 +103,7 @@ public static class DesktopOptionsParser
 
         var root = new RootCommand("Sprinkle: a baking game for small children.")
         {
-            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, reducedMotion, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
+            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, kiosk, reducedMotion, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
         };
         // The library's own --version would answer with the assembly's version and never reach the game's.
         foreach (var builtIn in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(builtIn);
@@ -130,6 +131,7 @@ public static class DesktopOptionsParser
             CheckContent = result.GetValue(checkContent),
             Fullscreen = result.GetValue(fullscreen),
             ReducedMotion = result.GetValue(reducedMotion),
+            Kiosk = result.GetValue(kiosk),
             SafeArea = result.GetValue(safeArea),
             Ads = result.GetValue(ads) ?? AdsMode.House,
             Cake = result.GetValue(cake),

@@ -30,6 +30,7 @@ public static class HeadlessRun
         var options = GameSetup.Options(o, content.ContentRoot, new Device(), new RecordingAudioBackend(), log);
         content.WaitForSounds();
         using var host = new HeadlessHost(SprinkleGame.CreateEngine(options), o.Speed / 60f);
+        host.Engine.Services.Get<Sprinkle.Game.Shell.Parents.ParentsState>().Painter = new Rendering.AlbumPicturePainter(host.Engine.Resources);
         var engine = host.Engine;
         OpenedScenePictures.Watch(engine);
         var untilPlayerDone = o.Autoplay && o.Seconds is null;

@@ -101,10 +101,11 @@ public sealed class WindowHost : IDisposable
         var period = _maxFps > 0 ? TimeSpan.FromSeconds(1.0 / _maxFps) : TimeSpan.Zero;
         var nextFrame = clock.Elapsed;
         var heldLast = false;
-        while (!Raylib.WindowShouldClose())
+        // A kiosk is left through the game's exit popup and the parental gate only.
+        while (!Raylib.WindowShouldClose() || _options.Kiosk)
         {
             Poll(engine);
-            if (_input.EndOfWait(engine.Input)) Raylib.ToggleBorderlessWindowed();
+            if (_input.EndOfWait(engine.Input) && !_options.Kiosk) Raylib.ToggleBorderlessWindowed();
             FitCamera(engine);
             var now = clock.Elapsed;
             var realDt = (float)(now - lastStep).TotalSeconds;
@@ -189,6 +190,7 @@ public sealed class WindowHost : IDisposable
         if (early is not null) _textures.Adopt(early.Sprites, early.Scale);
         if (StartupTrace.On) StartupTrace.Mark($"first scene's sprites taken over ({early?.Sprites.Count ?? 0})");
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
+        engine.Services.Get<Sprinkle.Game.Shell.Parents.ParentsState>().Painter = new AlbumPicturePainter(engine.Resources);
         StartupTrace.Mark("engine made");
         var textures = _textures;
         textures.SetScreenHeight(engine.Camera.ScreenHeight);
@@ -222,7 +224,7 @@ public sealed class WindowHost : IDisposable
         // instance, ignore vsync, so the rate is kept here.
         Raylib.SetTargetFPS(0);
         _maxFps = _options.MaxFps ?? (refresh is > 0 and <= 240 ? refresh : 60);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_options.Fullscreen || _options.Kiosk) Raylib.ToggleBorderlessWindowed();
     }
 
     private void FitCamera(Engine engine)

@@ -23,6 +23,8 @@ public sealed class WindowInput
     public WindowInput() => _keyDown = k => Raylib.IsKeyDown(k) || _pressedKeys.Contains(k);
     private bool _escape;
     private bool _fullscreenToggle;
+    private readonly GamepadReader _pads = new();
+    private bool _padBack;
 
     /// <summary>Fetches the window's events and queues what changed since the last look.</summary>
     public void Poll(PointerInput pointer, bool pointerFree)
@@ -71,6 +73,7 @@ public sealed class WindowInput
     public void ReadKeys(KeyInput keys)
     {
         KeyboardReader.Read(keys, _keyDown);
+        _padBack = _pads.Apply(keys, GamepadReader.Poll());
         _pressedKeys.Clear();
     }
 
@@ -79,7 +82,7 @@ public sealed class WindowInput
     {
         // A press shorter than the wait still counts for this frame.
         if (_escape) pointer.SetBack(true);
-        pointer.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape));
+        pointer.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape) || _padBack);
         _escape = false;
         var toggle = _fullscreenToggle;
         _fullscreenToggle = false;

@@ -248,6 +248,7 @@ public sealed class Decoration2nd : Behaviour
             ReplayBtn();
             return;
         }
+        Shell.Parents.FinishedCake.Done(Engine, MainCake[BowlNumber - 1], BowlNumber);
         foreach (var panel in MainDecorationsObj) panel.SetActive(false);
         SetAlpha(Engine.Find("MainBar"), 0);
         Engine.Time.TimeScale = 1;

@@ -42,6 +42,7 @@ public sealed class AppOpenAdManager
 
     public void ShowAdIfAvailable()
     {
+        if (Shell.Parents.ParentSettings.AdsOff(_engine)) return;
         if (!IsAdAvailable || isShowingAd) return;
         var shown = ad!;
         shown.OnAdDidDismissFullScreenContent += HandleAdDidDismissFullScreenContent;

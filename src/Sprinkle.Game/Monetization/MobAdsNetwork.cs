@@ -60,6 +60,9 @@ public sealed class MobAdsNetwork : Behaviour
     /// <summary>Online here means reachable by carrier data or a local network.</summary>
     private bool Online => Engine.Device.IsOnline;
 
+    /// <summary>The grown-ups switched ads off: no banner, no full-screen ad, no native panel.</summary>
+    private bool AdsOff => Shell.Parents.ParentSettings.AdsOff(Engine);
+
     protected override void Awake()
     {
         if (!PersistentSingleton.Claim(this, Engine.AdsRun.MobAds)) return;
@@ -86,7 +89,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     public void InitializeAds()
     {
-        if (initialized) return;
+        if (initialized || AdsOff) return;
         if (Online)
         {
             // A second call while the start is under way waits for the same start.
@@ -161,6 +164,11 @@ public sealed class MobAdsNetwork : Behaviour
 
     public void ShowBanner()
     {
+        if (AdsOff)
+        {
+            HideBanner();
+            return;
+        }
         statusOfBanner = BannerStatus.Show;
         if (!initialized) return;
         if (bannerView is null)
@@ -256,6 +264,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     public void ShowInterstitial()
     {
+        if (AdsOff) return;
         if (interstitial is not null && interstitial.IsLoaded())
         {
             interstitial.Show();
@@ -413,6 +422,13 @@ public sealed class MobAdsNetwork : Behaviour
 
     protected override void Update()
     {
+        // Ads switched off by a grown-up go at once: the banner and the native panel.
+        if (AdsOff)
+        {
+            if (Engine.Run.BannerCreated) HideBanner();
+            if (nativeAdCanvas?.GetComponent<Canvas>() is { Enabled: true }) SetCanvas(false);
+            return;
+        }
         if (!nativeAdLoaded || nativeAd is not { } ad) return;
         nativeAdLoaded = false;
         Log.Info("In Native Ads");

@@ -31,6 +31,7 @@ public sealed class RewardedVideoScript : Behaviour
             button.SetActive(false);
             ShowUnlocked(button.Parent);
         }
+        if (Shell.Parents.ParentSettings.AdsOff(Engine)) Shell.Parents.PlayUnlocks.MarkLocked(Engine, videoAdButton);
     }
 
     private void ShowUnlocked(GameObject? item)
@@ -52,6 +53,8 @@ public sealed class RewardedVideoScript : Behaviour
 
     public void VideoAdButtonPressed(int videoAdBtnNumber)
     {
+        // With ads off a locked cake opens by play; its mark asks for nothing.
+        if (Shell.Parents.ParentSettings.AdsOff(Engine)) return;
         videoBtnNumber = videoAdBtnNumber;
         Click();
         videoAdPopUp?.SetActive(true);

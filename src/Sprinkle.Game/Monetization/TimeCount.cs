@@ -27,6 +27,8 @@ public sealed class TimeCount : Behaviour
 
     protected override void Update()
     {
+        // With ads off there is no countdown to one.
+        if (Shell.Parents.ParentSettings.AdsOff(Engine)) return;
         if (!timerIsRunning || LevelCompleteBool)
         {
             LevelCompleteBool = false;

@@ -66,6 +66,12 @@ public sealed class Engine : IDisposable
     public UiButton? ClickingButton { get; internal set; }
 
     /// <summary>
+    /// Asked before a press reaches its object (a button's, or the topmost collider's): false drops
+    /// the press and its release. Null lets every press through.
+    /// </summary>
+    public Func<GameObject, bool>? PressFilter { get; set; }
+
+    /// <summary>
     /// Takes the pointer away from the world object it was pressed on: that press's later drags and
     /// its release reach nothing. Returns the object, if one had the pointer.
     /// </summary>

@@ -51,6 +51,7 @@ internal sealed class PointerRouter
         var ui = UiSystem.HitTest(_engine, screen);
         if (ui is not null)
         {
+            if (_engine.PressFilter is { } filter && ui.GetComponentInParent<UiButton>() is { } pressed && !filter(pressed.GameObject)) return;
             _uiTarget = ui;
             _uiButton = ui.GetComponentInParent<UiButton>();
             _scroll = ui.GetComponentInParent<UiScrollView>();
@@ -61,6 +62,7 @@ internal sealed class PointerRouter
         var world = _engine.Camera.ScreenToWorld(screen);
         var hit = _engine.TopColliderAt(world);
         if (hit is null) return;
+        if (_engine.PressFilter is { } worldFilter && !worldFilter(hit.GameObject)) return;
         _worldTarget = hit.GameObject;
         Send<IPressHandler>(_worldTarget, h => h.OnPress());
     }

@@ -32,7 +32,7 @@ public class DesktopOptionsParserTests
     public void EveryOptionIsRead()
     {
         var o = Parse("--scene MixingScene --network carrier --data-dir /tmp/sp --seed 42 --seconds 2.5 --screenshot out/shot.png "
-                      + "--autoplay --speed 3 --fullscreen --safe-area 0,40,1280,680 --ads none --cake 3 --msaa --reduced-motion --width 1920 --height 1080");
+                      + "--autoplay --speed 3 --fullscreen --safe-area 0,40,1280,680 --ads none --cake 3 --msaa --reduced-motion --kiosk --width 1920 --height 1080");
         Assert.Equal(new DesktopOptions
         {
             Scene = "MixingScene",
@@ -49,6 +49,7 @@ public class DesktopOptionsParserTests
             Cake = 3,
             Msaa = true,
             ReducedMotion = true,
+            Kiosk = true,
             Width = 1920,
             Height = 1080,
         }, o);

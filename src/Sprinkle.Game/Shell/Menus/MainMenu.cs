@@ -62,6 +62,13 @@ public sealed class MainMenu : Behaviour
         ExitPopup?.SetActive(true);
     }
 
+    /// <summary>The album of finished cakes.</summary>
+    public void AlbumBtn()
+    {
+        SoundManager.Play(Engine, m => m.SelectClick);
+        Parents.AlbumPage.Open(Engine);
+    }
+
     public void PrivacyBtn()
     {
         SoundManager.Play(Engine, m => m.SelectClick);

@@ -32,7 +32,9 @@ public sealed class ExitPopUp : Behaviour
     public void YesButton()
     {
         SoundManager.Play(Engine, m => m.buttonClick);
-        Engine.Device.Quit();
+        // A kiosk is left only by a grown-up.
+        if (Engine.Services.Get<Parents.ParentsState>().Kiosk) ParentalGate.OpenThen(Engine, Engine.Device.Quit);
+        else Engine.Device.Quit();
     }
 
     public void NoButton()

@@ -36,6 +36,8 @@ public sealed class ParentalGate : Behaviour
     // the run's seed when there is one, so a seeded run asks the same questions.
     private GateLock? _lockOfRun;
     private string? _url;
+    // What a pass runs instead of opening a link (the parents' corner, leaving a kiosk).
+    private Action? _then;
     private bool _shownResting;
     private int _shownRestSeconds = -1;
 
@@ -67,8 +69,22 @@ public sealed class ParentalGate : Behaviour
         else engine.Log.Warning($"parental gate: none in this run; not opening {url}");
     }
 
+    /// <summary>Runs <paramref name="then"/> once a grown-up has answered the gate; without a gate in the run, nothing runs.</summary>
+    public static void OpenThen(Engine engine, Action then)
+    {
+        if (engine.Run.ParentalGate.Value is { } gate) gate.AskThen(then);
+        else engine.Log.Warning("parental gate: none in this run; the grown-ups' step stays closed");
+    }
+
+    public void AskThen(Action then)
+    {
+        Ask("");
+        _then = then;
+    }
+
     public void Ask(string url)
     {
+        _then = null;
         _url = url;
         Rules.NewQuestion();
         ShowQuestion();
@@ -144,9 +160,11 @@ public sealed class ParentalGate : Behaviour
     private void Pass()
     {
         var url = _url!;
+        var then = _then;
         Engine.Log.Info("parental gate: passed");
         Hide();
-        Engine.Device.OpenUrl(url);
+        if (then is not null) then();
+        else Engine.Device.OpenUrl(url);
     }
 
     private void Refuse()
@@ -167,6 +185,7 @@ public sealed class ParentalGate : Behaviour
     private void Hide()
     {
         _url = null;
+        _then = null;
         gatePanel?.SetActive(false);
         Engine.Run.Game.ForUI = false;
     }

@@ -221,8 +221,25 @@ public sealed class SettingPopup : Behaviour
         if (button is not null) button.Interactable = value;
     }
 
+    /// <summary>The parents' corner: the panel closes and the parental gate is asked first.</summary>
+    public void ParentsBtn()
+    {
+        settingPanelClose();
+        Parents.ParentsCorner.Open(Engine);
+    }
+
+    /// <summary>Sets every volume again from the prefs (the toggles and the grown-ups' levels).</summary>
+    public static void ApplyVolumes(Engine engine)
+    {
+        var soundOn = engine.Prefs.GetInt("Volume") == 1;
+        SetEffectVolume(engine, soundOn ? 1 : 0);
+        if (!IsOpen(engine)) SetLoopVolume(engine, soundOn ? 1 : 0);
+        SetMusicVolume(engine, engine.Prefs.GetInt("Music") == 1 ? MusicVolume : 0);
+    }
+
     private static void SetEffectVolume(Engine engine, float volume)
     {
+        volume *= Parents.ParentSettings.EffectsLevel(engine);
         if (Sounds(engine) is not { } m) return;
         if (m.effectSource is { } a) a.Volume = volume;
         if (m.effect1Source is { } b) b.Volume = volume;
@@ -231,11 +248,13 @@ public sealed class SettingPopup : Behaviour
 
     private static void SetLoopVolume(Engine engine, float volume)
     {
+        volume *= Parents.ParentSettings.EffectsLevel(engine);
         if (Sounds(engine)?.loopSource is { } loop) loop.Volume = volume;
     }
 
     private static void SetMusicVolume(Engine engine, float volume)
     {
+        volume *= Parents.ParentSettings.MusicLevel(engine);
         if (Music(engine) is { } music) music.Volume = volume;
     }
 }

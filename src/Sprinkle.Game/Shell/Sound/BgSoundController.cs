@@ -13,6 +13,6 @@ public sealed class BgSoundController : Behaviour
         if (!PersistentSingleton.Claim(this, Engine.Run.Music)) return;
         // The stored music switch holds from the first note, before any settings popup starts.
         if (Engine.Prefs.GetInt("IsFirstTime") == 1 && GetComponent<AudioSource>() is { } music)
-            music.Volume = Engine.Prefs.GetInt("Music") == 1 ? SettingPopup.MusicVolume : 0f;
+            music.Volume = (Engine.Prefs.GetInt("Music") == 1 ? SettingPopup.MusicVolume : 0f) * Parents.ParentSettings.MusicLevel(Engine);
     }
 }

@@ -76,7 +76,7 @@ public sealed class SoundManager : Behaviour
     private void ApplyStoredVolume(Prefs prefs)
     {
         if (prefs.GetInt("IsFirstTime") != 1) return;
-        var volume = prefs.GetInt("Volume") == 1 ? 1f : 0f;
+        var volume = (prefs.GetInt("Volume") == 1 ? 1f : 0f) * Parents.ParentSettings.EffectsLevel(Engine);
         foreach (var source in new[] { effectSource, effect1Source, effect2Source, loopSource })
             if (source is not null) source.Volume = volume;
     }

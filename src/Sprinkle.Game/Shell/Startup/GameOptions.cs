@@ -51,6 +51,9 @@ public sealed record GameOptions
     /// <summary>Calmer, slower endless motion and no screen shake (also the prefs key "ReducedMotion").</summary>
     public bool ReducedMotion { get; init; }
 
+    /// <summary>A kiosk: leaving the game asks the parental gate.</summary>
+    public bool Kiosk { get; init; }
+
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];
 }

@@ -46,7 +46,7 @@ public sealed class LoadingScene : Behaviour
         if (canvasNative.GetComponent<Canvas>() is { } canvas)
         {
             canvas.RenderCamera = Engine.Camera;
-            canvas.Enabled = true;
+            canvas.Enabled = !Parents.ParentSettings.AdsOff(Engine);
         }
         SetNativeTaps(canvasNative, true);
     }

@@ -73,6 +73,7 @@ public static class SprinkleGame
             Gate = options.AnalyticsGate,
             Warn = log.Warning,
         };
+        engine.Services.Get<Parents.ParentsState>().Kiosk = options.Kiosk;
         run.Startup.Target = options.StartScene;
         run.Startup.WithAutoplay = options.Autoplay || options.AutoplayThroughKeys;
         run.Startup.AutoplayThroughKeys = options.AutoplayThroughKeys;
