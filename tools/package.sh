@@ -112,7 +112,7 @@ debian_package() {
   # Data the program reads stays in /usr/share; the program finds it next to itself.
   cp -a content "$root/usr/share/sprinkle/content"
   # The typeface is Debian's own package: the game reads it through a link, as Debian wants fonts shared.
-  ln -sf /usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf "$root/usr/share/sprinkle/content/fonts/Quicksand-Bold.ttf"
+  ln -sf ../../../fonts/truetype/quicksand/Quicksand-Bold.ttf "$root/usr/share/sprinkle/content/fonts/Quicksand-Bold.ttf"
   ln -s ../../share/sprinkle/content "$root/usr/lib/sprinkle/content"
   ln -s ../lib/sprinkle/Sprinkle "$root/usr/games/sprinkle"
   # Libraries are not programs, and their symbol tables are not needed to play.
