@@ -425,7 +425,7 @@ public sealed class MobAdsNetwork : Behaviour
         // Ads switched off by a grown-up go at once: the banner and the native panel.
         if (AdsOff)
         {
-            if (Engine.Run.BannerCreated) HideBanner();
+            if (Engine.AdsRun.BannerCreated) HideBanner();
             if (nativeAdCanvas?.GetComponent<Canvas>() is { Enabled: true }) SetCanvas(false);
             return;
         }

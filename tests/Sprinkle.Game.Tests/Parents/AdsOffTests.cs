@@ -31,7 +31,7 @@ public sealed class AdsOffTests
         for (var frames = 0; !back && frames < 900 * 60; frames++)
         {
             g.Engine.Step(1f / 60f);
-            Assert.False(g.Engine.Run.BannerCreated);
+            Assert.False(g.Engine.AdsRun.BannerCreated);
             Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
             if (g.ActiveScene == "SelectionScene") back = sawSelection && g.Engine.Scenes.History.Contains("Decoration2");
             if (g.ActiveScene == "SelectionScene") sawSelection = true;
@@ -39,7 +39,7 @@ public sealed class AdsOffTests
         Assert.True(back, $"stopped in '{g.ActiveScene}'");
 
         var log = g.Engine.Log.Lines;
-        Assert.False(g.Engine.Run.MobAds.Value!.initialized);
+        Assert.False(g.Engine.AdsRun.MobAds.Value!.initialized);
         Assert.DoesNotContain(log, l => l.Contains("Native ad loaded", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("Interstitial", StringComparison.Ordinal) && l.Contains("Opened", StringComparison.Ordinal));
         Assert.Equal(1, g.Engine.Prefs.GetInt("CakeVideo4"));
@@ -60,9 +60,9 @@ public sealed class AdsOffTests
             Assert.True(locked.ActiveSelf);
             Assert.Equal(PlayUnlocks.Mark, g.Find("CakeVideoIcon5").GetComponent<UiImage>()!.Sprite!.Path);
             // A tap on it asks for no video.
-            g.Engine.Run.RewardedVideo.Value!.VideoAdButtonPressed(1);
-            Assert.False(g.Engine.Run.RewardedVideo.Value!.videoAdPopUp!.ActiveSelf);
-            Assert.False(g.Engine.Run.BannerCreated);
+            g.Engine.AdsRun.RewardedVideo.Value!.VideoAdButtonPressed(1);
+            Assert.False(g.Engine.AdsRun.RewardedVideo.Value!.videoAdPopUp!.ActiveSelf);
+            Assert.False(g.Engine.AdsRun.BannerCreated);
             g.Engine.Prefs.SetInt(ParentSettings.AdsOffKey, 0);
             g.Host.Frame();
         }
@@ -79,15 +79,15 @@ public sealed class AdsOffTests
         using var dir = new TempDataDir();
         ParentsTestKit.WritePrefs(dir, new Dictionary<string, int>());
         using var g = Start(dir, "MainMenu");
-        Assert.True(g.RunUntil(() => g.Engine.Run.BannerCreated, 10));
+        Assert.True(g.RunUntil(() => g.Engine.AdsRun.BannerCreated, 10));
         ParentsTestKit.Corner(g).ShowCorner();
         g.TapUi("CornerAds");
         Assert.True(ParentSettings.AdsOff(g.Engine));
-        Assert.False(g.Engine.Run.BannerCreated);
-        g.Engine.Run.MobAds.Value!.ShowBanner();
-        g.Engine.Run.MobAds.Value!.ShowInterstitial();
+        Assert.False(g.Engine.AdsRun.BannerCreated);
+        g.Engine.AdsRun.MobAds.Value!.ShowBanner();
+        g.Engine.AdsRun.MobAds.Value!.ShowInterstitial();
         g.Run(2);
-        Assert.False(g.Engine.Run.BannerCreated);
+        Assert.False(g.Engine.AdsRun.BannerCreated);
         Assert.False(HouseAdOverlay.FullScreenAdShowing(g.Engine));
     }
 }
