@@ -21,7 +21,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public const string SilentMessage = "audio: no sound device; running silent";
 
     /// <summary>The most queued ahead of the clock on a device that takes everything at once.</summary>
-    private static readonly TimeSpan PaceLead = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan PaceLead = TimeSpan.FromMilliseconds(30);
 
     /// <summary>The one open device's mixer, read by the device's thread in <see cref="Fill"/>.</summary>
     private static volatile Feed? s_feed;
@@ -167,9 +167,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         try
         {
-            feed.Mixer.Render(output);
-            var wait = feed.Pacer.Delivered((int)frames, feed.Clock.Elapsed);
+            var wait = feed.Pacer.NextBlock((int)frames, feed.Clock.Elapsed);
             if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            feed.Mixer.Render(output);
         }
         catch (Exception)
         {

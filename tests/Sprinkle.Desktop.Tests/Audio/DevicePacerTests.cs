@@ -6,7 +6,7 @@ namespace Sprinkle.Desktop.Tests.Audio;
 public class DevicePacerTests
 {
     private const int Rate = 44100;
-    private static readonly TimeSpan Lead = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan Lead = TimeSpan.FromMilliseconds(30);
 
     [Theory]
     [InlineData(441, 3)]
@@ -17,11 +17,34 @@ public class DevicePacerTests
         var pacer = new DevicePacer(Rate, Lead);
         var now = TimeSpan.FromSeconds(5);
         // It fills its buffer at once, then asks for one period each time one has played.
-        for (var i = 0; i < periodsBuffered; i++) Assert.Equal(TimeSpan.Zero, pacer.Delivered(period, now));
+        for (var i = 0; i < periodsBuffered; i++) Assert.Equal(TimeSpan.Zero, pacer.NextBlock(period, now));
         for (var i = 0; i < 10_000; i++)
         {
             now += TimeSpan.FromSeconds(period / (double)Rate);
-            Assert.Equal(TimeSpan.Zero, pacer.Delivered(period, now));
+            Assert.Equal(TimeSpan.Zero, pacer.NextBlock(period, now));
+        }
+    }
+
+    [Theory]
+    [InlineData(441, 0.0)]
+    [InlineData(441, 100e-6)]
+    [InlineData(1024, 1000e-6)]
+    [InlineData(441, -100e-6)]
+    public void A_device_whose_clock_drifts_from_the_processors_never_runs_dry(int period, double drift)
+    {
+        var pacer = new DevicePacer(Rate, Lead);
+        var deviceRate = Rate * (1 + drift);
+        var capacity = 3 * period;
+        double t = 0;
+        long delivered = 0;
+        while (t < 3600)
+        {
+            var buffered = delivered - t * deviceRate;
+            // It asks once it has room for a period.
+            if (buffered + period > capacity + 1e-6) t = (delivered + period - capacity) / deviceRate;
+            t += pacer.NextBlock(period, TimeSpan.FromSeconds(t)).TotalSeconds;
+            Assert.True(delivered - t * deviceRate >= 0, $"ran dry at {t:F1} s");
+            delivered += period;
         }
     }
 
@@ -36,12 +59,12 @@ public class DevicePacerTests
         long frames = 0;
         while (frames < Rate * 10L)
         {
-            now += TimeSpan.FromMicroseconds(20) + pacer.Delivered(period, now);
+            now += TimeSpan.FromMicroseconds(20) + pacer.NextBlock(period, now);
             frames += period;
-            var queued = TimeSpan.FromSeconds(frames / (double)Rate) - now;
+            var queued = TimeSpan.FromSeconds(frames / (double)Rate) - now * (1 + DevicePacer.Allowance);
             Assert.True(queued <= Lead + TimeSpan.FromSeconds(period / (double)Rate), $"{queued} queued ahead");
         }
-        Assert.True(now >= TimeSpan.FromSeconds(10) - Lead - TimeSpan.FromSeconds(period / (double)Rate));
+        Assert.True(now * (1 + DevicePacer.Allowance) >= TimeSpan.FromSeconds(10) - Lead - TimeSpan.FromSeconds(period / (double)Rate));
     }
 
     [Fact]
@@ -49,16 +72,16 @@ public class DevicePacerTests
     {
         var pacer = new DevicePacer(Rate, Lead);
         var now = TimeSpan.Zero;
-        for (var i = 0; i < 100; i++) now += pacer.Delivered(441, now);
+        for (var i = 0; i < 100; i++) now += pacer.NextBlock(441, now);
         now += TimeSpan.FromSeconds(2);
         var unheld = 0;
         for (var i = 0; i < 100; i++)
         {
-            var wait = pacer.Delivered(441, now);
+            var wait = pacer.NextBlock(441, now);
             if (wait == TimeSpan.Zero) unheld++;
             now += wait;
         }
         // At most the lead's worth of blocks goes through at once, not the two seconds missed.
-        Assert.InRange(unheld, 1, 6);
+        Assert.InRange(unheld, 1, 4);
     }
 }
