@@ -1,11 +1,15 @@
 #!/usr/bin/env bash
 # Peak memory of a window run through the whole chain with the built-in player (under Xvfb, sped
 # up 4 times), with a cold and a warm sprite cache: the kernel's peak resident size of the process.
+# SOUND=null (default) gives the game a silent ALSA device that never blocks, as CI does; SOUND=none
+# a device that cannot be opened (the game runs silent); SOUND=system leaves ALSA as it is.
+# GAME=EXE measures that build instead of publishing one.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-source bench/build.sh
+if [[ -n "${GAME:-}" ]]; then game=$GAME; else source bench/build.sh; fi
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
+source bench/sound.sh "${SOUND:-null}" "$tmp"
 seconds=${GAME_SECONDS:-480}
 run() {
   rm -rf "$tmp/data"
