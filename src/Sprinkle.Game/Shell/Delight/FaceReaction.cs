@@ -1,0 +1,201 @@
+using System.Numerics;
+using Sprinkle.Game.Shell.Help;
+using Sprinkle.Game.Shell.Screen;
+using Sprinkle.Runtime.Assets;
+using Sprinkle.Runtime.Components;
+using Sprinkle.Runtime.Core;
+using Sprinkle.Runtime.Ui;
+
+namespace Sprinkle.Game.Shell.Delight;
+
+/// <summary>
+/// The face of a kitchen thing comes alive: its eyes follow the item being dragged, its mouth opens
+/// wide as the item is let go over it, it hops on a step done, and it dozes (eyes shut, a small z)
+/// once nothing has been touched for a while. The face's eyes and mouth are pictures of their own
+/// (<see cref="layers"/> + "Eyes", "EyesShut", "Mouth", "MouthOpen", each the size of the face's
+/// picture), laid over it. It only draws: no collider, no raycast, nothing of the game is read but
+/// the pointer. Its time is real time.
+/// </summary>
+public sealed class FaceReaction : Behaviour
+{
+    /// <summary>The layers' picture path before "Eyes" …, e.g. "MixingScene/Bowl".</summary>
+    public string layers = "";
+
+    /// <summary>How far the eyes move towards what is held, as a part of the face picture's height.</summary>
+    public float lookReach = 0.025f;
+
+    public const float GulpSeconds = 0.6f;
+    public const float HopSeconds = 0.5f;
+
+    private GameObject? _eyes, _eyesShut, _mouth, _mouthOpen, _doze;
+    private bool _ui;
+    private Vector2 _look;
+    private GameObject? _lastHeld;
+    private bool _lastHeldOver;
+    private float _gulpLeft, _hopLeft, _still, _dozeTime;
+
+    /// <summary>Where the eyes are looking now, in the face's own units (world units or reference pixels).</summary>
+    public Vector2 Look => _look;
+    public bool Gulping => _gulpLeft > 0;
+    public bool Dozing => _still >= HelpingHand.StillSeconds;
+
+    /// <summary>How high the face's layers are lifted now by a hop.</summary>
+    public float Hop { get; private set; }
+
+    protected override void Awake()
+    {
+        _ui = GameObject.GetComponent<UiRect>() is not null;
+        _eyes = Layer("Eyes");
+        _eyesShut = Layer("EyesShut");
+        _mouth = Layer("Mouth");
+        _mouthOpen = Layer("MouthOpen");
+        _doze = LayerFrom("Delight/Doze", "Doze", _ui ? new Vector2(0.16f, 0.16f) : new Vector2(0.3f, 0.3f));
+        Show();
+    }
+
+    protected override void OnEnable() => Delights.Of(Engine).StepDone += OnStepDone;
+
+    protected override void OnDisable() => Delights.Of(Engine).StepDone -= OnStepDone;
+
+    private void OnStepDone()
+    {
+        _hopLeft = HopSeconds;
+        // One soft yum however many faces hop.
+        var delights = Delights.Of(Engine);
+        if (delights.YumFrame == Engine.Time.FrameCount) return;
+        delights.YumFrame = Engine.Time.FrameCount;
+        DelightSound.Play(Engine, DelightSound.Yum);
+    }
+
+    private GameObject? Layer(string part) => LayerFrom(layers + part, part, null);
+
+    /// <summary>A child drawn just above the face: the same size unless a part of the face's size is given.</summary>
+    private GameObject? LayerFrom(string path, string part, Vector2? sizePart)
+    {
+        if (string.IsNullOrEmpty(path) || !Engine.Resources.SpriteExists(path)) return null;
+        var sprite = Engine.Resources.LoadSprite(path);
+        if (sprite is null) return null;
+        var o = Engine.CreateObject(GameObject.Name + part, GameObject);
+        if (_ui)
+        {
+            var rect = o.AddComponent<UiRect>();
+            if (sizePart is { } p)
+            {
+                rect.AnchorMin = rect.AnchorMax = new Vector2(0.78f, 0.78f);
+                var own = GameObject.GetComponent<UiRect>()!.Size(Engine.Camera);
+                rect.SizeDelta = new Vector2(own.Y * p.X, own.Y * p.Y);
+            }
+            else rect.Stretch();
+            var image = o.AddComponent<UiImage>();
+            image.Sprite = sprite;
+            image.RaycastTarget = false;
+        }
+        else
+        {
+            var own = GameObject.GetComponent<SpriteRenderer>();
+            var r = o.AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.Order = (own?.Order ?? 0) + 1;
+            if (sizePart is { } p && own?.Sprite is { } face)
+            {
+                o.LocalPosition = new Vector3(face.Size.X * 0.3f, face.Size.Y * 0.3f, 0);
+                o.LocalScale = new Vector3(face.Size.Y * p.X / sprite.Size.Y, face.Size.Y * p.Y / sprite.Size.Y, 1);
+            }
+        }
+        return o;
+    }
+
+    private float FaceHeight =>
+        _ui ? GameObject.GetComponent<UiRect>()!.Size(Engine.Camera).Y
+            : GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Size.Y ?? 1f;
+
+    protected override void Update()
+    {
+        var dt = Engine.Time.UnscaledDeltaTime;
+        var reduced = Motion.Reduced(Engine);
+        var input = Engine.Input;
+        if (input.Held || input.Events.Count > 0) _still = 0;
+        else _still += dt;
+
+        var target = LookTarget(out var over);
+        var reach = FaceHeight * lookReach * (reduced ? 0.5f : 1f);
+        var want = Vector2.Zero;
+        if (target is { } t && t.LengthSquared() > 1e-8f) want = Vector2.Normalize(t) * reach * MathF.Min(1f, t.Length() / (FaceHeight * 0.5f) + 0.4f);
+        _look = Vector2.Lerp(_look, want, 1f - MathF.Exp(-(reduced ? 6f : 14f) * dt));
+
+        // Let go over the face (or taken from the finger as it drops in): a gulp.
+        var held = _ui ? null : Engine.HeldObject;
+        if (held is null && _lastHeld is not null && _lastHeldOver)
+        {
+            _gulpLeft = GulpSeconds;
+            DelightSound.Play(Engine, DelightSound.Gulp);
+        }
+        _lastHeld = held;
+        _lastHeldOver = held is not null && over;
+
+        if (_gulpLeft > 0) _gulpLeft = MathF.Max(0, _gulpLeft - dt);
+        if (_hopLeft > 0) _hopLeft = MathF.Max(0, _hopLeft - dt);
+        var hopHeight = FaceHeight * (reduced ? 0.012f : 0.05f);
+        Hop = _hopLeft > 0 ? MathF.Sin(MathF.PI * (1 - _hopLeft / HopSeconds)) * hopHeight : 0;
+        if (Dozing) _dozeTime += dt;
+        else _dozeTime = 0;
+        Show(reduced);
+    }
+
+    /// <summary>Where the eyes should look, from the face's centre in its own units; over: that thing is on the face.</summary>
+    private Vector2? LookTarget(out bool over)
+    {
+        over = false;
+        if (_ui)
+        {
+            if (!Engine.Input.Held) return null;
+            var rect = GameObject.GetComponent<UiRect>()!;
+            var centre = rect.ScreenCenter(Engine.Camera);
+            var d = Engine.Input.Position - centre;
+            return new Vector2(d.X, -d.Y) / Canvas.Scale(Engine.Camera);
+        }
+        if (Engine.HeldObject is not { } held || IsOwn(held)) return null;
+        var me = GameObject.WorldPosition;
+        var scale = MathF.Abs(GameObject.LossyScale.Y) > 1e-5f ? GameObject.LossyScale.Y : 1f;
+        var to = new Vector2(held.WorldPosition.X - me.X, held.WorldPosition.Y - me.Y) / scale;
+        var size = GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Size ?? Vector2.One;
+        over = MathF.Abs(to.X) < size.X * 0.5f && MathF.Abs(to.Y) < size.Y * 0.6f;
+        return to;
+    }
+
+    private bool IsOwn(GameObject o)
+    {
+        for (var p = GameObject; p is not null; p = p.Parent) if (p == o) return true;
+        return false;
+    }
+
+    private void Show(bool reduced = false)
+    {
+        var dozing = Dozing && !Gulping && _hopLeft <= 0;
+        var eyes = _look + new Vector2(0, Hop);
+        Place(_eyes, eyes, !dozing || _eyesShut is null);
+        Place(_eyesShut, new Vector2(0, Hop), dozing);
+        var open = Gulping || _hopLeft > 0;
+        Place(_mouth, new Vector2(_look.X * 0.4f, Hop), !open || _mouthOpen is null);
+        Place(_mouthOpen, new Vector2(_look.X * 0.4f, Hop), open);
+        if (_doze is not null)
+        {
+            _doze.SetActive(dozing);
+            if (dozing)
+            {
+                var bob = reduced ? 0 : MathF.Sin(_dozeTime * 2f) * 0.03f * FaceHeight;
+                var baseAt = _ui ? Vector2.Zero : new Vector2(_doze.LocalPosition.X, FaceHeight * 0.3f);
+                if (_ui && _doze.GetComponent<UiRect>() is { } r) r.AnchoredPosition = new Vector2(0, bob);
+                else _doze.LocalPosition = new Vector3(baseAt.X, baseAt.Y + bob, 0);
+            }
+        }
+    }
+
+    private void Place(GameObject? layer, Vector2 at, bool shown)
+    {
+        if (layer is null) return;
+        if (layer.ActiveSelf != shown) layer.SetActive(shown);
+        if (_ui && layer.GetComponent<UiRect>() is { } r) r.AnchoredPosition = at;
+        else if (!_ui) layer.LocalPosition = new Vector3(at.X, at.Y, 0);
+    }
+}
