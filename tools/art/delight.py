@@ -23,22 +23,26 @@ ICING_LIGHT = "#FFE4EC"
 ICING_LINE = "#E88FAA"
 
 
-def drip_edge(width, y, rng):
-    """A wavy lower edge with rounded drips, left to right."""
-    points = []
+def drip_plan(width, rng):
+    """Where the lower edge runs: (start, end, drip depth) pieces, left to right."""
+    pieces = []
     x = 0
     while x < width:
         step = rng.uniform(90, 170)
-        depth = rng.choice([0, 0, 40, 70, 110])
-        points.append((x, y, x + step, y, depth))
+        pieces.append((x, x + step, rng.choice([0, 0, 40, 70, 110])))
         x += step
+    return pieces
+
+
+def drip_edge(pieces, y, drips=True):
+    """The wavy edge along y, with rounded drips hanging from it (or without, for its shine)."""
     d = ""
-    for x0, y0, x1, y1, depth in points:
+    for x0, x1, depth in pieces:
         mid = (x0 + x1) / 2
-        if depth:
+        if depth and drips:
             w = (x1 - x0) * 0.22
-            d += " L%s C%s %s %s" % (pt((mid - w, y0)), pt((mid - w, y0 + depth)), pt((mid + w, y0 + depth)), pt((mid + w, y0)))
-        d += " Q%s %s" % (pt(((mid + x1) / 2, y0 + 14)), pt((x1, y1)))
+            d += " L%s C%s %s %s" % (pt((mid - w, y)), pt((mid - w, y + depth)), pt((mid + w, y + depth)), pt((mid + w, y)))
+        d += " Q%s %s" % (pt(((mid + x1) / 2, y + 14)), pt((x1, y)))
     return d
 
 
@@ -47,11 +51,11 @@ def icing_wipe():
     rng = random.Random(24)
     s = Svg(width, height)
     body = s.linear([(0, ICING_LIGHT), (1, ICING)])
-    edge_d = drip_edge(width, edge, rng)
+    pieces = drip_plan(width, rng)
     # The edge runs left to right; the outline closes it back along the top.
-    d = "M0,%d%s L%d,0 L0,0 Z" % (edge, edge_d, width)
+    d = "M0,%d%s L%d,0 L0,0 Z" % (edge, drip_edge(pieces, edge), width)
     s.add(shape(d, body, ICING_LINE, 8))
-    s.add(stroke("M0,%d%s" % (edge - 26, drip_edge(width, edge - 26, random.Random(7))), WHITE, 10, opacity=0.45))
+    s.add(stroke("M0,%d%s" % (edge - 24, drip_edge(pieces, edge - 24, drips=False)), WHITE, 10, opacity=0.45))
     for _ in range(150):
         x, y = rng.uniform(30, width - 30), rng.uniform(30, edge - 60)
         angle = rng.uniform(0, 180)

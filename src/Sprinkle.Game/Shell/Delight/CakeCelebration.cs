@@ -42,7 +42,7 @@ public sealed class CakeCelebration : Behaviour
         _baseY = null;
         DelightSound.Play(Engine, DelightSound.Celebration);
         var cam = Engine.Camera;
-        _sticker = MakeSticker(cake, cam.ScreenToWorld(new Vector2(cam.ScreenWidth * 0.16f, cam.ScreenHeight * 0.3f)));
+        _sticker = MakeSticker(cake, cam.ScreenToWorld(new Vector2(cam.ScreenWidth * 0.16f, cam.ScreenHeight * 0.33f)));
         _dancer = MakeDancer(cam.ScreenToWorld(new Vector2(cam.ScreenWidth * 0.12f, cam.ScreenHeight * 0.8f)));
         Draw();
     }
@@ -51,15 +51,17 @@ public sealed class CakeCelebration : Behaviour
     {
         var layers = cake.SelfAndDescendants()
             .Select(o => o.GetComponent<SpriteRenderer>())
-            .Where(r => r is { IsVisible: true } && r.GameObject.ActiveInHierarchy)
+            // What the child made, as it stood before the first bite: the bite masks stay behind.
+            .Where(r => r is { IsVisible: true } && r.GameObject.ActiveInHierarchy
+                && r.GameObject.GetComponent<EraseShape>() is null && r.GameObject.GetComponent<MaskLayer>() is null)
             .Select(r => r!)
             .OrderBy(r => r.Order)
             .ToList();
         if (layers.Count == 0) return null;
-        var box = layers[0].Bounds;
-        foreach (var r in layers) box = Union(box, r.Bounds);
+        var box = layers[0].DrawnBounds;
+        foreach (var r in layers) box = Union(box, r.DrawnBounds);
         var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-        var k = stickerSize * 0.78f / MathF.Max(box.Width, box.Height);
+        var k = stickerSize * 0.84f / MathF.Max(box.Width, box.Height);
         var root = Engine.CreateObject("CakeSticker");
         root.LocalPosition = new Vector3(at, 0);
         if (Engine.Resources.LoadSprite("Delight/StickerBack") is { } back)

@@ -22,7 +22,7 @@ public sealed class FaceReaction : Behaviour
     public string layers = "";
 
     /// <summary>How far the eyes move towards what is held, as a part of the face picture's height.</summary>
-    public float lookReach = 0.025f;
+    public float lookReach = 0.04f;
 
     public const float GulpSeconds = 0.6f;
     public const float HopSeconds = 0.5f;
@@ -159,7 +159,8 @@ public sealed class FaceReaction : Behaviour
         var scale = MathF.Abs(GameObject.LossyScale.Y) > 1e-5f ? GameObject.LossyScale.Y : 1f;
         var to = new Vector2(held.WorldPosition.X - me.X, held.WorldPosition.Y - me.Y) / scale;
         var size = GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Size ?? Vector2.One;
-        over = MathF.Abs(to.X) < size.X * 0.5f && MathF.Abs(to.Y) < size.Y * 0.6f;
+        // Over the face, or just above it, where a thing is held to pour or drop into it.
+        over = MathF.Abs(to.X) < size.X * 0.6f && to.Y > -size.Y * 0.6f && to.Y < size.Y;
         return to;
     }
 

@@ -83,7 +83,8 @@ public sealed class SceneWipe : Behaviour
         foreach (var s in _sprinkles) s.Piece.SetActive(false);
     }
 
-    private static float Lift(float p) => 1 - (1 - p) * (1 - p) * (1 - p);
+    // Eased in and out: the sheet peels off gently, sweeps, and settles out of sight.
+    private static float Lift(float p) => p < 0.5f ? 4 * p * p * p : 1 - MathF.Pow(-2 * p + 2, 3) / 2;
 
     private void Draw()
     {
@@ -97,7 +98,7 @@ public sealed class SceneWipe : Behaviour
             if (image is not null) image.Color = new Color(1, 1, 1, 1 - p);
             return;
         }
-        // Lifts with a quick start and a soft end, the sprinkles falling off its dripping edge.
+        // The sprinkles fall off its dripping edge as it lifts.
         var lift = Lift(p);
         var height = rect?.SizeDelta.Y ?? 1300;
         if (rect is not null) rect.AnchoredPosition = new Vector2(0, lift * (height + 40));
