@@ -99,8 +99,8 @@ def face(svg, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, mouth="smile", eyes="op
     elif mouth == "open":
         svg.add(shape("M%s Q%s %s Z" % (pt(a), pt((cx, cy + 1.9 * s)), pt(b)), INK, INK, 0.2 * s))
     elif mouth == "gulp":
-        svg.add(ellipse(cx, cy + 1.2 * s, 0.5 * s, 0.55 * s, fill=INK))
-        svg.add(ellipse(cx, cy + 1.5 * s, 0.32 * s, 0.2 * s, fill="#FF8FA6"))
+        svg.add(ellipse(cx, cy + 1.25 * s, 0.62 * s, 0.7 * s, fill=INK))
+        svg.add(ellipse(cx, cy + 1.65 * s, 0.4 * s, 0.24 * s, fill="#FF8FA6"))
 
 
 def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5):

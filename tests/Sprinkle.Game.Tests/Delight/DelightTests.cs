@@ -45,6 +45,29 @@ public sealed class DelightTests
         Assert.True(face.Gulping, "the bowl gulps what drops in");
     }
 
+    public static TheoryData<string, string> Faces => new()
+    {
+        { "MixingScene/BowlFront", "MixingScene/Bowl" },
+        { "MainMenu/MascotBody", "MainMenu/Mascot" },
+        { "BakingScene/Oven", "BakingScene/Oven" },
+        { "Decoration/Machine/Body1", "Decoration/Machine/Face" },
+        { "Decoration/Machine/Body5", "Decoration/Machine/Face" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void Every_layer_of_a_face_is_drawn_on_its_pictures_canvas(string picture, string layers)
+    {
+        var resources = new Sprinkle.Runtime.Assets.Resources(Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot(), new Log());
+        var face = resources.LoadSprite(picture)!;
+        foreach (var part in new[] { "Eyes", "EyesShut", "Mouth", "MouthOpen" })
+        {
+            var layer = resources.LoadSprite(layers + part);
+            Assert.NotNull(layer);
+            Assert.Equal((face.WidthPx, face.HeightPx), (layer!.WidthPx, layer.HeightPx));
+        }
+    }
+
     [Fact]
     public void The_bowl_dozes_after_the_helping_hands_stillness_and_wakes_at_a_touch()
     {

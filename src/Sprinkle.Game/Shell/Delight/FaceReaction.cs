@@ -49,7 +49,7 @@ public sealed class FaceReaction : Behaviour
         _eyesShut = Layer("EyesShut");
         _mouth = Layer("Mouth");
         _mouthOpen = Layer("MouthOpen");
-        _doze = LayerFrom("Delight/Doze", "Doze", _ui ? new Vector2(0.16f, 0.16f) : new Vector2(0.3f, 0.3f));
+        _doze = LayerFrom("Delight/Doze", "Doze", _ui ? new Vector2(0.2f, 0.2f) : new Vector2(0.3f, 0.3f));
         Show();
     }
 
@@ -81,7 +81,7 @@ public sealed class FaceReaction : Behaviour
             var rect = o.AddComponent<UiRect>();
             if (sizePart is { } p)
             {
-                rect.AnchorMin = rect.AnchorMax = new Vector2(0.78f, 0.78f);
+                rect.AnchorMin = rect.AnchorMax = new Vector2(0.8f, 0.86f);
                 var own = GameObject.GetComponent<UiRect>()!.Size(Engine.Camera);
                 rect.SizeDelta = new Vector2(own.Y * p.X, own.Y * p.Y);
             }
@@ -182,6 +182,7 @@ public sealed class FaceReaction : Behaviour
         if (_doze is not null)
         {
             _doze.SetActive(dozing);
+            Follow(_doze, 2);
             if (dozing)
             {
                 var bob = reduced ? 0 : MathF.Sin(_dozeTime * 2f) * 0.03f * FaceHeight;
@@ -192,10 +193,26 @@ public sealed class FaceReaction : Behaviour
         }
     }
 
+    /// <summary>A layer is drawn just over its face and tinted as it is, however the scene lifts or fades the face.</summary>
+    private void Follow(GameObject layer, int above)
+    {
+        if (_ui)
+        {
+            if (layer.GetComponent<UiImage>() is { } image && GameObject.GetComponent<UiImage>() is { } own) image.Color = own.Color;
+            return;
+        }
+        if (layer.GetComponent<SpriteRenderer>() is { } r && GameObject.GetComponent<SpriteRenderer>() is { } face)
+        {
+            r.Order = face.Order + above;
+            r.Color = face.Color;
+        }
+    }
+
     private void Place(GameObject? layer, Vector2 at, bool shown)
     {
         if (layer is null) return;
         if (layer.ActiveSelf != shown) layer.SetActive(shown);
+        Follow(layer, 1);
         if (_ui && layer.GetComponent<UiRect>() is { } r) r.AnchoredPosition = at;
         else if (!_ui) layer.LocalPosition = new Vector3(at.X, at.Y, 0);
     }
