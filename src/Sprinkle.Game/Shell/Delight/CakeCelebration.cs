@@ -20,7 +20,7 @@ public sealed class CakeCelebration : Behaviour
     public const int Order = 600;
 
     /// <summary>The sticker's height in world units.</summary>
-    public float stickerSize = 3.2f;
+    public float stickerSize = 3.4f;
 
     private GameObject? _sticker, _dancer;
     private float _time = -1;
@@ -42,7 +42,7 @@ public sealed class CakeCelebration : Behaviour
         _baseY = null;
         DelightSound.Play(Engine, DelightSound.Celebration);
         var cam = Engine.Camera;
-        _sticker = MakeSticker(cake, cam.ScreenToWorld(new Vector2(cam.ScreenWidth * 0.16f, cam.ScreenHeight * 0.33f)));
+        _sticker = MakeSticker(cake, cam.ScreenToWorld(new Vector2(cam.ScreenWidth * 0.165f, cam.ScreenHeight * 0.36f)));
         _dancer = MakeDancer(cam.ScreenToWorld(new Vector2(cam.ScreenWidth * 0.12f, cam.ScreenHeight * 0.8f)));
         Draw();
     }
@@ -61,7 +61,8 @@ public sealed class CakeCelebration : Behaviour
         var box = layers[0].DrawnBounds;
         foreach (var r in layers) box = Union(box, r.DrawnBounds);
         var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-        var k = stickerSize * 0.84f / MathF.Max(box.Width, box.Height);
+        // By its width: a cake's pictures share tall frames with empty room above the cake.
+        var k = MathF.Min(stickerSize * 0.8f / box.Width, stickerSize * 1.05f / box.Height);
         var root = Engine.CreateObject("CakeSticker");
         root.LocalPosition = new Vector3(at, 0);
         if (Engine.Resources.LoadSprite("Delight/StickerBack") is { } back)

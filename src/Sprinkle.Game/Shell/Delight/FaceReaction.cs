@@ -164,9 +164,11 @@ public sealed class FaceReaction : Behaviour
         return to;
     }
 
+    /// <summary>The face itself, what carries it, or a part of it (a machine's own nozzle): nothing to watch or gulp.</summary>
     private bool IsOwn(GameObject o)
     {
         for (var p = GameObject; p is not null; p = p.Parent) if (p == o) return true;
+        for (var p = o.Parent; p is not null; p = p.Parent) if (p == GameObject) return true;
         return false;
     }
 
