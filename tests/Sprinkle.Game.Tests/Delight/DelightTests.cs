@@ -45,6 +45,40 @@ public sealed class DelightTests
         Assert.True(face.Gulping, "the bowl gulps what drops in");
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_face_watches_and_gulps_what_is_held_over_it_but_not_a_part_of_itself(bool partOfTheFace, bool watchedAndGulped)
+    {
+        using var g = MixingRecipe.Open();
+        var face = BowlFace(g);
+        var thing = g.Engine.CreateObject("Knob", partOfTheFace ? face.GameObject : null);
+        thing.WorldPosition = new Vector3(face.GameObject.WorldPosition.X + 1.5f, face.GameObject.WorldPosition.Y + 1.2f, 0);
+        thing.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
+        thing.AddComponent<SpriteRenderer>().Order = 500;
+        g.Host.Frame();
+
+        g.Host.Press(new Vector2(thing.WorldPosition.X, thing.WorldPosition.Y));
+        Assert.Same(thing, g.Engine.HeldObject);
+        g.Host.Frames(20);
+        Assert.Equal(watchedAndGulped, face.Look.LengthSquared() > 1e-6f);
+        g.Host.Release();
+        g.Host.Frame();
+        Assert.Equal(watchedAndGulped, face.Gulping);
+    }
+
+    [Fact]
+    public void The_menu_mascot_looks_towards_a_held_finger()
+    {
+        using var g = GameHost.Start("MainMenu");
+        var face = g.Find("Mascot").GetComponent<FaceReaction>()!;
+        var screen = new Vector2(g.Engine.Camera.ScreenWidth - 10, g.Engine.Camera.ScreenHeight / 2f);
+        g.Host.PressScreen(screen);
+        g.Host.Frames(20);
+        Assert.True(face.Look.X > 0, $"the mascot looks at {face.Look}");
+        Assert.True(g.Find("MascotEyes").ActiveSelf);
+    }
+
     public static TheoryData<string, string> Faces => new()
     {
         { "MixingScene/BowlFront", "MixingScene/Bowl" },
