@@ -110,6 +110,8 @@ def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5):
     for part, kw in (("Eyes", {"mouth": None}), ("EyesShut", {"mouth": None, "eyes": "shut"}),
                      ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})):
         svg = Svg(w, h)
+        # The face's box: the game sets the dozing "z" by it.
+        svg.drawn = (cx - 1.8 * s, cy - 0.6 * s, 3.6 * s, 2.6 * s)
         face(svg, cx, cy, s, cheek, cheek_opacity, cheeks=False, **kw)
         yield name + part, svg
 

@@ -630,6 +630,7 @@ def machine_face_layers():
     for part, kw in (("Eyes", {"smile": False}), ("EyesShut", {"smile": False, "eyes": "shut"}),
                      ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "smile": False, "gulp": True})):
         svg = kit.Svg(BODY_W, BODY_H)
+        svg.drawn = (60, y + 78, 50, 34)  # the face's box: the game sets the dozing "z" by it
         svg.add(face(85, y + 88, 46, cheeks=False, **kw))
         yield "Decoration/Machine/Face" + part, svg
 

@@ -64,6 +64,8 @@ def face_layers(name, size, cx, cy, s):
     for part, kw in (("Eyes", {"mouth": None}), ("EyesShut", {"eyes": "shut", "mouth": None}),
                      ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})):
         svg = kit.Svg(*size)
+        # The face's box: the game sets the dozing "z" by it.
+        svg.drawn = (cx - 0.9 * s, cy - 0.3 * s, 1.8 * s, 1.3 * s)
         face(svg, cx, cy, s, cheeks=False, **kw)
         yield name + part, svg
 

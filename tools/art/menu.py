@@ -249,6 +249,7 @@ def mascot_layers():
     for name, draw in (("Eyes", mascot_eyes), ("EyesShut", lambda s: mascot_eyes(s, shut=True)),
                        ("Mouth", mascot_mouth), ("MouthOpen", lambda s: mascot_mouth(s, gulp=True))):
         svg = Svg(360, 420)
+        svg.drawn = (128, 288, 104, 80)  # the face's box: the game sets the dozing "z" by it
         draw(svg)
         yield "MainMenu/Mascot" + name, svg
 

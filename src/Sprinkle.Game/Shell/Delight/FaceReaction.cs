@@ -21,8 +21,8 @@ public sealed class FaceReaction : Behaviour
     /// <summary>The layers' picture path before "Eyes" …, e.g. "MixingScene/Bowl".</summary>
     public string layers = "";
 
-    /// <summary>How far the eyes move towards what is held, as a part of the face picture's height.</summary>
-    public float lookReach = 0.04f;
+    /// <summary>How far the eyes move towards what is held, as a part of the face picture's height (a small face on a big picture sets less).</summary>
+    public float lookReach = 0.03f;
 
     public const float GulpSeconds = 0.6f;
     public const float HopSeconds = 0.5f;
@@ -49,7 +49,7 @@ public sealed class FaceReaction : Behaviour
         _eyesShut = Layer("EyesShut");
         _mouth = Layer("Mouth");
         _mouthOpen = Layer("MouthOpen");
-        _doze = LayerFrom("Delight/Doze", "Doze", _ui ? new Vector2(0.2f, 0.2f) : new Vector2(0.3f, 0.3f));
+        _doze = LayerFrom("Delight/Doze", "Doze", true);
         Show();
     }
 
@@ -67,23 +67,26 @@ public sealed class FaceReaction : Behaviour
         DelightSound.Play(Engine, DelightSound.Yum);
     }
 
-    private GameObject? Layer(string part) => LayerFrom(layers + part, part, null);
+    private GameObject? Layer(string part) => LayerFrom(layers + part, part, false);
 
-    /// <summary>A child drawn just above the face: the same size unless a part of the face's size is given.</summary>
-    private GameObject? LayerFrom(string path, string part, Vector2? sizePart)
+    /// <summary>A child drawn just above the face: the same size (a face layer), or the small "z" beside the face.</summary>
+    private GameObject? LayerFrom(string path, string part, bool doze)
     {
         if (string.IsNullOrEmpty(path) || !Engine.Resources.SpriteExists(path)) return null;
         var sprite = Engine.Resources.LoadSprite(path);
         if (sprite is null) return null;
         var o = Engine.CreateObject(GameObject.Name + part, GameObject);
+        // The face's box, in parts of its picture (y down), from the eyes' drawn box; else the top right.
+        var box = FaceBox();
         if (_ui)
         {
             var rect = o.AddComponent<UiRect>();
-            if (sizePart is { } p)
+            if (doze)
             {
-                rect.AnchorMin = rect.AnchorMax = new Vector2(0.8f, 0.86f);
                 var own = GameObject.GetComponent<UiRect>()!.Size(Engine.Camera);
-                rect.SizeDelta = new Vector2(own.Y * p.X, own.Y * p.Y);
+                rect.AnchorMin = rect.AnchorMax = new Vector2(box.XMax, 1 - box.Y);
+                rect.Pivot = new Vector2(0.1f, 0.2f);
+                rect.SizeDelta = new Vector2(own.Y * box.Height * 0.7f, own.Y * box.Height * 0.7f);
             }
             else rect.Stretch();
             var image = o.AddComponent<UiImage>();
@@ -96,13 +99,25 @@ public sealed class FaceReaction : Behaviour
             var r = o.AddComponent<SpriteRenderer>();
             r.Sprite = sprite;
             r.Order = (own?.Order ?? 0) + 1;
-            if (sizePart is { } p && own?.Sprite is { } face)
+            if (doze && own?.Sprite is { } face)
             {
-                o.LocalPosition = new Vector3(face.Size.X * 0.3f, face.Size.Y * 0.3f, 0);
-                o.LocalScale = new Vector3(face.Size.Y * p.X / sprite.Size.Y, face.Size.Y * p.Y / sprite.Size.Y, 1);
+                var side = face.Size.Y * box.Height * 0.7f;
+                _dozeAt = new Vector2((box.XMax - 0.5f) * face.Size.X + side * 0.45f, (0.5f - box.Y) * face.Size.Y + side * 0.35f);
+                o.LocalPosition = new Vector3(_dozeAt, 0);
+                o.LocalScale = new Vector3(side / sprite.Size.Y, side / sprite.Size.Y, 1);
             }
         }
         return o;
+    }
+
+    private Vector2 _dozeAt;
+
+    private RectF FaceBox()
+    {
+        var eyes = layers.Length > 0 && Engine.Resources.SpriteExists(layers + "Eyes") ? Engine.Resources.LoadSprite(layers + "Eyes") : null;
+        if (eyes is { DrawnPx: { } d } && eyes.WidthPx > 0 && eyes.HeightPx > 0)
+            return new RectF(d.X / eyes.WidthPx, d.Y / eyes.HeightPx, d.Width / eyes.WidthPx, d.Height / eyes.HeightPx);
+        return new RectF(0.6f, 0.1f, 0.2f, 0.2f);
     }
 
     private float FaceHeight =>
@@ -135,7 +150,8 @@ public sealed class FaceReaction : Behaviour
 
         if (_gulpLeft > 0) _gulpLeft = MathF.Max(0, _gulpLeft - dt);
         if (_hopLeft > 0) _hopLeft = MathF.Max(0, _hopLeft - dt);
-        var hopHeight = FaceHeight * (reduced ? 0.012f : 0.05f);
+        // The hop is sized by the face, as the look is: a small face on a big picture hops a little.
+        var hopHeight = FaceHeight * lookReach * (reduced ? 0.4f : 1.6f);
         Hop = _hopLeft > 0 ? MathF.Sin(MathF.PI * (1 - _hopLeft / HopSeconds)) * hopHeight : 0;
         if (Dozing) _dozeTime += dt;
         else _dozeTime = 0;
@@ -187,10 +203,9 @@ public sealed class FaceReaction : Behaviour
             Follow(_doze, 2);
             if (dozing)
             {
-                var bob = reduced ? 0 : MathF.Sin(_dozeTime * 2f) * 0.03f * FaceHeight;
-                var baseAt = _ui ? Vector2.Zero : new Vector2(_doze.LocalPosition.X, FaceHeight * 0.3f);
+                var bob = reduced ? 0 : MathF.Sin(_dozeTime * 2f) * lookReach * FaceHeight;
                 if (_ui && _doze.GetComponent<UiRect>() is { } r) r.AnchoredPosition = new Vector2(0, bob);
-                else _doze.LocalPosition = new Vector3(baseAt.X, baseAt.Y + bob, 0);
+                else if (!_ui) _doze.LocalPosition = new Vector3(_dozeAt.X, _dozeAt.Y + bob, 0);
             }
         }
     }
