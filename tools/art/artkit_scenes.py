@@ -80,20 +80,40 @@ def shine(svg, inner, outer, cx=0.4, cy=0.35, r=0.7):
 
 # ---- the face --------------------------------------------------------------------------------
 
-def face(svg, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, mouth="smile"):
-    """The friendly face of the kitchen things, s its size unit: eyes 2.6 s apart, cheeks below
-    them, a smile (or an open mouth, "open", or none)."""
-    for side in (-1, 1):
+def face(svg, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, mouth="smile", eyes="open", cheeks=True):
+    """The friendly face of the kitchen things, s its size unit: eyes 2.6 s apart (or "shut", or
+    none), cheeks below them, a smile (or an open mouth, "open", a round gulp, "gulp", or none).
+    The face layers a reacting thing moves and swaps are this face drawn a part at a time."""
+    for side in ((-1, 1) if cheeks else ()):
         svg.add(ellipse(cx + side * 2.3 * s, cy + s, 0.65 * s, 0.42 * s, fill=cheek, fill_opacity=cheek_opacity))
     for side in (-1, 1):
         x = cx + side * 1.3 * s
-        svg.add(ellipse(x, cy, 0.46 * s, 0.54 * s, fill=INK))
-        svg.add(circle(x - 0.15 * s, cy - 0.2 * s, 0.17 * s, fill=WHITE))
+        if eyes == "open":
+            svg.add(ellipse(x, cy, 0.46 * s, 0.54 * s, fill=INK))
+            svg.add(circle(x - 0.15 * s, cy - 0.2 * s, 0.17 * s, fill=WHITE))
+        elif eyes == "shut":
+            svg.add(stroke("M%s Q%s %s" % (pt((x - 0.5 * s, cy)), pt((x, cy + 0.5 * s)), pt((x + 0.5 * s, cy))), INK, 0.24 * s))
     a, b = (cx - 0.7 * s, cy + 0.8 * s), (cx + 0.7 * s, cy + 0.8 * s)
     if mouth == "smile":
         svg.add(stroke("M%s Q%s %s" % (pt(a), pt((cx, cy + 1.55 * s)), pt(b)), INK, 0.28 * s))
     elif mouth == "open":
         svg.add(shape("M%s Q%s %s Z" % (pt(a), pt((cx, cy + 1.9 * s)), pt(b)), INK, INK, 0.2 * s))
+    elif mouth == "gulp":
+        svg.add(ellipse(cx, cy + 1.25 * s, 0.62 * s, 0.7 * s, fill=INK))
+        svg.add(ellipse(cx, cy + 1.65 * s, 0.4 * s, 0.24 * s, fill="#FF8FA6"))
+
+
+def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5):
+    """The separate layers of a face, each on a canvas the size of its picture, so they sit on it
+    unmoved: Eyes, EyesShut, Mouth, MouthOpen (the picture itself keeps only the cheeks)."""
+    w, h = size
+    for part, kw in (("Eyes", {"mouth": None}), ("EyesShut", {"mouth": None, "eyes": "shut"}),
+                     ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})):
+        svg = Svg(w, h)
+        # The face's box: the game sets the dozing "z" by it.
+        svg.drawn = (cx - 1.8 * s, cy - 0.6 * s, 3.6 * s, 2.6 * s)
+        face(svg, cx, cy, s, cheek, cheek_opacity, cheeks=False, **kw)
+        yield name + part, svg
 
 
 # ---- shapes ----------------------------------------------------------------------------------

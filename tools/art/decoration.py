@@ -5,6 +5,8 @@
   Decoration/MachineStand               the rod that lowers a colour machine from the ceiling
   Decoration/Machine/BodyM, TankM, NozzleM, SprayM   colour machine M (its body, paint tank,
                                         nozzle button, and the nozzle spraying), Hanger its ring
+  Decoration/Machine/FaceEyes, FaceEyesShut, FaceMouth, FaceMouthOpen   the machines' face, a layer
+                                        each, on a body's canvas (the bodies keep only the cheeks)
   Decoration/Tray                       the wooden board the cake is set on first
   Decoration/Plate in Front/PlateM      the five plates
   Decoration/PlateBtnM, CreamPotM       the buttons of the plate and cream panels
@@ -314,7 +316,7 @@ def machine_colour(m):
     return geo.SPRAY_COLOURS[m]
 
 
-def body(m):
+def body(m, face_drawn=True):
     c = machine_colour(m)
     svg = kit.Svg(BODY_W, BODY_H)
     x, y, w, h = 10, 105, 150, 168
@@ -328,7 +330,7 @@ def body(m):
     # The face plate.
     svg.path(rr(x + 22, y + 46, w - 44, h - 66, 30), fill=rgrad(svg, "#FFFFFF", kit.tint(c, 0.6), 0.45, 0.35, 0.8),
              stroke=kit.shade(c, 0.25), stroke_width=3)
-    svg.add(face(85, y + 88, 46))
+    svg.add(face(85, y + 88, 46) if face_drawn else face(85, y + 88, 46, eyes=None, smile=False))
     # Paint drops on the plate's lower corners.
     for sx in (-1, 1):
         px = 85 + sx * 40
@@ -624,6 +626,17 @@ def cream_pot(m):
     return svg
 
 
+def machine_face_layers():
+    """The machines' eyes and mouth, a layer each on a body's canvas (every body has its face in one place)."""
+    y = 105
+    for part, kw in (("Eyes", {"smile": False}), ("EyesShut", {"smile": False, "eyes": "shut"}),
+                     ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "smile": False, "gulp": True})):
+        svg = kit.Svg(BODY_W, BODY_H)
+        svg.drawn = (60, y + 78, 50, 34)  # the face's box: the game sets the dozing "z" by it
+        svg.add(face(85, y + 88, 46, cheeks=False, **kw))
+        yield "Decoration/Machine/Face" + part, svg
+
+
 def cream_scoop(m):
     """A spatula heaped with cream M; the cream sits at the picture's centre, where it spreads."""
     c = cream_colour(m)
@@ -781,10 +794,11 @@ def pictures():
     yield "Decoration/Machine/Hanger", hanger()
     yield "Decoration/Machine/SprayDot", spray_dot()
     for m in NUMBERS:
-        yield "Decoration/Machine/Body%d" % m, body(m)
+        yield "Decoration/Machine/Body%d" % m, body(m, face_drawn=False)
         yield "Decoration/Machine/Tank%d" % m, tank(m)
         yield "Decoration/Machine/Nozzle%d" % m, nozzle(m)
         yield "Decoration/Machine/Spray%d" % m, spray(m)
+    yield from machine_face_layers()
     yield "Decoration/Tray", tray()
     for m in NUMBERS:
         yield "Decoration/Plate in Front/Plate%d" % m, plate(m)

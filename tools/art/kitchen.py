@@ -4,6 +4,7 @@
   PouringScene/Background, PouringScene/Table     a blue kitchen with a window and a shelf of molds
   BakingScene/Background, BakingScene/Table       a warm kitchen with a tiled wall and oven mitts
   BakingScene/Oven        the oven: body, the baking space behind the door, the knob's dial
+  BakingScene/OvenEyes, OvenEyesShut, OvenMouth, OvenMouthOpen   the oven's face, a layer each
   BakingScene/OvenDoor    the door; its hinge (bottom edge) is the picture's centre, so a
                           negative y scale swings it down and open
   BakingScene/OvenKnob    the knob, pointing up; turned right it points at the hot marks
@@ -37,15 +38,37 @@ def ellipse(svg, cx, cy, rx, ry, **kw):
     svg.add(kit.el("ellipse", cx=cx, cy=cy, rx=rx, ry=ry, **kw))
 
 
-def face(svg, cx, cy, size, colour="#3B2730"):
-    """Two dots and a smile, with pink cheeks."""
+def face(svg, cx, cy, size, colour="#3B2730", cheeks=True, eyes="open", mouth="smile"):
+    """Two dots and a smile, with pink cheeks; eyes "shut" or None, mouth "gulp" or None draw the
+    face's reacting layers a part at a time."""
     for sx in (-1, 1):
-        ellipse(svg, cx + sx * size * 1.15, cy + size * 0.5, size * 0.34, size * 0.22, fill="#FF8FA6", opacity=0.8)
-        ellipse(svg, cx + sx * size * 0.62, cy, size * 0.23, size * 0.27, fill=colour)
-        circle(svg, cx + sx * size * 0.62 - size * 0.07, cy - size * 0.1, size * 0.085, fill="#FFFFFF")
-    svg.path("M%s Q%s %s" % (kit.pt((cx - size * 0.35, cy + size * 0.4)), kit.pt((cx, cy + size * 0.78)),
-                             kit.pt((cx + size * 0.35, cy + size * 0.4))),
-             fill="none", stroke=colour, stroke_width=size * 0.14, stroke_linecap="round")
+        if cheeks:
+            ellipse(svg, cx + sx * size * 1.15, cy + size * 0.5, size * 0.34, size * 0.22, fill="#FF8FA6", opacity=0.8)
+        ex = cx + sx * size * 0.62
+        if eyes == "open":
+            ellipse(svg, ex, cy, size * 0.23, size * 0.27, fill=colour)
+            circle(svg, ex - size * 0.07, cy - size * 0.1, size * 0.085, fill="#FFFFFF")
+        elif eyes == "shut":
+            svg.path("M%s Q%s %s" % (kit.pt((ex - size * 0.25, cy)), kit.pt((ex, cy + size * 0.25)), kit.pt((ex + size * 0.25, cy))),
+                     fill="none", stroke=colour, stroke_width=size * 0.12, stroke_linecap="round")
+    if mouth == "smile":
+        svg.path("M%s Q%s %s" % (kit.pt((cx - size * 0.35, cy + size * 0.4)), kit.pt((cx, cy + size * 0.78)),
+                                 kit.pt((cx + size * 0.35, cy + size * 0.4))),
+                 fill="none", stroke=colour, stroke_width=size * 0.14, stroke_linecap="round")
+    elif mouth == "gulp":
+        ellipse(svg, cx, cy + size * 0.6, size * 0.3, size * 0.33, fill=colour)
+        ellipse(svg, cx, cy + size * 0.76, size * 0.18, size * 0.1, fill="#FF8FA6")
+
+
+def face_layers(name, size, cx, cy, s):
+    """A face's reacting layers, each alone on its picture's canvas: Eyes, EyesShut, Mouth, MouthOpen."""
+    for part, kw in (("Eyes", {"mouth": None}), ("EyesShut", {"eyes": "shut", "mouth": None}),
+                     ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})):
+        svg = kit.Svg(*size)
+        # The face's box: the game sets the dozing "z" by it.
+        svg.drawn = (cx - 0.9 * s, cy - 0.3 * s, 1.8 * s, 1.3 * s)
+        face(svg, cx, cy, s, cheeks=False, **kw)
+        yield name + part, svg
 
 
 # ---- shared pieces of both rooms ------------------------------------------------------------
@@ -278,7 +301,7 @@ CREAM = "#FFF5E6"
 CORAL = "#FF8FAB"
 
 
-def oven():
+def oven(face_drawn=True):
     svg = kit.Svg(OVEN_W, OVEN_H)
     x, y, w, h = BODY
     line = kit.shade("#F0DCC4", 0.42)
@@ -295,7 +318,10 @@ def oven():
     svg.close_group()
     svg.add(kit.el("line", x1=x + 3, y1=y + 62, x2=x + w - 3, y2=y + 62, stroke=kit.shade(CORAL, 0.4), stroke_width=4))
     rect(svg, x, y, w, h, 40, fill="none", stroke=line, stroke_width=5)
-    face(svg, 258, 54, 26)
+    if face_drawn:
+        face(svg, 258, 54, 26)
+    else:
+        face(svg, 258, 54, 26, eyes=None, mouth=None)
     svg.path("M%s Q%s %s" % (kit.pt((x + 40, y + 16)), kit.pt((x + 110, y + 8)), kit.pt((x + 190, y + 10))), fill="none",
              stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.7)
     # The baking space, glowing warm, with its rack; the door covers it when shut.
@@ -394,7 +420,9 @@ def pictures():
     yield "PouringScene/Table", wide(pouring_table(), height=0)
     yield "BakingScene/Background", wide(baking_background())
     yield "BakingScene/Table", wide(baking_table(), height=0)
-    yield "BakingScene/Oven", oven()
+    # The oven's eyes and mouth are layers of their own, which its reactions move and swap.
+    yield "BakingScene/Oven", oven(face_drawn=False)
+    yield from face_layers("BakingScene/Oven", (OVEN_W, OVEN_H), 258, 54, 26)
     yield "BakingScene/OvenDoor", oven_door()
     yield "BakingScene/OvenKnob", oven_knob()
 

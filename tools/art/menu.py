@@ -6,6 +6,7 @@
   AgeFrame           the gold scalloped ring round the chosen cake
   Title              "Sprinkle" in tilted outlined letters, a cherry on the i, sprinkles round it
   Mascot             the cupcake friend that waves on the menu (and on the app icon, icon.py)
+  MascotBody, MascotEyes, MascotEyesShut, MascotMouth, MascotMouthOpen   the menu's mascot, its face a layer each
   PrivacyPicture     a grown-up and a child by a shield and a padlock, for the privacy page
   Background         the menu's candy land: sun, rainbow, clouds, mountains, hills, the cupcake house
 
@@ -225,9 +226,39 @@ MITT = "#FFE0B5"
 EYE = "#3B2330"
 
 
-def mascot():
+def mascot_eyes(svg, shut=False):
+    for x in (146, 214):
+        if shut:
+            svg.add(k.path("M%d,306 Q%d,322 %d,306" % (x - 16, x, x + 16), stroke=EYE, width=6))
+            continue
+        svg.add(k.ellipse(x, 308, 16, 19, EYE))
+        svg.add(k.circle(x - 5, 300, 6.5, WHITE))
+        svg.add(k.circle(x + 5, 314, 3, WHITE))
+
+
+def mascot_mouth(svg, gulp=False):
+    if gulp:
+        svg.add(k.ellipse(180, 346, 17, 20, "#C2405E", EYE, 4))
+        svg.add(k.ellipse(180, 356, 10, 6, "#FF9EB0"))
+        return
+    svg.add(k.path("M158,334 Q180,362 202,334 Z", "#C2405E", EYE, 4))
+    svg.add(k.path("M168,346 Q180,356 192,346 Q180,342 168,346 Z", "#FF9EB0"))
+
+
+def mascot_layers():
+    """The mascot's eyes and mouth, each alone on the mascot's own canvas, for the menu's reacting friend."""
+    for name, draw in (("Eyes", mascot_eyes), ("EyesShut", lambda s: mascot_eyes(s, shut=True)),
+                       ("Mouth", mascot_mouth), ("MouthOpen", lambda s: mascot_mouth(s, gulp=True))):
+        svg = Svg(360, 420)
+        svg.drawn = (128, 288, 104, 80)  # the face's box: the game sets the dozing "z" by it
+        draw(svg)
+        yield "MainMenu/Mascot" + name, svg
+
+
+def mascot(with_face=True):
     """The menu's cupcake friend: a teal case with a face, waving, a cream swirl and a cherry.
-    The app icon (icon.py) is drawn from this picture."""
+    The app icon (icon.py) is drawn from this picture; the menu draws MascotBody (no eyes, no mouth)
+    with its face layers over it."""
     svg = Svg(360, 420)
     mitts = [svg.radial([(0, WHITE), (1, MITT)]) for _ in range(2)]
     case = svg.linear([(0, "#84DFCB"), (1, "#4BC7AC")], 0, 0, 1, 0)
@@ -248,14 +279,12 @@ def mascot():
         svg.add(k.seg(74 + 212 * i / 7, 238, 104 + 152 * i / 7, 398, "#43B29A", 5))
     svg.add(k.path("M90,246 L110,380", stroke=WHITE, width=7, opacity=0.45))
     svg.add(k.ellipse(180, 320, 64, 44, WHITE, opacity=0.35))
-    for x in (146, 214):
-        svg.add(k.ellipse(x, 308, 16, 19, EYE))
-        svg.add(k.circle(x - 5, 300, 6.5, WHITE))
-        svg.add(k.circle(x + 5, 314, 3, WHITE))
+    if with_face:
+        mascot_eyes(svg)
     for x in (118, 242):
         svg.add(k.ellipse(x, 334, 14, 9, PINK, opacity=0.55))
-    svg.add(k.path("M158,334 Q180,362 202,334 Z", "#C2405E", EYE, 4))
-    svg.add(k.path("M168,346 Q180,356 192,346 Q180,342 168,346 Z", "#FF9EB0"))
+    if with_face:
+        mascot_mouth(svg)
     for d in (ICING, ICING_MID, ICING_TOP):
         svg.add(k.path(d, cream, "#945366", 5))
     svg.add(k.path("M70,212 C100,226 150,230 200,226", stroke=WHITE, width=7, opacity=0.55))
@@ -498,6 +527,8 @@ def pictures():
     yield "MainMenu/AgeFrame", age_frame()
     yield "MainMenu/Title", title()
     yield "MainMenu/Mascot", mascot()
+    yield "MainMenu/MascotBody", mascot(with_face=False)
+    yield from mascot_layers()
     yield "MainMenu/PrivacyPicture", privacy_picture()
     yield "MainMenu/Background", wide(background())
 

@@ -3,6 +3,7 @@
 mixing_room.py):
 
   Bowl, BowlFront            the blue bowl (its front is drawn over the batter)
+  BowlEyes, BowlEyesShut, BowlMouth, BowlMouthOpen   the front's face, a layer each
   Mixture, MixtureSwirl      the batter, its swirl turned a sixth of a turn between the two
   MilkLayer, PowderLayer, SugarLayer, VanillaLayer   what each ingredient leaves in the bowl
   Blender, BlenderSet, BlenderSetRun, BlenderCord    the hand blender, in the batter, running
@@ -16,7 +17,7 @@ import math
 import sys
 
 from artkit_scenes import (Svg, AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, PINK, PURPLE, RUBBER, SPARK,
-                           STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK, circle, el, ellipse, face,
+                           STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK, circle, el, ellipse, face, face_layers,
                            gloss, group, line, n, polygon, polyline_d, publish, pt, rect, seg, shade, shape, shine,
                            spiral, stroke, tint, twinkle_d)
 
@@ -31,7 +32,7 @@ BOWL_LINE = line(BLUE)
 BOWL_BODY = "M14,68 C14,196 104,266 230,266 C356,266 446,196 446,68 A216,62 0 0 1 14,68 Z"
 
 
-def bowl(front, s=None):
+def bowl(front, s=None, face_drawn=True):
     """The bowl; its front leaves the inside open, so the batter drawn between shows in it.
     Drawn into s when given (the mold filling scene's bowl is this one, on a larger canvas)."""
     if s is None:
@@ -61,7 +62,10 @@ def bowl(front, s=None):
     s.add(stroke("M54,122 C58,168 80,204 108,226", WHITE, 14, opacity=0.75))
     s.add(circle(118, 240, 6, fill=WHITE, opacity=0.75))
     s.add(stroke("M44,48 C70,28 118,16 160,12", WHITE, 5, opacity=0.9))
-    face(s, 230, 170, 23, "#FF8FA6", 0.8)
+    if face_drawn:
+        face(s, 230, 170, 23, "#FF8FA6", 0.8)
+    else:
+        face(s, 230, 170, 23, "#FF8FA6", 0.8, mouth=None, eyes=None)
     return s
 
 
@@ -563,7 +567,9 @@ def arrow():
 def pictures():
     m = "MixingScene/"
     yield m + "Bowl", bowl(False)
-    yield m + "BowlFront", bowl(True)
+    # The front carries the face; its eyes and mouth are layers the bowl's reactions move and swap.
+    yield m + "BowlFront", bowl(True, face_drawn=False)
+    yield from face_layers(m + "Bowl", (460, 300), 230, 170, 23, "#FF8FA6", 0.8)
     yield m + "Mixture", mixture(0)
     yield m + "MixtureSwirl", mixture(60)
     yield m + "MilkLayer", milk_layer()

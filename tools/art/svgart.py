@@ -69,21 +69,29 @@ def linear(gid, top, bottom, x1=0, y1=0, x2=0, y2=1):
             '<stop offset="1" stop-color="%s"/></linearGradient>') % (gid, f(x1), f(y1), f(x2), f(y2), top, bottom)
 
 
-def face(cx, cy, size, eye="#3A2418", cheeks=True, smile=True):
-    """Two shiny dots and a smile, the game's friendly face, centred on (cx, cy)."""
+def face(cx, cy, size, eye="#3A2418", cheeks=True, smile=True, eyes="open", gulp=False):
+    """Two shiny dots and a smile, the game's friendly face, centred on (cx, cy). The layers a
+    reacting face swaps are drawn a part at a time: eyes "shut" or None, gulp (a round open mouth)."""
     s = size
     ex = 0.36 * s
     parts = []
     for sx in (-1, 1):
         x = cx + sx * ex
-        parts.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (f(x), f(cy), f(0.13 * s), f(0.17 * s), eye))
-        parts.append('<circle cx="%s" cy="%s" r="%s" fill="#FFFFFF"/>' % (f(x + 0.045 * s), f(cy - 0.06 * s), f(0.05 * s)))
+        if eyes == "open":
+            parts.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (f(x), f(cy), f(0.13 * s), f(0.17 * s), eye))
+            parts.append('<circle cx="%s" cy="%s" r="%s" fill="#FFFFFF"/>' % (f(x + 0.045 * s), f(cy - 0.06 * s), f(0.05 * s)))
+        elif eyes == "shut":
+            parts.append('<path d="M%s,%s Q%s,%s %s,%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round"/>' % (
+                f(x - 0.14 * s), f(cy), f(x), f(cy + 0.14 * s), f(x + 0.14 * s), f(cy), eye, f(0.07 * s)))
         if cheeks:
             parts.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FF6B8B" fill-opacity="0.45"/>' % (
                 f(cx + sx * 0.62 * s), f(cy + 0.26 * s), f(0.16 * s), f(0.1 * s)))
     if smile:
         parts.append('<path d="M%s,%s Q%s,%s %s,%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round"/>' % (
             f(cx - 0.2 * s), f(cy + 0.25 * s), f(cx), f(cy + 0.46 * s), f(cx + 0.2 * s), f(cy + 0.25 * s), eye, f(0.09 * s)))
+    if gulp:
+        parts.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (f(cx), f(cy + 0.34 * s), f(0.16 * s), f(0.18 * s), eye))
+        parts.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FF8FA6"/>' % (f(cx), f(cy + 0.43 * s), f(0.09 * s), f(0.05 * s)))
     return "<g>" + "".join(parts) + "</g>"
 
 

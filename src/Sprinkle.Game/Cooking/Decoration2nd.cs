@@ -281,6 +281,7 @@ public sealed class Decoration2nd : Behaviour
         {
             NextButton.SetActive(true);
             Engine.Log.Info("Next Button");
+            Shell.Delight.Delights.RaiseCakeEaten(Engine, MainCake[BowlNumber - 1]);
         }
     }
 

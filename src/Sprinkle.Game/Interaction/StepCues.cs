@@ -12,6 +12,7 @@ public static class StepCues
     public static void StepComplete(Engine engine)
     {
                 engine.Run.Sound.Value?.PlayCherUp();
+        Shell.Delight.Delights.RaiseStepDone(engine);
         var parent = engine.Find("TaskParit");
         if (parent is null) return;
         var n = engine.Random.Range(1, parent.ChildCount);

@@ -76,6 +76,8 @@ public sealed class Engine : IDisposable
     /// its release reach nothing. Returns the object, if one had the pointer.
     /// </summary>
     public GameObject? TakePointerFromWorld() => Router.ForgetWorldTarget();
+    /// <summary>The world object the pointer was pressed on and still holds (being dragged), else null. Read only.</summary>
+    public GameObject? HeldObject => Router.WorldTarget is { IsAlive: true } held && Input.Held ? held : null;
     public bool QuitRequested => Device.QuitRequested;
 
     /// <summary>Gives the pump a turn every frame from now on, after the updates, sequences and tweens.</summary>
