@@ -53,6 +53,8 @@ public sealed class WindowHost : IDisposable
     private bool _cursorShown = true;
     private bool _firstFrameShown;
     private string? _startNote;
+    private readonly FrameLog? _frames = FrameLog.FromEnvironment();
+    private int _pressesLogged;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -110,6 +112,7 @@ public sealed class WindowHost : IDisposable
             lastStep = now;
             // The first steps already ran while the window opened.
             var opened = engine.Scenes.History.Count;
+            _frames?.Begin();
             if (!first)
             {
                 _input.ReadKeys(engine.Keys);
@@ -119,6 +122,7 @@ public sealed class WindowHost : IDisposable
             _device.Update(engine, realDt);
             _audio.Update();
             ShowCursor(engine.Input.CursorVisible);
+            _frames?.End(FrameLog.Stage.Step);
 
             // A run with a time limit is a check: meeting a scene that does not exist ends it.
             var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
@@ -132,6 +136,12 @@ public sealed class WindowHost : IDisposable
             }
             heldLast = false;
             DrawFrame(engine, last && _options.Screenshot is not null);
+            if (_frames is { } frames)
+            {
+                if (_input.Presses != _pressesLogged) frames.Press();
+                _pressesLogged = _input.Presses;
+                frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
+            }
             if (first) StartupTrace.Mark("first frame shown");
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
@@ -150,6 +160,7 @@ public sealed class WindowHost : IDisposable
         // Closed by the user: the screenshot still shows the last state.
         if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
         if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
+        _frames?.Write();
         return RunEnd.ExitCode(engine, Console.Error, _pictureErrors.Count);
     }
 
@@ -240,6 +251,7 @@ public sealed class WindowHost : IDisposable
         _list.Build(engine);
         var changed = _sceneChanged;
         _textures!.Prepare(_list, changed ? SceneWait : FrameWait);
+        _frames?.End(FrameLog.Stage.Prepare);
         if (changed) StartupTrace.Mark("scene's sprites uploaded");
         if (_collectAfterScene)
         {
@@ -249,6 +261,7 @@ public sealed class WindowHost : IDisposable
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             NativeMemory.Trim();
+            _frames?.End(FrameLog.Stage.Collect);
         }
         if (_sceneChanged) StartupTrace.Mark("scene's sprites ready");
         _sceneChanged = false;
@@ -256,12 +269,14 @@ public sealed class WindowHost : IDisposable
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         _renderer!.Draw(_list, w, h);
+        _frames?.End(FrameLog.Stage.Draw);
         if (capture) SaveScreenshot(_options.Screenshot!);
         if (changed) StartupTrace.Mark("frame drawn");
         // A swap fetches the window's events itself: what it fetches is read first.
         _input.BeforeFetch();
         if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active);
         else Poll(engine);
+        _frames?.End(FrameLog.Stage.Present);
     }
 
     private void OnSceneLoaded(Scene scene)
