@@ -128,10 +128,11 @@ public sealed class WindowHost : IDisposable
             var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
             // A scene this step opened starts with the next one: until then the last picture stays
             // (one frame at most, so a scene that opened another every step would still be seen).
+            // The next step follows at once, not a frame period later: the new scene's first
+            // frame is then shown in the period the old one would have had.
             if (!last && !heldLast && SceneOpening.OpenedSince(engine, opened))
             {
                 heldLast = true;
-                nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
                 continue;
             }
             heldLast = false;
@@ -253,16 +254,6 @@ public sealed class WindowHost : IDisposable
         _textures!.Prepare(_list, changed ? SceneWait : FrameWait);
         _frames?.End(FrameLog.Stage.Prepare);
         if (changed) StartupTrace.Mark("scene's sprites uploaded");
-        if (_collectAfterScene)
-        {
-            // The last scene's objects and the rasters just uploaded are garbage now; collecting
-            // them (large buffers included) here, as the new scene opens, keeps the peak down.
-            _collectAfterScene = false;
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            NativeMemory.Trim();
-            _frames?.End(FrameLog.Stage.Collect);
-        }
         if (_sceneChanged) StartupTrace.Mark("scene's sprites ready");
         _sceneChanged = false;
         Poll(engine);
@@ -277,6 +268,22 @@ public sealed class WindowHost : IDisposable
         if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active);
         else Poll(engine);
         _frames?.End(FrameLog.Stage.Present);
+        if (_collectAfterScene && !changed) CollectLastScene();
+    }
+
+    /// <summary>
+    /// The last scene's objects and the rasters uploaded for the new one are garbage now;
+    /// collecting them (large buffers included) as the new scene opens keeps the peak down. Done
+    /// once the new scene's first frame is shown, in the time the next frame waits for, so the
+    /// first picture of a scene does not wait for it.
+    /// </summary>
+    private void CollectLastScene()
+    {
+        _collectAfterScene = false;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeMemory.Trim();
+        _frames?.End(FrameLog.Stage.Collect);
     }
 
     private void OnSceneLoaded(Scene scene)
