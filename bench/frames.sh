@@ -3,13 +3,13 @@
 # to the bare Raylib-cs program run as long: the game's frame log (SPRINKLE_FRAME_LOG) has every
 # frame's time since the one before, its stages and its scene. Game and bare runs alternate.
 #   bash bench/frames.sh            RUNS (default 2: the first on an empty sprite cache), SECONDS of game time (480), SPEED (4), SEED (3)
-#   KEEP=DIR keeps the logs; bash bench/frames.sh --report LOG... only summarises logs.
+#   GAME=EXE runs that build instead of publishing one; KEEP=DIR keeps the logs; bash bench/frames.sh --report LOG... only summarises logs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 report() { python3 bench/frames-report.py "$@"; }
 if [ "${1:-}" = --report ]; then shift; report "$@"; exit; fi
 runs=${RUNS:-2}; secs=${SECONDS_GAME:-480}; speed=${SPEED:-4}; seed=${SEED:-3}
-source bench/build.sh
+if [ -n "${GAME:-}" ]; then game=$GAME; bare=${BARE:-$PWD/bench/bin/bare/Sprinkle.Bare}; else source bench/build.sh; fi
 tmp=${KEEP:-$(mktemp -d)}
 mkdir -p "$tmp"; rm -rf "$tmp/cache"
 [ -n "${KEEP:-}" ] || trap 'rm -rf "$tmp"' EXIT

@@ -7,11 +7,13 @@ using Raylib_cs;
 //   --seconds S   quit after S seconds (0: right after the first frame; default 10)
 //   --max-fps N   frame cap (default 60; 0: uncapped)
 //   --msaa        4x multisampling, as the game's --msaa
+//   --width W --height H   window size (default 1280x720)
 // Prints the frames drawn and the frame rate on stdout. SPRINKLE_FRAME_LOG=FILE writes each
 // frame's time since the last, as the game's frame log does (bench/frames.sh).
 var seconds = 10.0;
 var maxFps = 60;
 var msaa = false;
+var (width, height) = (1280, 720);
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -19,6 +21,8 @@ for (var i = 0; i < args.Length; i++)
         case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--max-fps": maxFps = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--msaa": msaa = true; break;
+        case "--width": width = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--height": height = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default: Console.Error.WriteLine($"bare: unknown option {args[i]}"); return 2;
     }
 }
@@ -27,7 +31,7 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 if (msaa) flags |= ConfigFlags.Msaa4xHint;
 Raylib.SetConfigFlags(flags);
-Raylib.InitWindow(1280, 720, "Sprinkle");
+Raylib.InitWindow(width, height, "Sprinkle");
 if (!Raylib.IsWindowReady()) return 1;
 Raylib.SetTargetFPS(maxFps);
 var cream = new Color(255, 248, 231, 255);
