@@ -298,9 +298,15 @@ public sealed class WindowHost : IDisposable
         var next = LoadingScene.SceneName is { Length: > 0 } target && target != scene.Name
             ? _scanner.SpritePaths(target).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
             : [];
-        textures.SceneChanged(shown.Concat(next));
+        // Every scene gives way to the loading screen: its pictures stay uploaded, so the press
+        // that leaves a scene shows the loading screen without reading or uploading them then.
+        var loading = scene.Name != SceneFlow.LoadingSceneName
+            ? _scanner.SpritePaths(SceneFlow.LoadingSceneName).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
+            : [];
+        textures.SceneChanged(shown.Concat(next).Concat(loading));
         textures.Prewarm(shown);
         textures.Prewarm(next);
+        textures.Prewarm(loading);
     }
 
     private void ShowCursor(bool visible)
