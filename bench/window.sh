@@ -5,8 +5,11 @@
 #   bash bench/window.sh [extra game options, e.g. --msaa]
 # A case in $SCENES is a scene name, or NAME@FROM,OPTION,OPTION... to count only from FROM seconds
 # on (a later state: the helping hand, a house ad) with options for that run, commas for spaces;
-# the option "keys" presses Tab in the window after the first second (the keyboard focus ring).
+# the option "keys" presses Tab in the window after the first second (the keyboard focus ring);
+# "returning" starts with the consent already given (a returning player) and closes the app-open
+# ad with its X after a second, e.g. MainMenu@3,returning (the menu at rest).
 #   SCENES="MixingScene@9.5 MiniGame1@12,--speed,4,--network,lan" bash bench/window.sh
+# SIZE=2560x1440 runs both programs in a window (and on a screen) of that size.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-3}
@@ -18,7 +21,9 @@ uncapped=${UNCAPPED_SECONDS:-4}
 source bench/build.sh
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
-extra="$*"
+size=${SIZE:-1280x720}
+extra="$* --width ${size%x*} --height ${size#*x}"
+baresize="--width ${size%x*} --height ${size#*x}"
 inner() {
   field() { sed -n "s/.*$1: \([0-9.]*\).*/\1/p"; }
   game_run() { # case seconds [more options]
@@ -30,8 +35,21 @@ inner() {
       [[ "$rest" == *,* ]] && opts=${rest#*,} || opts=""
       opts=${opts//,/ }
     fi
+    local returning=""
     if [[ " $opts " == *" keys "* ]]; then keys=1; opts=${opts//keys/}; fi
+    if [[ " $opts " == *" returning "* ]]; then returning=1; opts=${opts//returning/}; fi
     rm -rf "$tmp/data"
+    if [ -n "$returning" ]; then
+      mkdir -p "$tmp/data"
+      printf '{\n  "AgeConsent": 1,\n  "ConsentSet": 1,\n  "IsFirstTime": 1,\n  "Privacy": 1\n}\n' > "$tmp/data/prefs"
+      # The ad's close button, at the window's size (1280x720 unless --width/--height say otherwise).
+      local w=1280 h=720 a=($opts $extra "$@")
+      for ((j = 0; j < ${#a[@]}; j++)); do
+        [ "${a[j]}" = --width ] && w=${a[j+1]}; [ "${a[j]}" = --height ] && h=${a[j+1]}
+      done
+      ( xdotool search --sync --name Sprinkle >/dev/null 2>&1; sleep 1.2
+        xdotool mousemove $((1079 * w / 1280)) $((120 * h / 720)) click 1 mousemove 2 $((h - 2)) >/dev/null 2>&1 || true ) &
+    fi
     if [ -n "$keys" ]; then
       ( sleep "$(awk -v f="$from" 'BEGIN { print (f > 1.5 ? f - 0.5 : 1) }')"; xdotool search --sync --name Sprinkle windowfocus --sync key Tab >/dev/null 2>&1 || true ) &
     fi
@@ -42,14 +60,14 @@ inner() {
   for s in $scenes; do
     for i in $(seq "$runs"); do
       game_run "$s" "$capped" | field cpu >> "$tmp/$s.cpu"
-      "$bare" --seconds "$capped" $( [[ "$extra" == *--msaa* ]] && echo --msaa ) | field cpu >> "$tmp/bare.cpu"
+      "$bare" $baresize --seconds "$capped" $( [[ "$extra" == *--msaa* ]] && echo --msaa ) | field cpu >> "$tmp/bare.cpu"
       game_run "$s" "$uncapped" --max-fps 0 | field fps >> "$tmp/$s.fps"
-      "$bare" --seconds "$uncapped" --max-fps 0 $( [[ "$extra" == *--msaa* ]] && echo --msaa ) | field fps >> "$tmp/bare.fps"
+      "$bare" $baresize --seconds "$uncapped" --max-fps 0 $( [[ "$extra" == *--msaa* ]] && echo --msaa ) | field fps >> "$tmp/bare.fps"
     done
   done
 }
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
-xvfb-run -a -s "-screen 0 1280x720x24" bash -c "$(declare -f inner); game='$game' bare='$bare' tmp='$tmp' runs=$runs scenes='$scenes' capped=$capped uncapped=$uncapped extra='$extra'; inner"
+xvfb-run -a -s "-screen 0 ${size}x24" bash -c "$(declare -f inner); game='$game' bare='$bare' baresize='$baresize' tmp='$tmp' runs=$runs scenes='$scenes' capped=$capped uncapped=$uncapped extra='$extra'; inner"
 bc=$(median < "$tmp/bare.cpu"); bf=$(median < "$tmp/bare.fps")
 printf "%-40s %12s %10s %14s %10s\n" case "cpu at cap" "x bare" "uncapped fps" "x bare"
 for s in $scenes; do

@@ -54,6 +54,8 @@ public sealed class WindowHost : IDisposable
     private bool _cursorShown = true;
     private bool _firstFrameShown;
     private string? _startNote;
+    private readonly FrameLog? _frames = FrameLog.FromEnvironment();
+    private int _pressesLogged;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -112,6 +114,7 @@ public sealed class WindowHost : IDisposable
             lastStep = now;
             // The first steps already ran while the window opened.
             var opened = engine.Scenes.History.Count;
+            _frames?.Begin();
             if (!first)
             {
                 _input.ReadKeys(engine.Keys);
@@ -121,19 +124,27 @@ public sealed class WindowHost : IDisposable
             _device.Update(engine, realDt);
             _audio.Update();
             ShowCursor(engine.Input.CursorVisible);
+            _frames?.End(FrameLog.Stage.Step);
 
             // A run with a time limit is a check: meeting a scene that does not exist ends it.
             var last = engine.QuitRequested || (_options.Seconds is { } s && (engine.Time.UnscaledTime >= s - 1e-4f || engine.Scenes.MissingScene is not null));
             // A scene this step opened starts with the next one: until then the last picture stays
             // (one frame at most, so a scene that opened another every step would still be seen).
+            // The next step follows at once, not a frame period later: the new scene's first
+            // frame is then shown in the period the old one would have had.
             if (!last && !heldLast && SceneOpening.OpenedSince(engine, opened))
             {
                 heldLast = true;
-                nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
                 continue;
             }
             heldLast = false;
             DrawFrame(engine, last && _options.Screenshot is not null);
+            if (_frames is { } frames)
+            {
+                if (_input.Presses != _pressesLogged) frames.Press();
+                _pressesLogged = _input.Presses;
+                frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
+            }
             if (first) StartupTrace.Mark("first frame shown");
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
@@ -152,6 +163,7 @@ public sealed class WindowHost : IDisposable
         // Closed by the user: the screenshot still shows the last state.
         if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
         if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
+        _frames?.Write();
         return RunEnd.ExitCode(engine, Console.Error, _pictureErrors.Count);
     }
 
@@ -243,28 +255,38 @@ public sealed class WindowHost : IDisposable
         _list.Build(engine);
         var changed = _sceneChanged;
         _textures!.Prepare(_list, changed ? SceneWait : FrameWait);
+        _frames?.End(FrameLog.Stage.Prepare);
         if (changed) StartupTrace.Mark("scene's sprites uploaded");
-        if (_collectAfterScene)
-        {
-            // The last scene's objects and the rasters just uploaded are garbage now; collecting
-            // them (large buffers included) here, as the new scene opens, keeps the peak down.
-            _collectAfterScene = false;
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            NativeMemory.Trim();
-        }
         if (_sceneChanged) StartupTrace.Mark("scene's sprites ready");
         _sceneChanged = false;
         Poll(engine);
         var (w, h) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         _renderer!.Draw(_list, w, h);
+        _frames?.End(FrameLog.Stage.Draw);
         if (capture) SaveScreenshot(_options.Screenshot!);
         if (changed) StartupTrace.Mark("frame drawn");
         // A swap fetches the window's events itself: what it fetches is read first.
         _input.BeforeFetch();
         if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active(engine));
         else Poll(engine);
+        _frames?.End(FrameLog.Stage.Present);
+        if (_collectAfterScene && !changed) CollectLastScene();
+    }
+
+    /// <summary>
+    /// The last scene's objects and the rasters uploaded for the new one are garbage now;
+    /// collecting them (large buffers included) as the new scene opens keeps the peak down. Done
+    /// once the new scene's first frame is shown, in the time the next frame waits for, so the
+    /// first picture of a scene does not wait for it.
+    /// </summary>
+    private void CollectLastScene()
+    {
+        _collectAfterScene = false;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeMemory.Trim();
+        _frames?.End(FrameLog.Stage.Collect);
     }
 
     private void OnSceneLoaded(Scene scene)
@@ -279,9 +301,15 @@ public sealed class WindowHost : IDisposable
         var next = _engine.Run.Loading.SceneName is { Length: > 0 } target && target != scene.Name
             ? _scanner.SpritePaths(target).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
             : [];
-        textures.SceneChanged(shown.Concat(next));
+        // Every scene gives way to the loading screen: its pictures stay uploaded, so the press
+        // that leaves a scene shows the loading screen without reading or uploading them then.
+        var loading = scene.Name != SceneFlow.LoadingSceneName
+            ? _scanner.SpritePaths(SceneFlow.LoadingSceneName).Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprinkle.Runtime.Assets.Sprite>().ToList()
+            : [];
+        textures.SceneChanged(shown.Concat(next).Concat(loading));
         textures.Prewarm(shown);
         textures.Prewarm(next);
+        textures.Prewarm(loading);
     }
 
     private void ShowCursor(bool visible)

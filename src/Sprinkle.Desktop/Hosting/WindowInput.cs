@@ -20,6 +20,9 @@ public sealed class WindowInput
     private bool _queueAsked;
     private bool _down;
 
+    /// <summary>Presses of the button seen so far (for the frame log).</summary>
+    public int Presses { get; private set; }
+
     public WindowInput() => _keyDown = k => Raylib.IsKeyDown(k) || _pressedKeys.Contains(k);
     private bool _escape;
     private bool _fullscreenToggle;
@@ -55,6 +58,7 @@ public sealed class WindowInput
         var at = Raylib.GetMousePosition();
         _down = PointerEdges.Translate(_down, _seen, Raylib.IsMouseButtonDown(MouseButton.Left), at, _edges);
         _seen.Clear();
+        foreach (var edge in _edges) if (edge.Down) Presses++;
         if (pointerFree)
         {
             foreach (var edge in _edges) pointer.Set(edge.At, edge.Down);
