@@ -27,7 +27,7 @@ public sealed class SizeToHoldTests
     /// <summary>The scenes where a child drags something, and whether what is dragged there is a puzzle piece.</summary>
     public static TheoryData<string, bool> Scenes() => new()
     {
-        { "MixingScene", false }, { "MoldFillingScene", false }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true },
+        { "MixingScene", false }, { "MoldFillingScene", false }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true }, { "MiniGame1", true },
     };
 
     [Theory]
