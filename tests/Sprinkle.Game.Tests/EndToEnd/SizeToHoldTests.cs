@@ -27,7 +27,7 @@ public sealed class SizeToHoldTests
     /// <summary>The scenes where a child drags something, and whether what is dragged there is a puzzle piece.</summary>
     public static TheoryData<string, bool> Scenes() => new()
     {
-        { "MixingScene", false }, { "MoldFillingScene", false }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true }, { "MiniGame1", true },
+        { "MixingScene", false }, { "MoldFillingScene", false }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true }, { "MiniGame1", true }, { "MiniGame3", true },
     };
 
     [Theory]
@@ -73,12 +73,15 @@ public sealed class SizeToHoldTests
                 var ppu = engine.Camera.PixelsPerUnit;
                 var now = new Dictionary<GameObject, Vector3>();
                 var resting = new List<(string Name, RectF Drawn)>();
+                // What the finger holds is not at rest, even where it keeps still.
+                var finger = engine.Input.Held ? engine.Camera.ScreenToWorld(engine.Input.Position) : (Vector2?)null;
                 foreach (var c in engine.FindObjectsOfType<Collider>())
                 {
                     if (!c.IsActiveAndEnabled || c.GameObject.GetComponent<IDragHandler>() is null) continue;
                     if (c.GameObject.GetComponent<SpriteRenderer>() is not { Sprite: not null } sr) continue;
                     var drawn = sr.DrawnBounds;
                     now[c.GameObject] = c.GameObject.WorldPosition;
+                    if (finger is { } f && c.WorldBounds.Contains(f.X, f.Y)) continue;
                     // At rest: where it was a twelfth of a second ago, on stage.
                     if (resting.Any(r => r.Name == PathOf(c.GameObject)) || !last.TryGetValue(c.GameObject, out var before) || before != now[c.GameObject]) continue;
                     var staged = drawn.Intersect(ScreenShapeTests.Stage);
