@@ -196,21 +196,26 @@ WIRE = "#5E6B7D"
 
 
 def whisk():
-    s = Svg(110, 230)
+    s = Svg(156, 230)
     metal = gloss(s, "#F4F8FC", "#9AA8BA", 1, 0)
     handle = gloss(s, "#FFA3B8", "#E8416A", 1, 0)
-    # The loops: how far each bulges out at its widest, and how high its top is.
+    # The loops: how far each bulges out at its widest, and how high its top is; a wide balloon,
+    # so the whisk is as easy to pick up as the rounder pictures.
+    wide = 1.45
+
+    def out(x):
+        return 60 + (x - 60) * wide
     loops = [(-5, 10, 8, 110, 125), (17.1, 27, 14, 93, 102.9), (39.2, 44, 20, 76, 80.8)]
-    wires = ["M56,142 C%s,110 %s,%s 60,%s C%s,%s %s,110 64,142" % (n(a), n(b), n(top), n(top), n(c), n(top), n(d))
+    wires = ["M56,142 C%s,110 %s,%s 60,%s C%s,%s %s,110 64,142" % (n(out(a)), n(out(b)), n(top), n(top), n(out(c)), n(top), n(out(d)))
              for a, b, top, c, d in loops] + ["M60,142 L60,24"]
     body = [stroke(d, WIRE, 11) for d in wires] + [stroke(d, "#D6E0EC", 5) for d in wires]
-    body.append(stroke("M29,40 C17.5,60 15,80 20,100", WHITE, 2.5))
+    body.append(stroke("M%s,40 C%s,60 %s,80 %s,100" % (n(out(29)), n(out(17.5)), n(out(15)), n(out(20))), WHITE, 2.5))
     body.append(rect(42, 128, 36, 22, 7, fill=metal, stroke=WIRE, stroke_width=4.5))
     body.append(shape("M40,148 L80,148 C86,178 88,198 84,212 C82,221 74,226 60,226 C46,226 38,221 36,212 C32,198 34,178 40,148 Z",
                       handle, LID_LINE, 5))
     body.append(circle(60, 213, 5, fill=LID_LINE))
     body.append(ellipse(46, 170, 3, 12, fill=WHITE, fill_opacity=0.75, transform="rotate(0 46 170)"))
-    s.open_group(transform="translate(-5 0)")
+    s.open_group(transform="translate(18 0)")
     for item in body:
         s.add(item)
     puzzle_face(s, 60, 180, 9.2, 9.2)
