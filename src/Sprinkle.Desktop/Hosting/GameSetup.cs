@@ -32,6 +32,7 @@ public static class GameSetup
             Cake = o.Cake,
             Autoplay = o.Autoplay,
             ReducedMotion = o.ReducedMotion,
+            TapToPlace = o.TapToPlace,
         };
     }
 

@@ -51,6 +51,9 @@ public sealed record GameOptions
     /// <summary>Calmer, slower endless motion and no screen shake (also the prefs key "ReducedMotion").</summary>
     public bool ReducedMotion { get; init; }
 
+    /// <summary>Items are picked up by a tap and dropped by the next (also the prefs key "TapToPlace").</summary>
+    public bool TapToPlace { get; init; }
+
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];
 }
