@@ -1,0 +1,71 @@
+using System.Text.Json;
+using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell.Autoplay;
+using Sprinkle.Game.Shell.Startup;
+using Sprinkle.Runtime.Audio;
+using Sprinkle.Runtime.Core;
+
+namespace Sprinkle.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The built-in player plays the whole seeded chain with tap to place on: it taps every item up,
+/// carries it with the finger up and taps it down, and the chain logs the same events, in the same
+/// order, as with drags (times may differ).
+/// </summary>
+public sealed class TapToPlaceChainTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "sprinkle-tap-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_root)) Directory.Delete(_root, true);
+    }
+
+    private const float Step = 1f / 60f;
+
+    /// <summary>Plays the chain; returns its event names and the items seen carried with no button held.</summary>
+    private (List<string> Events, HashSet<string> CarriedUnpressed) Play(string name, bool tapToPlace)
+    {
+        var data = Path.Combine(_root, name);
+        var carried = new HashSet<string>();
+        using (var engine = SprinkleGame.CreateEngine(new GameOptions
+        {
+            StartScene = "MainMenu",
+            DataDir = data,
+            Seed = 31,
+            Audio = new RecordingAudioBackend(),
+            Autoplay = true,
+            TapToPlace = tapToPlace,
+        }))
+        {
+            Autoplayer? player = null;
+            for (var t = 0f; t < 1800 && player?.Finished is null; t += Step)
+            {
+                engine.Step(Step);
+                player ??= engine.FindObjectOfType<Autoplayer>();
+                if (engine.Input.Held) continue;
+                foreach (var drag in engine.FindObjectsOfType<ItemDrag>())
+                    if (drag.Carried) carried.Add(drag.GameObject.Name);
+            }
+            Assert.NotNull(player?.Finished);
+        }
+        var events = File.ReadLines(Path.Combine(data, "analytics.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!)
+            .ToList();
+        return (events, carried);
+    }
+
+    [Fact]
+    public void The_player_taps_the_chain_through_with_the_same_events_as_with_drags()
+    {
+        var (dragged, noneCarried) = Play("drag", tapToPlace: false);
+        var (tapped, carried) = Play("tap", tapToPlace: true);
+
+        Assert.Empty(noneCarried);
+        // Items of the cooking scenes and puzzle pieces alike were carried by taps.
+        Assert.Contains("MilkBox", carried);
+        Assert.Contains(Sprinkle.Game.Cooking.Decoration.ScoopName, carried);
+        Assert.True(carried.Count > 10, $"carried by taps: {string.Join(", ", carried)}");
+        Assert.Equal(dragged, tapped);
+    }
+}
