@@ -10,7 +10,7 @@ namespace Sprinkle.Game.Tests.EndToEnd;
 /// <summary>
 /// The built-in player plays the whole seeded chain with tap to place on: it taps every item up,
 /// carries it with the finger up and taps it down, and the chain logs the same events, in the same
-/// order, as with drags (times may differ).
+/// order, as with drags (times may differ); so does keyboard play, which carries through the same hand.
 /// </summary>
 public sealed class TapToPlaceChainTests : IDisposable
 {
@@ -24,7 +24,7 @@ public sealed class TapToPlaceChainTests : IDisposable
     private const float Step = 1f / 60f;
 
     /// <summary>Plays the chain; returns its event names and the items seen carried with no button held.</summary>
-    private (List<string> Events, HashSet<string> CarriedUnpressed) Play(string name, bool tapToPlace)
+    private (List<string> Events, HashSet<string> CarriedUnpressed) Play(string name, bool tapToPlace, bool throughKeys)
     {
         var data = Path.Combine(_root, name);
         var carried = new HashSet<string>();
@@ -34,7 +34,8 @@ public sealed class TapToPlaceChainTests : IDisposable
             DataDir = data,
             Seed = 31,
             Audio = new RecordingAudioBackend(),
-            Autoplay = true,
+            Autoplay = !throughKeys,
+            AutoplayThroughKeys = throughKeys,
             TapToPlace = tapToPlace,
         }))
         {
@@ -55,11 +56,14 @@ public sealed class TapToPlaceChainTests : IDisposable
         return (events, carried);
     }
 
-    [Fact]
-    public void The_player_taps_the_chain_through_with_the_same_events_as_with_drags()
+    /// <summary>The built-in player, and keyboard play driven by Space alone (a single switch).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_taps_the_chain_through_with_the_same_events_as_with_drags(bool throughKeys)
     {
-        var (dragged, noneCarried) = Play("drag", tapToPlace: false);
-        var (tapped, carried) = Play("tap", tapToPlace: true);
+        var (dragged, noneCarried) = Play("drag", tapToPlace: false, throughKeys);
+        var (tapped, carried) = Play("tap", tapToPlace: true, throughKeys);
 
         Assert.Empty(noneCarried);
         // Items of the cooking scenes and puzzle pieces alike were carried by taps.
