@@ -15,7 +15,7 @@ namespace Sprinkle.Game.Interaction;
 /// pointer with no button held, and the next press is the drop: the item comes to where it landed
 /// and is used there as a drag entering its area would be, or its release puts it back.
 /// </summary>
-public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler, ICarriedByTaps
 {
     public Vector3 offset;
     public readonly ActionEvent ActionDownEvent = new();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell.Autoplay;
 using Sprinkle.Game.Shell.Startup;
@@ -24,7 +25,7 @@ public sealed class TapToPlaceChainTests : IDisposable
     private const float Step = 1f / 60f;
 
     /// <summary>Plays the chain; returns its event names and the items seen carried with no button held.</summary>
-    private (List<string> Events, HashSet<string> CarriedUnpressed) Play(string name, bool tapToPlace, bool throughKeys)
+    private (List<string> Events, List<string> Log, HashSet<string> CarriedUnpressed) Play(string name, bool tapToPlace, bool throughKeys)
     {
         var data = Path.Combine(_root, name);
         var carried = new HashSet<string>();
@@ -47,13 +48,16 @@ public sealed class TapToPlaceChainTests : IDisposable
                 if (engine.Input.Held) continue;
                 foreach (var drag in engine.FindObjectsOfType<ItemDrag>())
                     if (drag.Carried) carried.Add(drag.GameObject.Name);
+                foreach (var egg in engine.FindObjectsOfType<Sprinkle.Game.MiniGames.Matches>())
+                    if (egg.Carried) carried.Add("line");
             }
             Assert.NotNull(player?.Finished);
         }
         var events = File.ReadLines(Path.Combine(data, "analytics.jsonl"))
             .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!)
             .ToList();
-        return (events, carried);
+        var log = File.ReadLines(Path.Combine(data, "log.txt")).Select(l => Regex.Replace(l, @"^\d\d:\d\d:\d\d\.\d{3} ", "")).ToList();
+        return (events, log, carried);
     }
 
     /// <summary>The built-in player, and keyboard play driven by Space alone (a single switch).</summary>
@@ -62,14 +66,17 @@ public sealed class TapToPlaceChainTests : IDisposable
     [InlineData(true)]
     public void The_player_taps_the_chain_through_with_the_same_events_as_with_drags(bool throughKeys)
     {
-        var (dragged, noneCarried) = Play("drag", tapToPlace: false, throughKeys);
-        var (tapped, carried) = Play("tap", tapToPlace: true, throughKeys);
+        var (dragged, draggedLog, noneCarried) = Play("drag", tapToPlace: false, throughKeys);
+        var (tapped, tappedLog, carried) = Play("tap", tapToPlace: true, throughKeys);
 
         Assert.Empty(noneCarried);
-        // Items of the cooking scenes and puzzle pieces alike were carried by taps.
+        // Items of the cooking scenes, puzzle pieces and the similar shape's lines were carried by taps.
         Assert.Contains("MilkBox", carried);
+        Assert.Contains("line", carried);
         Assert.Contains(Sprinkle.Game.Cooking.Decoration.ScoopName, carried);
         Assert.True(carried.Count > 10, $"carried by taps: {string.Join(", ", carried)}");
         Assert.Equal(dragged, tapped);
+        // The same moves, misses included (a wrong pair of eggs is still a miss when tapped).
+        Assert.Equal(draggedLog, tappedLog);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
+using Sprinkle.Game.MiniGames;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Cooking;
 using Sprinkle.Game.Tests.Support;
 using Sprinkle.Runtime.Core;
@@ -156,5 +158,38 @@ public sealed class TapToPlaceTableTests
 
         Assert.False(DecorationRecipe.HasLiveDrag(scoop), "the cream is complete without a press");
         DecorationRecipe.WaitShown(g, "PlateBtn");
+    }
+
+    public enum LineEnd { OnItsPartner, Elsewhere, BackKey }
+
+    [Theory]
+    [InlineData(LineEnd.OnItsPartner)]
+    [InlineData(LineEnd.Elsewhere)]
+    [InlineData(LineEnd.BackKey)]
+    public void A_line_from_an_egg_is_started_by_a_tap_follows_the_unpressed_pointer_and_ends_at_the_next_tap(LineEnd end)
+    {
+        using var g = GameHost.Start("MiniGame4");
+        g.Engine.Services.Get<TapToPlace>().On = true;
+        g.WaitForAnalytics();
+        Assert.True(g.RunUntil(() => g.Engine.Find("HintPlay") is { ActiveInHierarchy: true }, 10));
+        g.TapUi("HintPlay");
+        var game = g.Controller<MiniGame4>();
+        Assert.True(g.RunUntil(() => g.Engine.Run.Puzzles.LinesAL && MiniGame4Guide.CanDraw(game.LeftEgg[0]), 10));
+        var egg = game.LeftEgg[0];
+        var partner = XY(game.RightEgg[0].WorldPosition);
+        var matches = egg.GetComponent<Matches>()!;
+
+        PickUp(g, egg);
+        Assert.True(matches.Carried);
+        var to = end == LineEnd.OnItsPartner ? partner : new Vector2(0, -4f);
+        Hover(g, to, 10);
+        g.Host.Frames(3);
+        Assert.Equal(to.X, egg.GetChild(Matches.PenTipChild).WorldPosition.X, 1);
+        if (end == LineEnd.BackKey) g.Host.Back();
+        else g.Host.Tap(to);
+
+        Assert.False(matches.Carried);
+        Assert.Equal(end == LineEnd.OnItsPartner, egg.GetComponent<Matches>() is null);
+        Assert.False(matches.LineStart);
     }
 }

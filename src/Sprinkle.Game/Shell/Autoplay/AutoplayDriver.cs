@@ -18,7 +18,7 @@ public sealed class AutoplayDriver
     private Vector2 _screen;
 
     // The item picked up by a tap, carried with the finger up until it taps again.
-    private ItemDrag? _tapped;
+    private ICarriedByTaps? _tapped;
 
     public AutoplayDriver(Engine engine) => _engine = engine;
 
@@ -107,11 +107,11 @@ public sealed class AutoplayDriver
         _tapped = item;
     }
 
-    /// <summary>The item a press at this screen point picks up in tap to place, else null.</summary>
-    private ItemDrag? ItemTappedAt(Vector2 screen)
+    /// <summary>What a press at this screen point picks up in tap to place (an item, an egg's line), else null.</summary>
+    private ICarriedByTaps? ItemTappedAt(Vector2 screen)
     {
         if (!TapToPlace.IsOn(_engine) || UiSystem.HitTest(_engine, screen) is not null) return null;
-        return _engine.TopColliderAt(_engine.Camera.ScreenToWorld(screen))?.GameObject.GetComponent<ItemDrag>();
+        return _engine.TopColliderAt(_engine.Camera.ScreenToWorld(screen))?.GameObject.GetComponentInParent<ICarriedByTaps>();
     }
 
     /// <summary>Whether the finger is down while it carries: not for an item picked up by a tap.</summary>
@@ -143,7 +143,7 @@ public sealed class AutoplayDriver
     {
         var tapped = _tapped;
         _tapped = null;
-        if (tapped is { IsRemoved: false, Carried: true })
+        if (tapped is { Carried: true } and Component { IsRemoved: false })
         {
             Point(_screen, true);
             yield return Wait.NextFrame;
