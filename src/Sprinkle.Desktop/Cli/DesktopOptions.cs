@@ -29,6 +29,7 @@ public sealed record DesktopOptions
     public bool CheckContent { get; init; }
     public bool Fullscreen { get; init; }
     public bool ReducedMotion { get; init; }
+    public bool TapToPlace { get; init; }
 
     /// <summary>Held fullscreen; leaving the game takes the parental gate.</summary>
     public bool Kiosk { get; init; }

@@ -67,6 +67,7 @@ public static class DesktopOptionsParser
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 or Ctrl+F toggles)" };
         var kiosk = new Option<bool>("--kiosk") { Description = "Held fullscreen; leaving the game asks the parental gate" };
         var reducedMotion = new Option<bool>("--reduced-motion") { Description = "Calmer, slower endless motion and no screen shake (also kept in the prefs as ReducedMotion)" };
+        var tapToPlace = new Option<bool>("--tap-to-place") { Description = "Tap an item to pick it up and tap again where it goes, no dragging (also kept in the prefs as TapToPlace)" };
         var safeArea = new Option<RectF?>("--safe-area")
         {
             HelpName = "X,Y,W,H",
@@ -103,7 +104,7 @@ public static class DesktopOptionsParser
 
         var root = new RootCommand("Sprinkle: a baking game for small children.")
         {
-            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, kiosk, reducedMotion, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
+            scene, network, dataDir, seed, headless, seconds, screenshot, autoplay, speed, checkContent, fullscreen, kiosk, reducedMotion, tapToPlace, safeArea, ads, cake, msaa, version, verbose, maxFps, stats, width, height,
         };
         // The library's own --version would answer with the assembly's version and never reach the game's.
         foreach (var builtIn in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(builtIn);
@@ -132,6 +133,7 @@ public static class DesktopOptionsParser
             Fullscreen = result.GetValue(fullscreen),
             ReducedMotion = result.GetValue(reducedMotion),
             Kiosk = result.GetValue(kiosk),
+            TapToPlace = result.GetValue(tapToPlace),
             SafeArea = result.GetValue(safeArea),
             Ads = result.GetValue(ads) ?? AdsMode.House,
             Cake = result.GetValue(cake),

@@ -33,6 +33,7 @@ public static class GameSetup
             Autoplay = o.Autoplay,
             ReducedMotion = o.ReducedMotion,
             Kiosk = o.Kiosk,
+            TapToPlace = o.TapToPlace,
         };
     }
 

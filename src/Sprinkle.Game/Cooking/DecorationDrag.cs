@@ -61,6 +61,7 @@ public sealed class DecorationDrag : ItemDrag
 
     protected override bool HomeIsLocal => true;
     protected override bool FollowsOnlyFromItsPress => true;
+    protected override bool UsedOnTheWay => KindOf() == Kind.Scoop;
 
     // ---- press ----
     protected override void Lift()

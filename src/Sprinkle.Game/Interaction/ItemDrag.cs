@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 
@@ -10,8 +11,11 @@ namespace Sprinkle.Game.Interaction;
 /// waits while a popup owns the input and tells its listeners of every press, move and release.
 /// Each kind of item says only how it is lifted, what entering its area does and how it is put
 /// back; a full-screen ad ends the drag as a release outside every target (<see cref="DragMechanics.EndDragInProgress"/>).
+/// With <see cref="TapToPlace"/> a press picks the item up, its release leaves it following the
+/// pointer with no button held, and the next press is the drop: the item comes to where it landed
+/// and is used there as a drag entering its area would be, or its release puts it back.
 /// </summary>
-public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
+public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler, ICarriedByTaps
 {
     public Vector3 offset;
     public readonly ActionEvent ActionDownEvent = new();
@@ -41,6 +45,16 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
 
     protected bool Blocked => WaitsForPopups && DragMechanics.Blocked(Engine);
 
+    /// <summary>True where the item is used on the way, not only where it is dropped (the cream scoop's rub).</summary>
+    protected virtual bool UsedOnTheWay => false;
+
+    // Tap to place: pressed, to be carried once the press is released; carried until the next press.
+    private bool _picking;
+    private bool _carried;
+
+    /// <summary>Picked up by a tap and following the pointer with no button held.</summary>
+    public bool Carried => _carried;
+
     protected override void Start()
     {
         pos = HomeIsLocal ? GameObject.LocalPosition : GameObject.WorldPosition;
@@ -52,15 +66,26 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
     public void OnPress()
     {
         if (Blocked) return;
+        if (_carried)
+        {
+            Drop();
+            return;
+        }
         offset = DragMechanics.Grab(Engine, GameObject);
         stop = false;
         Lift();
         ActionDownEvent.Raise();
+        _picking = TapToPlace.IsOn(Engine);
     }
 
     public void OnDrag()
     {
         if (Blocked || (FollowsOnlyFromItsPress && stop)) return;
+        if (_picking)
+        {
+            Carry();
+            return;
+        }
         DragMechanics.Follow(Engine, GameObject, offset, FloatAbove);
         Moved(GameObject.WorldPosition);
         ActionMoveEvent.Raise();
@@ -69,10 +94,71 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
     public void OnRelease()
     {
         if (Blocked) return;
+        if (_picking && !Engine.Run.EndingOutsideTargets)
+        {
+            // The tap that picked it up: it follows the pointer until the next press.
+            _picking = false;
+            _carried = true;
+            Engine.CarryPointer(GameObject);
+            return;
+        }
+        _picking = false;
+        _carried = false;
         DragMechanics.ShowCursor(Engine);
         stop = true;
         PutBack();
         ActionUpEvent.Raise();
+    }
+
+    protected override void Update()
+    {
+        if (!_carried) return;
+        // A popup taking the input (the back key's among them) or the back key itself lets go of it.
+        if (Engine.Input.BackPressedThisFrame || Blocked) LetGo();
+        else if (!Engine.Input.Held) Carry();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_carried) Engine.StopCarryingPointer(GameObject);
+    }
+
+    private void Carry()
+    {
+        DragMechanics.Follow(Engine, GameObject, offset, FloatAbove);
+        if (UsedOnTheWay) Moved(GameObject.WorldPosition);
+        ActionMoveEvent.Raise();
+    }
+
+    // The press that drops a carried item: it comes to the finger and is used if that is its area;
+    // the release that follows puts it back otherwise, as a drag's release does.
+    private void Drop()
+    {
+        _carried = false;
+        DragMechanics.Follow(Engine, GameObject, offset, FloatAbove);
+        Moved(GameObject.WorldPosition);
+        ActionMoveEvent.Raise();
+    }
+
+    /// <summary>Puts a carried item back as a release outside every target would.</summary>
+    public void LetGo()
+    {
+        if (!_carried) return;
+        _carried = false;
+        Engine.StopCarryingPointer(GameObject);
+        var run = Engine.Run;
+        run.EndingOutsideTargets = true;
+        try
+        {
+            DragMechanics.ShowCursor(Engine);
+            stop = true;
+            PutBack();
+            ActionUpEvent.Raise();
+        }
+        finally
+        {
+            run.EndingOutsideTargets = false;
+        }
     }
 
     /// <summary>The item is picked up.</summary>

@@ -10,9 +10,10 @@ namespace Sprinkle.Game.MiniGames;
 /// <summary>
 /// Draws a line from its egg: a press starts the line at the egg's anchor, the line's end and the
 /// pen tip (child 1, a copy of the picture) follow the finger, and the release either joins the
-/// egg to its partner (when the pen tips overlap) or takes the line back.
+/// egg to its partner (when the pen tips overlap) or takes the line back. With tap to place a tap
+/// starts the line, it follows the pointer with no button held, and the next tap ends it there.
 /// </summary>
-public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
+public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler, ICarriedByTaps
 {
     public const int PictureChild = 0;
     public const int PenTipChild = 1;
@@ -45,6 +46,11 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     private int _tipOrder;
 
+    // Tap to place: pressed, to be carried once the press is released; carried until the next press.
+    private bool _picking;
+
+    public bool Carried { get; private set; }
+
     private GameObject PenTip => GameObject.GetChild(PenTipChild);
 
     /// <summary>A recorded pen tip that still sits on an egg with a line anchor.</summary>
@@ -56,10 +62,12 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     protected override void Update()
     {
+        // A popup taking the input, or the back key, lets go of a line carried by a tap.
+        if (Carried && (Engine.Run.Game.ForUI || Engine.Input.BackPressedThisFrame)) LetGo();
         if (Engine.Run.Game.ForUI) return;
         pos = DragMechanics.PointerWorld(Engine);
         if (!LineStart) return;
-        if (Engine.Run.Puzzles.LinesAL && Engine.Input.Held)
+        if (Engine.Run.Puzzles.LinesAL && (Engine.Input.Held || Carried))
         {
             Renderer?.SetPosition(1, pos);
             PenTip.WorldPosition = pos;
@@ -69,9 +77,28 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
         else if (!Engine.Input.Held) TakeLineBack();
     }
 
+    protected override void OnDestroy()
+    {
+        if (Carried) Engine.StopCarryingPointer(GameObject);
+    }
+
+    private void LetGo()
+    {
+        Carried = false;
+        Engine.StopCarryingPointer(GameObject);
+        if (LineStart) TakeLineBack();
+    }
+
     public void OnPress()
     {
         if (Engine.Run.Game.ForUI || !Engine.Run.Puzzles.LinesAL) return;
+        if (Carried)
+        {
+            // The tap that ends the line: its release joins or takes it back, as a drag's does.
+            Carried = false;
+            return;
+        }
+        _picking = TapToPlace.IsOn(Engine);
         if (MyLine is { IsAlive: true } stale) Destroy(stale);
         var line = Engine.CreateObject("Line", Engine.Find("Lines"));
         var renderer = line.AddComponent<LineRenderer>();
@@ -95,6 +122,15 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
         if (Engine.Run.Game.ForUI || !Engine.Run.Puzzles.LinesAL) return;
         // A press that started no line (it came while a popup was up) has nothing to end.
         if (!LineStart) return;
+        if (_picking && !Engine.Run.EndingOutsideTargets)
+        {
+            _picking = false;
+            Carried = true;
+            Engine.CarryPointer(GameObject);
+            return;
+        }
+        _picking = false;
+        Carried = false;
         if (!Engine.Run.EndingOutsideTargets && OnAnEgg(Engine.Run.Puzzles.FinalObject) is { } partnerTip && OnAnEgg(Engine.Run.Puzzles.FinalObjectSecond) is { } ownTip)
             Join(ownTip, partnerTip);
         else TakeLineBack();

@@ -76,8 +76,20 @@ public sealed class Engine : IDisposable
     /// its release reach nothing. Returns the object, if one had the pointer.
     /// </summary>
     public GameObject? TakePointerFromWorld() => Router.ForgetWorldTarget();
-    /// <summary>The world object the pointer was pressed on and still holds (being dragged), else null. Read only.</summary>
-    public GameObject? HeldObject => Router.WorldTarget is { IsAlive: true } held && Input.Held ? held : null;
+    /// <summary>
+    /// The world object the pointer holds (pressed on and dragged, or carried after a tap), else null. Read only.
+    /// </summary>
+    public GameObject? HeldObject =>
+        Router.WorldTarget is { IsAlive: true } held && Input.Held ? held : Router.Carried is { IsAlive: true } carried ? carried : null;
+
+    /// <summary>
+    /// An object carried with no button held (picked up by a tap): the pointer's next press goes to
+    /// it wherever it lands, and that press's drags and release too. <see cref="TakePointerFromWorld"/> ends it.
+    /// </summary>
+    public void CarryPointer(GameObject target) => Router.Carry(target);
+
+    /// <summary>The object is no longer carried, if it was.</summary>
+    public void StopCarryingPointer(GameObject target) => Router.StopCarrying(target);
     public bool QuitRequested => Device.QuitRequested;
 
     /// <summary>Gives the pump a turn every frame from now on, after the updates, sequences and tweens.</summary>

@@ -13,6 +13,7 @@ internal sealed class PointerRouter
     private const float DragThresholdPx = 14f;
     private readonly Engine _engine;
     private GameObject? _worldTarget;
+    private GameObject? _carried;
     private GameObject? _uiTarget;
     private UiButton? _uiButton;
     private UiScrollView? _scroll;
@@ -25,9 +26,21 @@ internal sealed class PointerRouter
 
     public GameObject? ForgetWorldTarget()
     {
-        var target = _worldTarget;
+        var target = _worldTarget ?? _carried;
         _worldTarget = null;
+        _carried = null;
         return target;
+    }
+
+    /// <summary>The next press goes to this object, wherever it lands.</summary>
+    public void Carry(GameObject target) => _carried = target;
+
+    /// <summary>The object carried with no button held, if any.</summary>
+    public GameObject? Carried => _carried;
+
+    public void StopCarrying(GameObject target)
+    {
+        if (_carried == target) _carried = null;
     }
 
     public void Route()
@@ -48,6 +61,17 @@ internal sealed class PointerRouter
     private void Press(Vector2 screen)
     {
         _pressScreen = screen;
+        // An item carried without a held button takes the next press, over a button or not: it is its drop.
+        if (_carried is { } carried)
+        {
+            _carried = null;
+            if (carried.IsAlive)
+            {
+                _worldTarget = carried;
+                Send<IPressHandler>(carried, h => h.OnPress());
+                return;
+            }
+        }
         var ui = UiSystem.HitTest(_engine, screen);
         if (ui is not null)
         {

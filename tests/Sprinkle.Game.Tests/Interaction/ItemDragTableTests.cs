@@ -29,7 +29,7 @@ public sealed class ItemDragTableTests
         ["MiniGame5", null, new Vector2(0f, 4.2f)],
     ];
 
-    private static (GameHost G, GameObject Item, ItemDrag Drag) Ready(string scene, string? name)
+    internal static (GameHost G, GameObject Item, ItemDrag Drag) Ready(string scene, string? name)
     {
         // The shape match fills its shelf before its hint comes.
         var g = scene switch

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Shell.Run;
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Shell.Guidance;
@@ -6,11 +7,18 @@ using Sprinkle.Runtime.Ui;
 
 namespace Sprinkle.Game.Shell.Autoplay;
 
-/// <summary>The built-in player's hand: taps and drags through the same pointer a person uses.</summary>
+/// <summary>
+/// The built-in player's hand: taps and drags through the same pointer a person uses. With tap to
+/// place an item is picked up by a tap, carried with the finger up and dropped by a tap; a drag
+/// of anything else (a carousel) stays a drag.
+/// </summary>
 public sealed class AutoplayDriver
 {
     private readonly Engine _engine;
     private Vector2 _screen;
+
+    // The item picked up by a tap, carried with the finger up until it taps again.
+    private ICarriedByTaps? _tapped;
 
     public AutoplayDriver(Engine engine) => _engine = engine;
 
@@ -82,7 +90,10 @@ public sealed class AutoplayDriver
         yield return Release();
     }
 
-    /// <summary>Puts the finger down at a world point (it stays down until <see cref="Release"/>).</summary>
+    /// <summary>
+    /// Puts the finger down at a world point (it stays down until <see cref="Release"/>); with tap
+    /// to place, over an item, it taps the item up instead.
+    /// </summary>
     public IEnumerator PressAt(Vector2 world)
     {
         var a = _engine.Camera.WorldToScreen(world);
@@ -90,7 +101,21 @@ public sealed class AutoplayDriver
         yield return Wait.NextFrame;
         Point(a, true);
         yield return Wait.NextFrame;
+        if (ItemTappedAt(a) is not { } item) yield break;
+        Point(a, false);
+        yield return Wait.NextFrame;
+        _tapped = item;
     }
+
+    /// <summary>What a press at this screen point picks up in tap to place (an item, an egg's line), else null.</summary>
+    private ICarriedByTaps? ItemTappedAt(Vector2 screen)
+    {
+        if (!TapToPlace.IsOn(_engine) || UiSystem.HitTest(_engine, screen) is not null) return null;
+        return _engine.TopColliderAt(_engine.Camera.ScreenToWorld(screen))?.GameObject.GetComponentInParent<ICarriedByTaps>();
+    }
+
+    /// <summary>Whether the finger is down while it carries: not for an item picked up by a tap.</summary>
+    private bool HoldsWhileCarrying => _tapped is null;
 
     /// <summary>Moves the pressed finger to a world point over some seconds of unscaled time, easing in and out.</summary>
     public IEnumerator CarryTo(Vector2 world, float seconds = 0.6f)
@@ -103,16 +128,26 @@ public sealed class AutoplayDriver
             t += MathF.Max(_engine.Time.UnscaledDeltaTime, 1e-3f);
             var k = MathF.Min(1, t / seconds);
             k = k * k * (3 - 2 * k);
-            Point(Vector2.Lerp(a, b, k), true);
+            Point(Vector2.Lerp(a, b, k), HoldsWhileCarrying);
             yield return Wait.NextFrame;
         }
-        Point(b, true);
+        Point(b, HoldsWhileCarrying);
         yield return Wait.NextFrame;
     }
 
-    /// <summary>Lifts the finger where it is.</summary>
+    /// <summary>
+    /// Lifts the finger where it is; an item picked up by a tap is dropped there by a tap, unless it
+    /// is no longer carried (used on the way, or let go for a popup).
+    /// </summary>
     public IEnumerator Release()
     {
+        var tapped = _tapped;
+        _tapped = null;
+        if (tapped is { Carried: true } and Component { IsRemoved: false })
+        {
+            Point(_screen, true);
+            yield return Wait.NextFrame;
+        }
         Point(_screen, false);
         yield return Wait.NextFrame;
     }
@@ -156,10 +191,7 @@ public sealed class AutoplayDriver
         var left = _engine.Camera.WorldToScreen(rub.Centre - new Vector2(rub.HalfExtent.X, 0));
         var right = _engine.Camera.WorldToScreen(rub.Centre + new Vector2(rub.HalfExtent.X, 0));
         var up = _engine.Camera.WorldToScreen(rub.Centre + new Vector2(0, rub.HalfExtent.Y)) - _engine.Camera.WorldToScreen(rub.Centre);
-        Point(a, false);
-        yield return Wait.NextFrame;
-        Point(a, true);
-        yield return Wait.NextFrame;
+        yield return PressAt(new Vector2(start.X, start.Y));
         yield return Glide(a, left, 0.4f);
         var rubbed = 0f;
         var stroke = 0;
@@ -176,13 +208,12 @@ public sealed class AutoplayDriver
                 t += dt;
                 rubbed += dt;
                 var k = MathF.Min(1, t / strokeSeconds);
-                Point(Vector2.Lerp(from, to, k) + lift * MathF.Sin(k * MathF.PI), true);
+                Point(Vector2.Lerp(from, to, k) + lift * MathF.Sin(k * MathF.PI), HoldsWhileCarrying);
                 yield return Wait.NextFrame;
             }
             stroke++;
         }
-        Point(_screen, false);
-        yield return Wait.NextFrame;
+        yield return Release();
     }
 
     private IEnumerator Glide(Vector2 from, Vector2 to, float seconds)
@@ -192,7 +223,7 @@ public sealed class AutoplayDriver
         {
             t += MathF.Max(_engine.Time.UnscaledDeltaTime, 1e-3f);
             var k = MathF.Min(1, t / seconds);
-            Point(Vector2.Lerp(from, to, k * k * (3 - 2 * k)), true);
+            Point(Vector2.Lerp(from, to, k * k * (3 - 2 * k)), HoldsWhileCarrying);
             yield return Wait.NextFrame;
         }
     }

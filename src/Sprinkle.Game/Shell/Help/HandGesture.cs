@@ -6,8 +6,9 @@ namespace Sprinkle.Game.Shell.Help;
 
 /// <summary>
 /// How the helping hand shows a move once: it fades in beside the thing to use, presses it, for a
-/// carry glides to where it goes (for a rub, rubs there to and fro), lets go and fades out.
-/// Times are seconds from the start of the gesture.
+/// carry glides to where it goes (for a rub, rubs there to and fro), lets go and fades out. With
+/// tap to place it taps the item up, glides with the finger up and taps it down (a rub ends with
+/// the cream, without a tap). Times are seconds from the start of the gesture.
 /// </summary>
 public sealed class HandGesture
 {
@@ -30,8 +31,10 @@ public sealed class HandGesture
     private readonly float _scale;
     private readonly float _travel;
     private readonly float _strokes;
+    private readonly bool _tapped;
+    private readonly float? _dropAt;
 
-    private HandGesture(Vector2 from, Vector2 to, Vector2 rub, float travel, float strokes, float screenScale)
+    private HandGesture(Vector2 from, Vector2 to, Vector2 rub, float travel, float strokes, float screenScale, bool tapped = false, bool tapDown = false)
     {
         _from = from;
         _to = to;
@@ -39,12 +42,18 @@ public sealed class HandGesture
         _travel = travel;
         _strokes = strokes;
         _scale = screenScale;
+        _tapped = tapped;
         Release = Appear + PressDown + (travel > 0 ? travel : TapHold) + strokes;
+        if (tapDown)
+        {
+            _dropAt = Release;
+            Release += PressDown;
+        }
         Duration = Release + Linger + Fade;
     }
 
-    /// <summary>The gesture of a move as it stands now on screen.</summary>
-    public static HandGesture For(Move move, Camera cam)
+    /// <summary>The gesture of a move as it stands now on screen; <paramref name="tapToPlace"/> shows a carry by taps.</summary>
+    public static HandGesture For(Move move, Camera cam, bool tapToPlace = false)
     {
         var from = cam.WorldToScreen(move.PressWorld(cam));
         if (move is TapMove) from = Move.ScreenPointOf(move.Target, cam);
@@ -52,8 +61,8 @@ public sealed class HandGesture
         var scale = Runtime.Ui.Canvas.Scale(cam);
         return move switch
         {
-            DragMove => new HandGesture(from, to, Vector2.Zero, Glide, 0, scale),
-            RubMove rub => new HandGesture(from, to, new Vector2(rub.HalfExtent.X * cam.PixelsPerUnit, rub.HalfExtent.Y * cam.PixelsPerUnit), Glide * 0.7f, RubStroke * RubStrokes, scale),
+            DragMove => new HandGesture(from, to, Vector2.Zero, Glide, 0, scale, tapToPlace, tapToPlace),
+            RubMove rub => new HandGesture(from, to, new Vector2(rub.HalfExtent.X * cam.PixelsPerUnit, rub.HalfExtent.Y * cam.PixelsPerUnit), Glide * 0.7f, RubStroke * RubStrokes, scale, tapToPlace),
             _ => new HandGesture(from, from, Vector2.Zero, 0, 0, scale),
         };
     }
@@ -67,8 +76,11 @@ public sealed class HandGesture
     {
         var press = Appear;
         var moveStart = press + PressDown;
-        var pressing = t >= press && t < Release;
+        var pressing = _tapped
+            ? (t >= press && t < moveStart) || (_dropAt is { } down && t >= down && t < Release)
+            : t >= press && t < Release;
         var ripple = t >= press && t < press + RippleSeconds ? (t - press) / RippleSeconds : -1f;
+        if (_dropAt is { } drop && t >= drop && t < drop + RippleSeconds) ripple = (t - drop) / RippleSeconds;
 
         Vector2 tip;
         if (t < press)

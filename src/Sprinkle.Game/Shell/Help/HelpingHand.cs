@@ -99,7 +99,7 @@ public sealed class HelpingHand : Behaviour
         {
             ShownFor += dt;
             // Laid out anew each frame, so the hand follows a thing that moves a little.
-            _gesture = HandGesture.For(move, Engine.Camera);
+            _gesture = HandGesture.For(move, Engine.Camera, TapToPlace.IsOn(Engine));
             if (ShownFor >= _gesture.Duration) EndShowing();
             else Draw(_gesture.At(ShownFor), move);
             return;
@@ -108,9 +108,16 @@ public sealed class HelpingHand : Behaviour
         if (StillFor >= StillSeconds) Begin(move);
     }
 
-    /// <summary>A press, a drag or a key: the child is playing.</summary>
-    private bool Touched() =>
-        Engine.Input.Held || Engine.Input.ReleasedThisFrame || Engine.Keys.AnyPressedThisFrame;
+    private Vector2 _pointerWas;
+
+    /// <summary>A press, a drag or a key, or with tap to place a moving pointer (it may carry an item): the child is playing.</summary>
+    private bool Touched()
+    {
+        var input = Engine.Input;
+        var moved = TapToPlace.IsOn(Engine) && input.Position != _pointerWas;
+        _pointerWas = input.Position;
+        return input.Held || input.ReleasedThisFrame || Engine.Keys.AnyPressedThisFrame || moved;
+    }
 
     /// <summary>
     /// The move that waits for the child, when the hand may show it. The switch and the popups are
@@ -145,7 +152,7 @@ public sealed class HelpingHand : Behaviour
         Showing = move;
         ShownFor = 0;
         StillFor = 0;
-        _gesture = HandGesture.For(move, Engine.Camera);
+        _gesture = HandGesture.For(move, Engine.Camera, TapToPlace.IsOn(Engine));
         Draw(_gesture.At(0), move);
     }
 

@@ -54,6 +54,9 @@ public sealed record GameOptions
     /// <summary>A kiosk: leaving the game asks the parental gate.</summary>
     public bool Kiosk { get; init; }
 
+    /// <summary>Items are picked up by a tap and dropped by the next (also the prefs key "TapToPlace").</summary>
+    public bool TapToPlace { get; init; }
+
     /// <summary>Folders searched for scene files after content/scenes.</summary>
     public string[] ExtraSceneDirs { get; init; } = [];
 }

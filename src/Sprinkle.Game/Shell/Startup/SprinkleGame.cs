@@ -58,6 +58,7 @@ public static class SprinkleGame
         });
         engine.Services.Set(run);
         device.ReducedMotion = options.ReducedMotion || engine.Prefs.GetInt(Motion.PrefsKey) == 1;
+        engine.Services.Get<TapToPlace>().On = options.TapToPlace || engine.Prefs.GetInt(TapToPlace.PrefsKey) == 1;
         var scheduler = run.Services.Scheduler = new Sprinkle.Services.Common.ServiceScheduler();
         engine.AddPump(scheduler);
         // Each network draws its luck from its own generator, seeded from the run's seed.
