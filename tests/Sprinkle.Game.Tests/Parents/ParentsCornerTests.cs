@@ -37,7 +37,7 @@ public sealed class ParentsCornerTests
         ParentalGateTests.Answer(g);
         Assert.True(ParentsTestKit.Corner(g).CornerShown);
         Assert.Empty(g.Device.OpenedUrls);
-        Assert.Equal(["Off", "On", "100 %", "100 %", "Off"], new[] { "CornerPlay", "CornerAds", "CornerMusic", "CornerEffects", "CornerCalm" }.Select(b => Shown(g, b)));
+        Assert.Equal(["Off", "On", "100 %", "100 %", "Off", "Off"], new[] { "CornerPlay", "CornerAds", "CornerMusic", "CornerEffects", "CornerCalm", "CornerTap" }.Select(b => Shown(g, b)));
 
         g.TapUi("CornerClose");
         Assert.False(ParentsTestKit.Corner(g).CornerShown);
@@ -64,6 +64,8 @@ public sealed class ParentsCornerTests
             g.TapUi("CornerEffects");
             g.TapUi("CornerEffects");
             g.TapUi("CornerCalm");
+            g.TapUi("CornerTap");
+            Assert.True(TapToPlace.IsOn(g.Engine));
             g.Host.Frame();
         }
         using (var g = Returning(dir, PrefsLeftIn(dir)))
@@ -72,6 +74,7 @@ public sealed class ParentsCornerTests
             Assert.Equal(0.75f, ParentSettings.MusicLevel(g.Engine));
             Assert.Equal(0.5f, ParentSettings.EffectsLevel(g.Engine));
             Assert.True(ParentSettings.CalmInput(g.Engine));
+            Assert.True(TapToPlace.IsOn(g.Engine));
         }
     }
 

@@ -11,7 +11,7 @@ namespace Sprinkle.Game.Shell.Parents;
 
 /// <summary>
 /// The grown-ups' corner behind the parental gate: the daily play time, ads on or off, the music
-/// and effects volumes, calm taps and saving the album's pictures. It also keeps the play time:
+/// and effects volumes, calm taps, tap to place and saving the album's pictures. It also keeps the play time:
 /// once the day's time is up, the next scene change brings the calm "see you later" screen, which
 /// stays until a grown-up passes the gate. Kept alive by the start-up scene.
 /// </summary>
@@ -26,6 +26,7 @@ public sealed class ParentsCorner : Behaviour
     public GameObject? musicButton;
     public GameObject? effectsButton;
     public GameObject? calmButton;
+    public GameObject? tapButton;
     public GameObject? note;
     public GameObject? sleepPanel;
 
@@ -115,6 +116,14 @@ public sealed class ParentsCorner : Behaviour
 
     public void CalmBtn() => Choose(ParentSettings.CalmInputKey, ParentSettings.CalmInput(Engine) ? 0 : 1);
 
+    /// <summary>Items picked up by a tap and put down by the next, for hands that cannot hold a drag.</summary>
+    public void TapBtn()
+    {
+        SoundManager.Play(Engine, m => m.buttonClick);
+        TapToPlace.Set(Engine, !TapToPlace.IsOn(Engine));
+        ShowValues();
+    }
+
     /// <summary>Every album picture to the pictures folder, one file each.</summary>
     public void SaveAllBtn()
     {
@@ -141,6 +150,7 @@ public sealed class ParentsCorner : Behaviour
         SetText(musicButton, Percent(ParentSettings.MusicLevel(Engine)).ToString(CultureInfo.InvariantCulture) + " %");
         SetText(effectsButton, Percent(ParentSettings.EffectsLevel(Engine)).ToString(CultureInfo.InvariantCulture) + " %");
         SetText(calmButton, ParentSettings.CalmInput(Engine) ? "On" : "Off");
+        SetText(tapButton, TapToPlace.IsOn(Engine) ? "On" : "Off");
         var played = PlayTime.PlayedToday(Engine) / 60;
         Say(minutes == 0 ? "" : $"Played today: {played.ToString(CultureInfo.InvariantCulture)} min");
     }
