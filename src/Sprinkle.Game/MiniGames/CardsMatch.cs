@@ -215,14 +215,19 @@ public sealed class CardsMatch : Behaviour
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");
 
-    public void ReplayButtonPress() => Invoke(nameof(ReplayDelay), 0.1f);
+    public void ReplayButtonPress() => StartSequence(Replay());
 
-    public void ReplayDelay() => MiniGameFrame.Replay(Engine, "Replay_Button_4");
-
-    public void SelectionButtonPress() => Invoke(nameof(SelectionDelay), 0.2f);
-
-    public void SelectionDelay()
+    private IEnumerator Replay()
     {
+        yield return Wait.Seconds(0.1f);
+        MiniGameFrame.Replay(Engine, "Replay_Button_4");
+    }
+
+    public void SelectionButtonPress() => StartSequence(BackToSelection());
+
+    private IEnumerator BackToSelection()
+    {
+        yield return Wait.Seconds(0.2f);
         MiniGameFrame.Cue(Engine, m => m.buttonClick);
         SceneFlow.LoadThroughLoadingScene(Engine, "SelectionScene");
     }

@@ -6,7 +6,7 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>Complete the picture: carry every loose piece into the faded gap of its picture.</summary>
-public sealed class CompletePicture : Behaviour
+public sealed class CompletePicture : Behaviour, IPicturePuzzle
 {
     public const string NextScene = "MiniGame3.1";
 
@@ -50,7 +50,7 @@ public sealed class CompletePicture : Behaviour
         MiniGameFrame.Hide(HintPopup);
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         MiniGameFrame.StartCountdown(Engine);
-        foreach (var piece in GridItems) piece.AddComponent<MiniGame3Drag>();
+        foreach (var piece in GridItems) piece.AddComponent<FloatingPieceDrag>();
     }
 
     protected override void Update()
@@ -70,6 +70,10 @@ public sealed class CompletePicture : Behaviour
         ClickIn(slot);
         PieceDrop.FillSlot(slot);
     }
+
+    IReadOnlyList<GameObject> IPicturePuzzle.Boxes => Boxes;
+
+    void IPicturePuzzle.Place(GameObject piece, GameObject box, GameObject slot) => Place(piece, slot);
 
     /// <summary>
     /// The gap's own animation ends: its click-in clip plays where it has one, else it stops, so a

@@ -116,11 +116,7 @@ public sealed class NumberPuzzle : Behaviour
             if (box.FindPath(SlotName) is { } slot) Clips.Play(slot, NumberOutClip);
             yield return Wait.Seconds(RevealGap);
         }
-        Invoke(nameof(DelayForNextTask), MiniGameFrame.FinaleDelay);
-    }
-
-    public void DelayForNextTask()
-    {
+        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
         MiniGameFrame.Finale(Engine, PuzzleFinales.NumberPuzzle, FinalParticles, nextButton, FinalPopup);
     }
 

@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The shape match: nine pictures come onto the shelf one by one, in random order, and each is
 /// carried onto the box that shows its outline.
 /// </summary>
-public sealed class ShapeMatch : Behaviour
+public sealed class ShapeMatch : Behaviour, IPicturePuzzle
 {
     public const string NextScene = "BakingScene";
     public const string ItemPath = "MiniGame3.1/image/Item";
@@ -110,7 +110,7 @@ public sealed class ShapeMatch : Behaviour
         MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         Playing = true;
         MiniGameFrame.StartCountdown(Engine);
-        foreach (var shape in Shapes) shape.AddComponent<MiniGame3ShapeMatchDrag>();
+        foreach (var shape in Shapes) shape.AddComponent<FloatingPieceDrag>();
     }
 
     protected override void Update()
@@ -142,6 +142,8 @@ public sealed class ShapeMatch : Behaviour
         animator.SetClip(SlotClip);
         animator.Play();
     }
+
+    IReadOnlyList<GameObject> IPicturePuzzle.Boxes => Boxes;
 
     private IEnumerator DelayFinalPopup()
     {

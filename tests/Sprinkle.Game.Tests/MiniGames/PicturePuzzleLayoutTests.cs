@@ -56,7 +56,7 @@ public sealed class PicturePuzzleLayoutTests
             Assert.All(box.Children.Except(gaps), c => Assert.Equal(1f, PicturePuzzle.Alpha(c)));
             for (var i = 0; i < gaps.Count; i++)
                 for (var j = i + 1; j < gaps.Count; j++)
-                    Assert.True(PieceDrop.FlatDistance(gaps[i], gaps[j]) >= MiniGame3Drag.HitDistance,
+                    Assert.True(PieceDrop.FlatDistance(gaps[i], gaps[j]) >= FloatingPieceDrag.HitDistance,
                         $"{gaps[i].Name} and {gaps[j].Name} lie closer than a piece's reach");
         }
     }
