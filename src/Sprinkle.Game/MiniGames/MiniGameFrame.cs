@@ -30,9 +30,17 @@ public static class MiniGameFrame
 
     public static void LogLine(Engine engine, string line) => Effects(engine).LogLine(engine, line);
 
-    public static void Show(GameObject? obj) => obj?.SetActive(true);
+    public static void Show(GameObject? obj)
+    {
+        if (obj?.Engine is { } engine) Effects(engine).Show(engine, obj);
+        else obj?.SetActive(true);
+    }
 
-    public static void Hide(GameObject? obj) => obj?.SetActive(false);
+    public static void Hide(GameObject? obj)
+    {
+        if (obj?.Engine is { } engine) Effects(engine).Hide(engine, obj);
+        else obj?.SetActive(false);
+    }
 
     /// <summary>A routine: shows the object on the frame after this one (a hint popup never appears in the scene's first frame).</summary>
     public static IEnumerator ShowOnNextFrame(GameObject? obj)
