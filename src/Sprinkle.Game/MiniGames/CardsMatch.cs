@@ -53,16 +53,8 @@ public sealed class CardsMatch : Behaviour
         }
     }
 
-    protected override void Start()
-    {
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame2_(Cards_Match)_Start_4");
-        MiniGameFrame.Hide(FinalPopup);
-        Deal();
-        MiniGameFrame.Cue(Engine, m => m.CardSceneStartSound);
-        StartSequence(ShowPopup());
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.CardsMatch.Start, HintPopup, nextButton, FinalPopup, setUp: Deal);
 
     public static string CardName(int k) => k.ToString(CultureInfo.InvariantCulture);
 
@@ -97,12 +89,6 @@ public sealed class CardsMatch : Behaviour
             list[i] = list[r];
             list[r] = kept;
         }
-    }
-
-    private IEnumerator ShowPopup()
-    {
-        yield return Wait.Seconds(0.5f);
-        MiniGameFrame.Show(HintPopup);
     }
 
     /// <summary>The play button of the hint popup.</summary>
@@ -210,7 +196,7 @@ public sealed class CardsMatch : Behaviour
     private IEnumerator ResultShow()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.CardsMatch, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFlows.CardsMatch.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");

@@ -26,22 +26,15 @@ public sealed class CompletePicture : Behaviour, IPicturePuzzle
     public GameObject? nextButton;
     public bool Playing;
 
-    protected override void Start()
-    {
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.Hide(nextButton);
-        Shuffle();
-        MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Start");
-        Playing = true;
-        MiniGameFrame.Cue(Engine, m => m.MiniGame3StartSound);
-        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.CompletePicture.Start, HintPopup, nextButton, FinalPopup, setUp: Shuffle);
 
     /// <summary>Pictures and pieces take new places at every visit.</summary>
     private void Shuffle()
     {
         RandomDraws.ScatterToPositions(Engine, Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
         RandomDraws.ScatterToPositions(Engine, GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
+        Playing = true;
     }
 
     /// <summary>The play button of the hint popup.</summary>
@@ -89,7 +82,7 @@ public sealed class CompletePicture : Behaviour, IPicturePuzzle
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.CompletePicture, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFlows.CompletePicture.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

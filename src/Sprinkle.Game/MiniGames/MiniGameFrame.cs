@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 
 /// <summary>
 /// What every puzzle scene shares: cues, the banner, the countdown, the celebration, the final
-/// popup and the navigation buttons. The finale runs from each puzzle's <see cref="PuzzleFinales"/> entry.
+/// popup and the navigation buttons. The start and the finale run from each puzzle's <see cref="PuzzleFlows"/> entry.
 /// </summary>
 public static class MiniGameFrame
 {
@@ -42,11 +42,43 @@ public static class MiniGameFrame
         else obj?.SetActive(false);
     }
 
-    /// <summary>A routine: shows the object on the frame after this one (a hint popup never appears in the scene's first frame).</summary>
-    public static IEnumerator ShowOnNextFrame(GameObject? obj)
+    private static IEnumerator ShowAfter(GameObject? obj, float seconds)
     {
-        yield return Wait.Seconds(0);
+        yield return Wait.Seconds(seconds);
         Show(obj);
+    }
+
+    /// <summary>
+    /// A puzzle's start: its steps in its own order, from its scene's first frame. The controller's
+    /// <paramref name="setUp"/> runs at its step; a start with an <see cref="StartStep.Arrival"/>
+    /// goes on when <paramref name="arrival"/> has brought the pieces in.
+    /// </summary>
+    public static void Open(Behaviour puzzle, PuzzleStart start, GameObject? hintPopup, GameObject? nextButton, GameObject? finalPopup,
+        Action? setUp = null, Func<IEnumerator>? arrival = null) =>
+        puzzle.StartSequence(Opening(puzzle, start, hintPopup, nextButton, finalPopup, setUp, arrival));
+
+    private static IEnumerator Opening(Behaviour puzzle, PuzzleStart start, GameObject? hintPopup, GameObject? nextButton, GameObject? finalPopup,
+        Action? setUp, Func<IEnumerator>? arrival)
+    {
+        var engine = puzzle.Engine;
+        foreach (var step in start.Order)
+        {
+            switch (step)
+            {
+                case StartStep.HideNextButton: Hide(nextButton); break;
+                case StartStep.HideFinalPopup: Hide(finalPopup); break;
+                case StartStep.Banner: if (start.BannerShown) ShowBanner(engine); else HideBanner(engine); break;
+                case StartStep.StartEvent: LogEvent(engine, start.StartEvent); break;
+                case StartStep.StartCue: Cue(engine, start.StartCue); break;
+                case StartStep.SetUp: setUp?.Invoke(); break;
+                case StartStep.Arrival: if (arrival is not null) yield return arrival(); break;
+                case StartStep.Hint:
+                    // A later hint waits in a routine of its own, so the start's other steps never wait for it.
+                    if (start.HintDelay is { } delay) puzzle.StartSequence(ShowAfter(hintPopup, delay));
+                    else Show(hintPopup);
+                    break;
+            }
+        }
     }
 
     /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>

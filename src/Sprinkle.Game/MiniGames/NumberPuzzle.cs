@@ -50,17 +50,12 @@ public sealed class NumberPuzzle : Behaviour
 
     public static string NumberPath(int n) => NumberPrefix + n.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Start()
-    {
-        RandomNumberNonRepeatable();
-        Playing = false;
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Start");
-        MiniGameFrame.Hide(FinalPopup);
-        MiniGameFrame.Show(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.MiniGame5StartSound);
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.NumberPuzzle.Start, HintPopup, nextButton, FinalPopup, setUp: () =>
+        {
+            RandomNumberNonRepeatable();
+            Playing = false;
+        });
 
     /// <summary>Deals the numbers 1 to 16 in a new order onto the number cards.</summary>
     public void RandomNumberNonRepeatable()
@@ -117,7 +112,7 @@ public sealed class NumberPuzzle : Behaviour
             yield return Wait.Seconds(RevealGap);
         }
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.NumberPuzzle, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFlows.NumberPuzzle.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button");

@@ -18,16 +18,8 @@ public sealed class ShadowMatch : Behaviour
     public GameObject? nextButton;
     public GameObject? FinalParticles;
 
-    protected override void Start()
-    {
-        Playing = false;
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.HideBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Start");
-        MiniGameFrame.Hide(FinalPopup);
-        MiniGameFrame.Show(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.ShadowMatch.Start, HintPopup, nextButton, FinalPopup, setUp: () => Playing = false);
 
     protected override void Update()
     {
@@ -66,7 +58,7 @@ public sealed class ShadowMatch : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.ShadowMatch, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFlows.ShadowMatch.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_2");

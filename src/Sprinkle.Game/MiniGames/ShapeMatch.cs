@@ -47,18 +47,18 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
 
     public static string RowName(int number) => RowPrefix + number.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Start()
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.ShapeMatch.Start, HintPopup, nextButton, FinalPopup, setUp: Draw, arrival: ShapesSet);
+
+    /// <summary>The pictures' order on the shelf and the boxes' places, new at every visit.</summary>
+    private void Draw()
     {
-        MiniGameFrame.HideBanner(Engine);
-        MiniGameFrame.Hide(nextButton);
         RandomDraws.DrawNonRepeatable(Engine, nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
         RandomDraws.ScatterEach(Engine, Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
-        MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Start");
         Playing = false;
-        StartSequence(ShapesSet());
     }
 
-    /// <summary>The row builder: one picture after another onto the shelf, then the hint.</summary>
+    /// <summary>The row builder: one picture after another onto the shelf.</summary>
     private IEnumerator ShapesSet()
     {
         yield return Wait.Seconds(FirstItemDelay);
@@ -69,8 +69,6 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
             i += 1;
             yield return Wait.Seconds(ItemInterval);
         }
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
-        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     /// <summary>Picture i stands to the right of picture j, a small gap between their outlines.</summary>
@@ -148,7 +146,7 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.ShapeMatch, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFlows.ShapeMatch.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

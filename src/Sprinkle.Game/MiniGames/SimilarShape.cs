@@ -44,17 +44,17 @@ public sealed class SimilarShape : Behaviour
     protected override void Start()
     {
         CheckEggs();
-        MiniGameFrame.Hide(FinalPopup);
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.HideBanner(Engine);
+        MiniGameFrame.Open(this, PuzzleFlows.SimilarShape.Start, HintPopup, nextButton, FinalPopup, setUp: Deal);
+    }
+
+    /// <summary>Six of the nine pictures, and the eggs' places on either side, new at every visit; no line may be drawn yet.</summary>
+    private void Deal()
+    {
         RandomDraws.DrawNonRepeatable(Engine, nonRepeatableRandom, PairCount, 1, PictureCount + 1);
         RandomDraws.ScatterToPositions(Engine, LeftEgg, LeftBoxesPosition, LeftNonRepeatable, ScatterSpace.World);
         RandomDraws.ScatterToPositions(Engine, RightEgg, RightBoxesPosition, RightNonRepeatable, ScatterSpace.World);
         PaintPictures();
-        MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Start");
         Engine.Run.Puzzles.LinesAL = false;
-        MiniGameFrame.Cue(Engine, m => m.MiniGame4StartSound);
-        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     private void CheckEggs()
@@ -108,7 +108,7 @@ public sealed class SimilarShape : Behaviour
     private IEnumerator DelayFinalPopup()
     {
         yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.SimilarShape, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Finale(Engine, PuzzleFlows.SimilarShape.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_8");
