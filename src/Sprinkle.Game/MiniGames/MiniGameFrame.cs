@@ -82,7 +82,7 @@ public static class MiniGameFrame
     }
 
     /// <summary>The mini-game ad countdown starts (or keeps) running.</summary>
-    public static void StartCountdown(Engine engine) => engine.Ads?.RunAdCountdown();
+    public static void StartCountdown(Engine engine) => Effects(engine).AdCountdown(engine);
 
     /// <summary>Both finale cues on their own channels, then the particles of <paramref name="finalParticles"/>.</summary>
     public static void Celebrate(Engine engine, GameObject? finalParticles) => Effects(engine).Celebrate(engine, finalParticles);

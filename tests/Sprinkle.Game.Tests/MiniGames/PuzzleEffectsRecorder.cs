@@ -30,4 +30,5 @@ internal sealed class PuzzleEffectsRecorder(Engine engine) : IPuzzleEffects
     public void Celebrate(Engine e, GameObject? finalParticles) { Note("celebrate " + finalParticles?.Name); _game.Celebrate(e, finalParticles); }
     public void Vibrate(Engine e) { Note("vibrate"); _game.Vibrate(e); }
     public void Rating(Engine e) { Note("rating"); _game.Rating(e); }
+    public void AdCountdown(Engine e) { Note("countdown"); _game.AdCountdown(e); }
 }

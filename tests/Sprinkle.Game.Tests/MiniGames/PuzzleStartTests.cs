@@ -22,6 +22,32 @@ public sealed class PuzzleStartTests
         { "MiniGame5", ["0 hide NextButton", "0 banner show", "0 event MiniGame5_(NumberPuzzle_Game)_Start", "0 hide FinalPopup", "0 show HintPopup", "0 cue MiniGame5StartSound"] },
     };
 
+    /// <summary>Each puzzle's play button, as its controller ran it, in the frame of the tap.</summary>
+    public static TheoryData<string, string[]> OldPlays => new()
+    {
+        { "MiniGame1", ["cue NormalBtnSound", "hide HintPopup", "countdown"] },
+        { "MiniGame2", ["log Start", "cue NormalBtnSound", "hide HintPopup", "countdown"] },
+        { "MiniGame3", ["hide HintPopup", "cue NormalBtnSound", "countdown"] },
+        { "MiniGame3.1", ["hide HintPopup", "cue NormalBtnSound", "countdown"] },
+        { "MiniGame4", ["hide HintPopup", "countdown", "cue NormalBtnSound"] },
+        { "MiniGame5", ["cue NormalBtnSound", "hide HintPopup", "countdown"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(OldPlays))]
+    public void The_play_button_runs_the_steps_its_controller_ran_in_the_same_order(string scene, string[] steps)
+    {
+        using var g = GameHost.Start(scene, seed: 1234);
+        g.Run(3);
+        var recorder = new PuzzleEffectsRecorder(g.Engine);
+        g.Engine.Services.Set<IPuzzleEffects>(recorder);
+        g.TapUi("HintPlay");
+
+        var seen = recorder.Steps.Select(s => s.Step).ToArray();
+        Assert.True(steps.SequenceEqual(seen), $"{scene}: {string.Join(", ", seen.Select(s => $"\"{s}\""))}");
+        Assert.All(recorder.Steps, s => Assert.Equal(recorder.Steps[0].Frame, s.Frame));
+    }
+
     [Theory]
     [MemberData(nameof(OldStarts))]
     public void The_start_runs_the_steps_its_controller_ran_in_the_same_order_and_frames(string scene, string[] steps)
