@@ -92,15 +92,11 @@ public sealed class CardsMatch : Behaviour
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void ReadyButtonPress()
+    public void ReadyButtonPress() => MiniGameFrame.Play(Engine, PuzzleFlows.CardsMatch.Start, HintPopup, () =>
     {
-        MiniGameFrame.LogLine(Engine, "Start");
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.Hide(HintPopup);
         GameStart = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var card in pressB) CoverWholeCard(card.AddComponent<BoxCollider2D>());
-    }
+    });
 
     /// <summary>The whole card takes the tap: the picture and the frame drawn under it.</summary>
     private static void CoverWholeCard(BoxCollider2D collider)

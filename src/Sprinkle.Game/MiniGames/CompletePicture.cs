@@ -38,13 +38,10 @@ public sealed class CompletePicture : Behaviour, IPicturePuzzle
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void HintButton()
+    public void HintButton() => MiniGameFrame.Play(Engine, PuzzleFlows.CompletePicture.Start, HintPopup, () =>
     {
-        MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var piece in GridItems) piece.AddComponent<FloatingPieceDrag>();
-    }
+    });
 
     protected override void Update()
     {

@@ -89,6 +89,22 @@ public static class MiniGameFrame
 
     public static void Vibrate(Engine engine) => Effects(engine).Vibrate(engine);
 
+    /// <summary>The hint popup's play button: its steps in the puzzle's order; <paramref name="rules"/> lets the pieces take the finger.</summary>
+    public static void Play(Engine engine, PuzzleStart start, GameObject? hintPopup, Action rules)
+    {
+        foreach (var step in start.PlayOrder)
+        {
+            switch (step)
+            {
+                case PlayStep.PlayCue: Cue(engine, m => m.NormalBtnSound); break;
+                case PlayStep.HideHint: Hide(hintPopup); break;
+                case PlayStep.Countdown: StartCountdown(engine); break;
+                case PlayStep.PlayLine: if (start.PlayLine is { } line) LogLine(engine, line); break;
+                case PlayStep.Rules: rules(); break;
+            }
+        }
+    }
+
     /// <summary>A puzzle's finale: its steps in its own order, all in this frame.</summary>
     public static void Finale(Engine engine, PuzzleFinale finale, GameObject? finalParticles, GameObject? nextButton, GameObject? finalPopup)
     {

@@ -73,18 +73,15 @@ public sealed class NumberPuzzle : Behaviour
     }
 
     /// <summary>The play button of the hint popup: the numbers wake up and can be carried.</summary>
-    public void ContinueBtnPress()
+    public void ContinueBtnPress() => MiniGameFrame.Play(Engine, PuzzleFlows.NumberPuzzle.Start, HintPopup, () =>
     {
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.Hide(HintPopup);
         Playing = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var number in Numbers)
         {
             number.AddComponent<MiniGame5NumberMatchDrag>();
             Clips.Play(number, IdleClip);
         }
-    }
+    });
 
     protected override void Update()
     {

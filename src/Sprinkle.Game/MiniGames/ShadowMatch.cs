@@ -31,14 +31,11 @@ public sealed class ShadowMatch : Behaviour
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void ContinueBtnPress()
+    public void ContinueBtnPress() => MiniGameFrame.Play(Engine, PuzzleFlows.ShadowMatch.Start, HintPopup, () =>
     {
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.Hide(HintPopup);
         Playing = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var piece in Pieces) piece.AddComponent<MiniGame1Drag>();
-    }
+    });
 
     /// <summary>A piece dropped on its own shadow: the piece goes, the shadow comes to life.</summary>
     public void Place(GameObject piece, int shadowIndex)

@@ -102,14 +102,11 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void HintButton()
+    public void HintButton() => MiniGameFrame.Play(Engine, PuzzleFlows.ShapeMatch.Start, HintPopup, () =>
     {
-        MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         Playing = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var shape in Shapes) shape.AddComponent<FloatingPieceDrag>();
-    }
+    });
 
     protected override void Update()
     {

@@ -80,16 +80,13 @@ public sealed class SimilarShape : Behaviour
     }
 
     /// <summary>The play button of the hint popup: the eggs take the finger.</summary>
-    public void HintButton()
+    public void HintButton() => MiniGameFrame.Play(Engine, PuzzleFlows.SimilarShape.Start, HintPopup, () =>
     {
-        MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.StartCountdown(Engine);
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         Playing = true;
         foreach (var egg in LeftEgg) EnablePointer(egg);
         foreach (var egg in RightEgg) EnablePointer(egg);
         Engine.Run.Puzzles.LinesAL = true;
-    }
+    });
 
     private static void EnablePointer(GameObject egg)
     {
