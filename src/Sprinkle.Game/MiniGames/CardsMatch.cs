@@ -183,16 +183,9 @@ public sealed class CardsMatch : Behaviour
     {
         CorrectGuesses += 1;
         if (CorrectGuesses != pairsToFind) return;
-        MiniGameFrame.LogLine(Engine, "Game Complete");
         Playing = false;
         FinalResult = false;
-        StartSequence(ResultShow());
-    }
-
-    private IEnumerator ResultShow()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFlows.CardsMatch.Finale, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Complete(this, PuzzleFlows.CardsMatch.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
@@ -46,8 +45,7 @@ public sealed class CompletePicture : Behaviour, IPicturePuzzle
     protected override void Update()
     {
         if (!Playing || GridItems.Count > 0) return;
-        MiniGameFrame.Cue(Engine, m => m.MiniGame3EndSound);
-        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Complete(this, PuzzleFlows.CompletePicture.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
     }
 
@@ -74,12 +72,6 @@ public sealed class CompletePicture : Behaviour, IPicturePuzzle
         if (slot.GetComponent<Animator>() is not { } animator) return;
         if (animator.FindClip(PieceInClip) is not null) animator.Play(PieceInClip);
         else animator.Enabled = false;
-    }
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFlows.CompletePicture.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

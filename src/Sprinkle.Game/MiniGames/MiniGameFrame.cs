@@ -105,6 +105,34 @@ public static class MiniGameFrame
         }
     }
 
+    /// <summary>
+    /// A puzzle is done: its done steps at once, then, after its own <paramref name="reveal"/> where
+    /// it has one and <see cref="FinaleDelay"/>, its finale.
+    /// </summary>
+    public static void Complete(Behaviour puzzle, PuzzleFinale finale, GameObject? finalParticles, GameObject? nextButton, GameObject? finalPopup,
+        Func<IEnumerator>? reveal = null)
+    {
+        var engine = puzzle.Engine;
+        foreach (var step in finale.Done ?? [])
+        {
+            switch (step)
+            {
+                case DoneStep.ShowBanner: ShowBanner(engine); break;
+                case DoneStep.DoneCue: if (finale.DoneCue is { } cue) Cue(engine, cue); break;
+                case DoneStep.DoneLine: if (finale.DoneLine is { } line) LogLine(engine, line); break;
+            }
+        }
+        puzzle.StartSequence(Ending(puzzle, finale, finalParticles, nextButton, finalPopup, reveal));
+    }
+
+    private static IEnumerator Ending(Behaviour puzzle, PuzzleFinale finale, GameObject? finalParticles, GameObject? nextButton, GameObject? finalPopup,
+        Func<IEnumerator>? reveal)
+    {
+        if (reveal is not null) yield return reveal();
+        yield return Wait.Seconds(FinaleDelay);
+        Finale(puzzle.Engine, finale, finalParticles, nextButton, finalPopup);
+    }
+
     /// <summary>A puzzle's finale: its steps in its own order, all in this frame.</summary>
     public static void Finale(Engine engine, PuzzleFinale finale, GameObject? finalParticles, GameObject? nextButton, GameObject? finalPopup)
     {

@@ -86,15 +86,9 @@ public sealed class NumberPuzzle : Behaviour
     protected override void Update()
     {
         if (Numbers.Count > 0 || !Playing) return;
-        ReadyForNext();
-        MiniGameFrame.LogLine(Engine, "Game Complete");
-        Playing = false;
-    }
-
-    public void ReadyForNext()
-    {
         MiniGameFrame.Hide(bottomNumberArea);
-        StartSequence(ShowFinalImage());
+        MiniGameFrame.Complete(this, PuzzleFlows.NumberPuzzle.Finale, FinalParticles, nextButton, FinalPopup, reveal: ShowFinalImage);
+        Playing = false;
     }
 
     /// <summary>The boxes turn into the picture one after another, in the dealt order.</summary>
@@ -108,8 +102,6 @@ public sealed class NumberPuzzle : Behaviour
             if (box.FindPath(SlotName) is { } slot) Clips.Play(slot, NumberOutClip);
             yield return Wait.Seconds(RevealGap);
         }
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFlows.NumberPuzzle.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button");

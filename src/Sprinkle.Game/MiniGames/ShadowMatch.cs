@@ -1,4 +1,3 @@
-using System.Collections;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 
@@ -24,9 +23,7 @@ public sealed class ShadowMatch : Behaviour
     protected override void Update()
     {
         if (!Playing || Pieces.Count > 0) return;
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogLine(Engine, "Task Complete");
-        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Complete(this, PuzzleFlows.ShadowMatch.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
     }
 
@@ -50,12 +47,6 @@ public sealed class ShadowMatch : Behaviour
             animator.Play();
         }
         ShadowObjects.RemoveAt(shadowIndex);
-    }
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFlows.ShadowMatch.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_2");

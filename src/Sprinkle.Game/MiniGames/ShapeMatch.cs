@@ -111,7 +111,7 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     protected override void Update()
     {
         if (!Playing || Shapes.Count > 0) return;
-        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Complete(this, PuzzleFlows.ShapeMatch.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
     }
 
@@ -139,12 +139,6 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     }
 
     IReadOnlyList<GameObject> IPicturePuzzle.Boxes => Boxes;
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFlows.ShapeMatch.Finale, FinalParticles, nextButton, FinalPopup);
-    }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Sprinkle.Game.Shell.Run;
@@ -96,16 +95,8 @@ public sealed class SimilarShape : Behaviour
     protected override void Update()
     {
         if (!Playing || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
-        MiniGameFrame.ShowBanner(Engine);
-        StartSequence(DelayFinalPopup());
-        MiniGameFrame.Cue(Engine, m => m.MiniGame4EndSound);
+        MiniGameFrame.Complete(this, PuzzleFlows.SimilarShape.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
-    }
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFlows.SimilarShape.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_8");
