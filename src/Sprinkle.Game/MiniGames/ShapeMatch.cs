@@ -24,7 +24,7 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     public const int ItemOrder = 20;
 
     /// <summary>The child of a box that is hidden when the box's picture arrives.</summary>
-    public const int CoverChild = 2;
+    public const string CoverName = "Outline";
 
     public List<GameObject> Shapes = new();
     public float pos;
@@ -119,7 +119,7 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     public void Place(GameObject item, GameObject box, GameObject slot)
     {
         MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
-        if (box.ChildCount > CoverChild && box.GetChild(CoverChild) is var cover && cover.Sprite is { } coverSprite)
+        if (box.FindPath(CoverName) is { } cover && cover.Sprite is { } coverSprite)
         {
             coverSprite.Color = Color.Clear;
             MiniGameFrame.LogLine(Engine, cover.Name);

@@ -62,8 +62,9 @@ public sealed class SimilarShape : Behaviour
             throw new InvalidOperationException(
                 $"MiniGame4: needs {PairCount} eggs on each side, the scene has {LeftEgg.Count} left and {RightEgg.Count} right");
         foreach (var egg in LeftEgg.Concat(RightEgg))
-            if (egg.ChildCount < 3)
-                throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' needs a picture, a pen tip and a line anchor as children 0, 1 and 2");
+            foreach (var part in (string[])[Matches.PictureName, Matches.PenTipName, Matches.AnchorName])
+                if (egg.FindPath(part) is null)
+                    throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' needs a picture, a pen tip and a line anchor, children '{Matches.PictureName}', '{Matches.PenTipName}' and '{Matches.AnchorName}'; it has no '{part}'");
     }
 
     /// <summary>Pair k shows picture nonRepeatableRandom[k] on both eggs and on both pen tips.</summary>
@@ -73,8 +74,8 @@ public sealed class SimilarShape : Behaviour
         {
             var picture = Engine.Resources.LoadSprite(PicturePath(nonRepeatableRandom[k]));
             foreach (var egg in new[] { LeftEgg[k], RightEgg[k] })
-                for (var child = 0; child < 2; child++)
-                    if (egg.GetChild(child).Sprite is { } r) r.Sprite = picture;
+                foreach (var part in (string[])[Matches.PictureName, Matches.PenTipName])
+                    if (egg.FindPath(part)?.Sprite is { } r) r.Sprite = picture;
         }
     }
 

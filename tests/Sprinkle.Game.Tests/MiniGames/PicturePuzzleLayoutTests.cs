@@ -99,7 +99,7 @@ public sealed class PicturePuzzleLayoutTests
             Assert.True(PicturePuzzle.Alpha(slot) < 1);
             Assert.NotNull(slot.GetComponent<Animator>()!.FindClip(ShapeMatch.SlotClip));
             var box = slot.Parent!;
-            var cover = box.GetChild(ShapeMatch.CoverChild);
+            var cover = box.FindPath(ShapeMatch.CoverName)!;
             Assert.NotSame(slot, cover);
             Assert.Equal(1f, PicturePuzzle.Alpha(cover));
             // The outline is the picture's own shape, a little larger, and the tile holds both.
