@@ -46,15 +46,17 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler
 
     private int _tipOrder;
 
-    private GameObject PenTip => Part(GameObject, PenTipName);
+    private GameObject? _penTip;
+
+    private GameObject PenTip => _penTip ??= Part(GameObject, PenTipName);
 
     /// <summary>A recorded pen tip that still sits on an egg with a line anchor.</summary>
-    private static GameObject? OnAnEgg(GameObject? tip) => tip?.Parent?.FindPath(AnchorName) is not null ? tip : null;
+    private static GameObject? OnAnEgg(GameObject? tip) => tip?.Parent is { } egg && Parts.Named(egg, AnchorName) is not null ? tip : null;
 
     private static GameObject AnchorOf(GameObject egg) => Part(egg, AnchorName);
 
     private static GameObject Part(GameObject egg, string name) =>
-        egg.FindPath(name) ?? throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' has no child '{name}'");
+        Parts.Named(egg, name) ?? throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' has no child '{name}'");
 
     private LineRenderer? Renderer => MyLine is { IsAlive: true } line ? line.GetComponent<LineRenderer>() : null;
 

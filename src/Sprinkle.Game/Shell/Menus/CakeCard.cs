@@ -6,7 +6,7 @@ namespace Sprinkle.Game.Shell.Menus;
 /// <summary>
 /// The parts of a cake card of the selection screen, found by their names: card "Cake4Card" holds
 /// the button "CakeButton4" (its image "CakeImage4" inside) and, while the cake is locked, the
-/// video button "CakeVideo4".
+/// video button "CakeVideo4". The carousel asks every frame, so nothing here allocates.
 /// </summary>
 public static class CakeCard
 {
@@ -16,17 +16,35 @@ public static class CakeCard
 
     public static string Name(int cake) => "Cake" + cake.ToString(CultureInfo.InvariantCulture) + "Card";
 
-    /// <summary>The cake number in a card's or a card part's name ("Cake4Card", "CakeVideo4"), or null.</summary>
-    public static string? NumberOf(GameObject obj)
-    {
-        var digits = new string(obj.Name.Where(char.IsAsciiDigit).ToArray());
-        return digits.Length > 0 ? digits : null;
-    }
+    public static GameObject? Button(GameObject card) => Part(card, ButtonPrefix, NumberOf(card.Name));
 
-    public static GameObject? Button(GameObject card) => NumberOf(card) is { } n ? card.FindPath(ButtonPrefix + n) : null;
-
-    public static GameObject? Image(GameObject card) => NumberOf(card) is { } n ? Button(card)?.FindPath(ImagePrefix + n) : null;
+    public static GameObject? Image(GameObject card) =>
+        Button(card) is { } button ? Part(button, ImagePrefix, NumberOf(card.Name)) : null;
 
     /// <summary>The card's video button, whether shown or not; null on a card that is never locked.</summary>
-    public static GameObject? Video(GameObject card) => NumberOf(card) is { } n ? card.FindPath(VideoPrefix + n) : null;
+    public static GameObject? Video(GameObject card) => Part(card, VideoPrefix, NumberOf(card.Name));
+
+    /// <summary>The first run of digits in a name ("Cake4Card" -> "4"); empty where there is none.</summary>
+    private static ReadOnlySpan<char> NumberOf(string name)
+    {
+        var start = 0;
+        while (start < name.Length && !char.IsAsciiDigit(name[start])) start++;
+        var end = start;
+        while (end < name.Length && char.IsAsciiDigit(name[end])) end++;
+        return name.AsSpan(start, end - start);
+    }
+
+    private static GameObject? Part(GameObject parent, string prefix, ReadOnlySpan<char> number)
+    {
+        if (number.IsEmpty) return null;
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var name = children[i].Name;
+            if (name.Length == prefix.Length + number.Length && name.StartsWith(prefix, StringComparison.Ordinal)
+                && name.AsSpan(prefix.Length).SequenceEqual(number))
+                return children[i];
+        }
+        return null;
+    }
 }
