@@ -21,7 +21,6 @@ public static class GuideArrow
         if (sprite is not null) sprite.Color = Color.Clear;
         arrow.KillTweens();
         if (arrow.GetComponent<DownArrowEffect>() is { } down) engine.Destroy(down);
-        if (arrow.GetComponent<LeftArrowEffect>() is { } left) engine.Destroy(left);
         arrow.LocalPosition = new Vector3(pX, pY, 0);
         arrow.AddComponent<DownArrowEffect>();
         if (sprite is not null) sprite.Color = Color.White;

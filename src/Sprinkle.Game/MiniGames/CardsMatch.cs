@@ -53,16 +53,8 @@ public sealed class CardsMatch : Behaviour
         }
     }
 
-    protected override void Start()
-    {
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame2_(Cards_Match)_Start_4");
-        MiniGameFrame.Hide(FinalPopup);
-        Deal();
-        MiniGameFrame.Cue(Engine, m => m.CardSceneStartSound);
-        StartSequence(ShowPopup());
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.CardsMatch.Start, HintPopup, nextButton, FinalPopup, setUp: Deal);
 
     public static string CardName(int k) => k.ToString(CultureInfo.InvariantCulture);
 
@@ -99,22 +91,12 @@ public sealed class CardsMatch : Behaviour
         }
     }
 
-    private IEnumerator ShowPopup()
-    {
-        yield return Wait.Seconds(0.5f);
-        MiniGameFrame.Show(HintPopup);
-    }
-
     /// <summary>The play button of the hint popup.</summary>
-    public void ReadyButtonPress()
+    public void ReadyButtonPress() => MiniGameFrame.Play(Engine, PuzzleFlows.CardsMatch.Start, HintPopup, () =>
     {
-        MiniGameFrame.LogLine(Engine, "Start");
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.Hide(HintPopup);
         GameStart = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var card in pressB) CoverWholeCard(card.AddComponent<BoxCollider2D>());
-    }
+    });
 
     /// <summary>The whole card takes the tap: the picture and the frame drawn under it.</summary>
     private static void CoverWholeCard(BoxCollider2D collider)
@@ -201,28 +183,26 @@ public sealed class CardsMatch : Behaviour
     {
         CorrectGuesses += 1;
         if (CorrectGuesses != pairsToFind) return;
-        MiniGameFrame.LogLine(Engine, "Game Complete");
         Playing = false;
         FinalResult = false;
-        StartSequence(ResultShow());
-    }
-
-    private IEnumerator ResultShow()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.CardsMatch, FinalParticles, nextButton, FinalPopup);
+        MiniGameFrame.Complete(this, PuzzleFlows.CardsMatch.Finale, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_4");
 
-    public void ReplayButtonPress() => Invoke(nameof(ReplayDelay), 0.1f);
+    public void ReplayButtonPress() => StartSequence(Replay());
 
-    public void ReplayDelay() => MiniGameFrame.Replay(Engine, "Replay_Button_4");
-
-    public void SelectionButtonPress() => Invoke(nameof(SelectionDelay), 0.2f);
-
-    public void SelectionDelay()
+    private IEnumerator Replay()
     {
+        yield return Wait.Seconds(0.1f);
+        MiniGameFrame.Replay(Engine, "Replay_Button_4");
+    }
+
+    public void SelectionButtonPress() => StartSequence(BackToSelection());
+
+    private IEnumerator BackToSelection()
+    {
+        yield return Wait.Seconds(0.2f);
         MiniGameFrame.Cue(Engine, m => m.buttonClick);
         SceneFlow.LoadThroughLoadingScene(Engine, "SelectionScene");
     }

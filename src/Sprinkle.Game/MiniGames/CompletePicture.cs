@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
@@ -6,7 +5,7 @@ using Sprinkle.Runtime.Core;
 namespace Sprinkle.Game.MiniGames;
 
 /// <summary>Complete the picture: carry every loose piece into the faded gap of its picture.</summary>
-public sealed class CompletePicture : Behaviour
+public sealed class CompletePicture : Behaviour, IPicturePuzzle
 {
     public const string NextScene = "MiniGame3.1";
 
@@ -26,38 +25,27 @@ public sealed class CompletePicture : Behaviour
     public GameObject? nextButton;
     public bool Playing;
 
-    protected override void Start()
-    {
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.Hide(nextButton);
-        Shuffle();
-        MiniGameFrame.LogEvent(Engine, "MiniGame3_(Complete_Picture)_Start");
-        Playing = true;
-        MiniGameFrame.Cue(Engine, m => m.MiniGame3StartSound);
-        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.CompletePicture.Start, HintPopup, nextButton, FinalPopup, setUp: Shuffle);
 
     /// <summary>Pictures and pieces take new places at every visit.</summary>
     private void Shuffle()
     {
         RandomDraws.ScatterToPositions(Engine, Boxes, boxRandomPositions, nonRepeatableNumber, ScatterSpace.World);
         RandomDraws.ScatterToPositions(Engine, GridItems, gridRandomPositions, gridNonRepeatableNumber, ScatterSpace.Local);
+        Playing = true;
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void HintButton()
+    public void HintButton() => MiniGameFrame.Play(Engine, PuzzleFlows.CompletePicture.Start, HintPopup, () =>
     {
-        MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.StartCountdown(Engine);
-        foreach (var piece in GridItems) piece.AddComponent<MiniGame3Drag>();
-    }
+        foreach (var piece in GridItems) piece.AddComponent<FloatingPieceDrag>();
+    });
 
     protected override void Update()
     {
         if (!Playing || GridItems.Count > 0) return;
-        MiniGameFrame.Cue(Engine, m => m.MiniGame3EndSound);
-        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Complete(this, PuzzleFlows.CompletePicture.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
     }
 
@@ -71,6 +59,10 @@ public sealed class CompletePicture : Behaviour
         PieceDrop.FillSlot(slot);
     }
 
+    IReadOnlyList<GameObject> IPicturePuzzle.Boxes => Boxes;
+
+    void IPicturePuzzle.Place(GameObject piece, GameObject box, GameObject slot) => Place(piece, slot);
+
     /// <summary>
     /// The gap's own animation ends: its click-in clip plays where it has one, else it stops, so a
     /// waiting clip can never fade a filled gap again.
@@ -80,12 +72,6 @@ public sealed class CompletePicture : Behaviour
         if (slot.GetComponent<Animator>() is not { } animator) return;
         if (animator.FindClip(PieceInClip) is not null) animator.Play(PieceInClip);
         else animator.Enabled = false;
-    }
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.CompletePicture, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");

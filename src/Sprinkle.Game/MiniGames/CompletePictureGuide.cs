@@ -21,7 +21,7 @@ public sealed class CompletePictureGuide : ISceneGuide
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
         return engine.FindObjectOfType<CompletePicture>() is { } game
-            ? SlotMoves.Pieces<MiniGame3Drag>(game.Boxes, game.GridItems, MiniGame3Drag.Raise).ToList<Move>()
+            ? SlotMoves.Pieces<FloatingPieceDrag>(game.Boxes, game.GridItems, FloatingPieceDrag.Raise).ToList<Move>()
             : [];
     }
 

@@ -20,8 +20,8 @@ public sealed class CompletePicturePlayer : IScenePlayer
         yield return driver.TapUi("HintPlay");
         var game = driver.Engine.FindObjectOfType<CompletePicture>();
         if (game is null) yield break;
-        yield return driver.WaitUntil(() => game.GridItems.All(p => p.GetComponent<MiniGame3Drag>() is not null), 5);
-        yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.GridItems, MiniGame3Drag.Raise);
+        yield return driver.WaitUntil(() => game.GridItems.All(p => p.GetComponent<FloatingPieceDrag>() is not null), 5);
+        yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.GridItems, FloatingPieceDrag.Raise);
         yield return driver.FollowGuide(_guide, () => game.GridItems.Count == 0);
         yield return MiniGamePlayerSteps.CelebrateThenNext(driver);
     }

@@ -21,4 +21,5 @@ public interface IPuzzleEffects
     void Celebrate(Engine engine, GameObject? finalParticles);
     void Vibrate(Engine engine);
     void Rating(Engine engine);
+    void AdCountdown(Engine engine);
 }

@@ -9,15 +9,16 @@ namespace Sprinkle.Game.MiniGames;
 
 /// <summary>
 /// Draws a line from its egg: a press starts the line at the egg's anchor, the line's end and the
-/// pen tip (child 1, a copy of the picture) follow the finger, and the release either joins the
+/// pen tip ("PenTip", a copy of the picture) follow the finger, and the release either joins the
 /// egg to its partner (when the pen tips overlap) or takes the line back. With tap to place a tap
 /// starts the line, it follows the pointer with no button held, and the next tap ends it there.
 /// </summary>
 public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler, ICarriedByTaps
 {
-    public const int PictureChild = 0;
-    public const int PenTipChild = 1;
-    public const int AnchorChild = 2;
+    /// <summary>The children of an egg: its picture, the pen tip that is carried, the line's anchor.</summary>
+    public const string PictureName = "Picture";
+    public const string PenTipName = "PenTip";
+    public const string AnchorName = "Anchor";
     public const float LineWidth = 0.1f;
     public const int LineOrder = 5;
 
@@ -51,12 +52,17 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler, ICarrie
 
     public bool Carried { get; private set; }
 
-    private GameObject PenTip => GameObject.GetChild(PenTipChild);
+    private GameObject? _penTip;
+
+    private GameObject PenTip => _penTip ??= Part(GameObject, PenTipName);
 
     /// <summary>A recorded pen tip that still sits on an egg with a line anchor.</summary>
-    private static GameObject? OnAnEgg(GameObject? tip) => tip?.Parent is { ChildCount: > AnchorChild } ? tip : null;
+    private static GameObject? OnAnEgg(GameObject? tip) => tip?.Parent is { } egg && Parts.Named(egg, AnchorName) is not null ? tip : null;
 
-    private static GameObject AnchorOf(GameObject egg) => egg.GetChild(AnchorChild);
+    private static GameObject AnchorOf(GameObject egg) => Part(egg, AnchorName);
+
+    private static GameObject Part(GameObject egg, string name) =>
+        Parts.Named(egg, name) ?? throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' has no child '{name}'");
 
     private LineRenderer? Renderer => MyLine is { IsAlive: true } line ? line.GetComponent<LineRenderer>() : null;
 
@@ -167,8 +173,8 @@ public sealed class Matches : Behaviour, IPressHandler, IReleaseHandler, ICarrie
         LineStart = false;
         if (Line is { } line) line.Name = "L" + LCOunter.ToString(CultureInfo.InvariantCulture);
         LCOunter++;
-        foreach (var part in new[] { e2, e1, e2.GetChild(PictureChild), e1.GetChild(PictureChild) })
-            if (part.Sprite is { } sprite) sprite.Color = SimilarShape.RetiredTint;
+        foreach (var part in new[] { e2, e1, e2.FindPath(PictureName), e1.FindPath(PictureName) })
+            if (part?.Sprite is { } sprite) sprite.Color = SimilarShape.RetiredTint;
         MiniGameFrame.LogLine(Engine, e2 + " " + e1);
         if (e2.GetComponent<Matches>() is { } m2) Destroy(m2);
         if (e1.GetComponent<Matches>() is { } m1) Destroy(m1);

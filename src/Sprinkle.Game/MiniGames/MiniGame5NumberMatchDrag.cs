@@ -25,7 +25,7 @@ public sealed class MiniGame5NumberMatchDrag() : PieceDrag(HitDistance, heldScal
     /// <summary>A box's slot waits for its number while it is drawn faded.</summary>
     public static bool IsOpen(GameObject slot) => slot.Sprite is { } s && s.Color.A < 1;
 
-    public static GameObject? SlotOf(GameObject box) => box.ChildCount > 0 ? box.GetChild(0) : null;
+    public static GameObject? SlotOf(GameObject box) => Parts.Named(box, NumberPuzzle.SlotName);
 
     protected override void FindGame() => miniGame5 = Engine.FindObjectOfType<NumberPuzzle>();
 

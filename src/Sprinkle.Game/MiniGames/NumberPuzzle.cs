@@ -50,17 +50,12 @@ public sealed class NumberPuzzle : Behaviour
 
     public static string NumberPath(int n) => NumberPrefix + n.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Start()
-    {
-        RandomNumberNonRepeatable();
-        Playing = false;
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame5_(NumberPuzzle_Game)_Start");
-        MiniGameFrame.Hide(FinalPopup);
-        MiniGameFrame.Show(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.MiniGame5StartSound);
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.NumberPuzzle.Start, HintPopup, nextButton, FinalPopup, setUp: () =>
+        {
+            RandomNumberNonRepeatable();
+            Playing = false;
+        });
 
     /// <summary>Deals the numbers 1 to 16 in a new order onto the number cards.</summary>
     public void RandomNumberNonRepeatable()
@@ -78,31 +73,22 @@ public sealed class NumberPuzzle : Behaviour
     }
 
     /// <summary>The play button of the hint popup: the numbers wake up and can be carried.</summary>
-    public void ContinueBtnPress()
+    public void ContinueBtnPress() => MiniGameFrame.Play(Engine, PuzzleFlows.NumberPuzzle.Start, HintPopup, () =>
     {
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.Hide(HintPopup);
         Playing = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var number in Numbers)
         {
             number.AddComponent<MiniGame5NumberMatchDrag>();
             Clips.Play(number, IdleClip);
         }
-    }
+    });
 
     protected override void Update()
     {
         if (Numbers.Count > 0 || !Playing) return;
-        ReadyForNext();
-        MiniGameFrame.LogLine(Engine, "Game Complete");
-        Playing = false;
-    }
-
-    public void ReadyForNext()
-    {
         MiniGameFrame.Hide(bottomNumberArea);
-        StartSequence(ShowFinalImage());
+        MiniGameFrame.Complete(this, PuzzleFlows.NumberPuzzle.Finale, FinalParticles, nextButton, FinalPopup, reveal: ShowFinalImage);
+        Playing = false;
     }
 
     /// <summary>The boxes turn into the picture one after another, in the dealt order.</summary>
@@ -116,12 +102,6 @@ public sealed class NumberPuzzle : Behaviour
             if (box.FindPath(SlotName) is { } slot) Clips.Play(slot, NumberOutClip);
             yield return Wait.Seconds(RevealGap);
         }
-        Invoke(nameof(DelayForNextTask), MiniGameFrame.FinaleDelay);
-    }
-
-    public void DelayForNextTask()
-    {
-        MiniGameFrame.Finale(Engine, PuzzleFinales.NumberPuzzle, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button");

@@ -39,4 +39,6 @@ public sealed class PuzzleEffects : IPuzzleEffects
     public void Vibrate(Engine engine) => Vibration.VibrateIfEnabled(engine);
 
     public void Rating(Engine engine) => RatingPopup.ForceShow(engine);
+
+    public void AdCountdown(Engine engine) => engine.Ads?.RunAdCountdown();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 
@@ -18,35 +17,22 @@ public sealed class ShadowMatch : Behaviour
     public GameObject? nextButton;
     public GameObject? FinalParticles;
 
-    protected override void Start()
-    {
-        Playing = false;
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.HideBanner(Engine);
-        MiniGameFrame.LogEvent(Engine, "MiniGame1_(Shadow Match)_Start");
-        MiniGameFrame.Hide(FinalPopup);
-        MiniGameFrame.Show(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
-    }
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.ShadowMatch.Start, HintPopup, nextButton, FinalPopup, setUp: () => Playing = false);
 
     protected override void Update()
     {
         if (!Playing || Pieces.Count > 0) return;
-        MiniGameFrame.ShowBanner(Engine);
-        MiniGameFrame.LogLine(Engine, "Task Complete");
-        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Complete(this, PuzzleFlows.ShadowMatch.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void ContinueBtnPress()
+    public void ContinueBtnPress() => MiniGameFrame.Play(Engine, PuzzleFlows.ShadowMatch.Start, HintPopup, () =>
     {
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
-        MiniGameFrame.Hide(HintPopup);
         Playing = true;
-        MiniGameFrame.StartCountdown(Engine);
         foreach (var piece in Pieces) piece.AddComponent<MiniGame1Drag>();
-    }
+    });
 
     /// <summary>A piece dropped on its own shadow: the piece goes, the shadow comes to life.</summary>
     public void Place(GameObject piece, int shadowIndex)
@@ -61,12 +47,6 @@ public sealed class ShadowMatch : Behaviour
             animator.Play();
         }
         ShadowObjects.RemoveAt(shadowIndex);
-    }
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.ShadowMatch, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_2");

@@ -11,7 +11,7 @@ namespace Sprinkle.Game.MiniGames;
 /// The shape match: nine pictures come onto the shelf one by one, in random order, and each is
 /// carried onto the box that shows its outline.
 /// </summary>
-public sealed class ShapeMatch : Behaviour
+public sealed class ShapeMatch : Behaviour, IPicturePuzzle
 {
     public const string NextScene = "BakingScene";
     public const string ItemPath = "MiniGame3.1/image/Item";
@@ -24,7 +24,7 @@ public sealed class ShapeMatch : Behaviour
     public const int ItemOrder = 20;
 
     /// <summary>The child of a box that is hidden when the box's picture arrives.</summary>
-    public const int CoverChild = 2;
+    public const string CoverName = "Outline";
 
     public List<GameObject> Shapes = new();
     public float pos;
@@ -47,18 +47,18 @@ public sealed class ShapeMatch : Behaviour
 
     public static string RowName(int number) => RowPrefix + number.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Start()
+    protected override void Start() =>
+        MiniGameFrame.Open(this, PuzzleFlows.ShapeMatch.Start, HintPopup, nextButton, FinalPopup, setUp: Draw, arrival: ShapesSet);
+
+    /// <summary>The pictures' order on the shelf and the boxes' places, new at every visit.</summary>
+    private void Draw()
     {
-        MiniGameFrame.HideBanner(Engine);
-        MiniGameFrame.Hide(nextButton);
         RandomDraws.DrawNonRepeatable(Engine, nonRepeatableNumber, ItemCount, 1, ItemCount + 1);
         RandomDraws.ScatterEach(Engine, Boxes, BoxesPositions, nonRepeatableNumberForBoxes, ScatterSpace.World);
-        MiniGameFrame.LogEvent(Engine, "MiniGame3.1_(Match_Shape)_Start");
         Playing = false;
-        StartSequence(ShapesSet());
     }
 
-    /// <summary>The row builder: one picture after another onto the shelf, then the hint.</summary>
+    /// <summary>The row builder: one picture after another onto the shelf.</summary>
     private IEnumerator ShapesSet()
     {
         yield return Wait.Seconds(FirstItemDelay);
@@ -69,8 +69,6 @@ public sealed class ShapeMatch : Behaviour
             i += 1;
             yield return Wait.Seconds(ItemInterval);
         }
-        MiniGameFrame.Cue(Engine, m => m.MiniGameShadowStartSound);
-        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     /// <summary>Picture i stands to the right of picture j, a small gap between their outlines.</summary>
@@ -104,19 +102,16 @@ public sealed class ShapeMatch : Behaviour
     }
 
     /// <summary>The play button of the hint popup.</summary>
-    public void HintButton()
+    public void HintButton() => MiniGameFrame.Play(Engine, PuzzleFlows.ShapeMatch.Start, HintPopup, () =>
     {
-        MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         Playing = true;
-        MiniGameFrame.StartCountdown(Engine);
-        foreach (var shape in Shapes) shape.AddComponent<MiniGame3ShapeMatchDrag>();
-    }
+        foreach (var shape in Shapes) shape.AddComponent<FloatingPieceDrag>();
+    });
 
     protected override void Update()
     {
         if (!Playing || Shapes.Count > 0) return;
-        StartSequence(DelayFinalPopup());
+        MiniGameFrame.Complete(this, PuzzleFlows.ShapeMatch.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
     }
 
@@ -124,7 +119,7 @@ public sealed class ShapeMatch : Behaviour
     public void Place(GameObject item, GameObject box, GameObject slot)
     {
         MiniGameFrame.Cue(Engine, m => m.ObjectPlacingSound);
-        if (box.ChildCount > CoverChild && box.GetChild(CoverChild) is var cover && cover.Sprite is { } coverSprite)
+        if (box.FindPath(CoverName) is { } cover && cover.Sprite is { } coverSprite)
         {
             coverSprite.Color = Color.Clear;
             MiniGameFrame.LogLine(Engine, cover.Name);
@@ -143,11 +138,7 @@ public sealed class ShapeMatch : Behaviour
         animator.Play();
     }
 
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.ShapeMatch, FinalParticles, nextButton, FinalPopup);
-    }
+    IReadOnlyList<GameObject> IPicturePuzzle.Boxes => Boxes;
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_6");
 

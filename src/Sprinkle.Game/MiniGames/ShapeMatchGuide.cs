@@ -21,7 +21,7 @@ public sealed class ShapeMatchGuide : ISceneGuide
         if (SceneGuides.Tappable(engine, "HintPlay") is { } play) return [new TapMove(play)];
         if (SceneGuides.Tappable(engine, "FinalNext") is { } next) return [new TapMove(next)];
         return engine.FindObjectOfType<ShapeMatch>() is { } game
-            ? SlotMoves.Pieces<MiniGame3ShapeMatchDrag>(game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise).ToList<Move>()
+            ? SlotMoves.Pieces<FloatingPieceDrag>(game.Boxes, game.Shapes, FloatingPieceDrag.Raise).ToList<Move>()
             : [];
     }
 

@@ -21,8 +21,8 @@ public sealed class ShapeMatchPlayer : IScenePlayer
         yield return driver.TapUi("HintPlay");
         var game = driver.Engine.FindObjectOfType<ShapeMatch>();
         if (game is null) yield break;
-        yield return driver.WaitUntil(() => game.Shapes.All(p => p.GetComponent<MiniGame3ShapeMatchDrag>() is not null), 5);
-        yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.Shapes, MiniGame3ShapeMatchDrag.Raise);
+        yield return driver.WaitUntil(() => game.Shapes.All(p => p.GetComponent<FloatingPieceDrag>() is not null), 5);
+        yield return PicturePuzzleSteps.MissOnce(driver, game.Boxes, game.Shapes, FloatingPieceDrag.Raise);
         yield return driver.FollowGuide(_guide, () => game.Shapes.Count == 0);
         yield return driver.WaitUntil(() => RatingPopup.IsShown(driver.Engine), 5);
         if (RatingPopup.IsShown(driver.Engine))

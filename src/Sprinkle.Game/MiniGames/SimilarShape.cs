@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Sprinkle.Game.Shell.Run;
@@ -44,17 +43,17 @@ public sealed class SimilarShape : Behaviour
     protected override void Start()
     {
         CheckEggs();
-        MiniGameFrame.Hide(FinalPopup);
-        MiniGameFrame.Hide(nextButton);
-        MiniGameFrame.HideBanner(Engine);
+        MiniGameFrame.Open(this, PuzzleFlows.SimilarShape.Start, HintPopup, nextButton, FinalPopup, setUp: Deal);
+    }
+
+    /// <summary>Six of the nine pictures, and the eggs' places on either side, new at every visit; no line may be drawn yet.</summary>
+    private void Deal()
+    {
         RandomDraws.DrawNonRepeatable(Engine, nonRepeatableRandom, PairCount, 1, PictureCount + 1);
         RandomDraws.ScatterToPositions(Engine, LeftEgg, LeftBoxesPosition, LeftNonRepeatable, ScatterSpace.World);
         RandomDraws.ScatterToPositions(Engine, RightEgg, RightBoxesPosition, RightNonRepeatable, ScatterSpace.World);
         PaintPictures();
-        MiniGameFrame.LogEvent(Engine, "MiniGame4_(Similar_Shape)_Start");
         Engine.Run.Puzzles.LinesAL = false;
-        MiniGameFrame.Cue(Engine, m => m.MiniGame4StartSound);
-        StartSequence(MiniGameFrame.ShowOnNextFrame(HintPopup));
     }
 
     private void CheckEggs()
@@ -63,8 +62,9 @@ public sealed class SimilarShape : Behaviour
             throw new InvalidOperationException(
                 $"MiniGame4: needs {PairCount} eggs on each side, the scene has {LeftEgg.Count} left and {RightEgg.Count} right");
         foreach (var egg in LeftEgg.Concat(RightEgg))
-            if (egg.ChildCount < 3)
-                throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' needs a picture, a pen tip and a line anchor as children 0, 1 and 2");
+            foreach (var part in (string[])[Matches.PictureName, Matches.PenTipName, Matches.AnchorName])
+                if (egg.FindPath(part) is null)
+                    throw new InvalidOperationException($"MiniGame4: egg '{egg.Name}' needs a picture, a pen tip and a line anchor, children '{Matches.PictureName}', '{Matches.PenTipName}' and '{Matches.AnchorName}'; it has no '{part}'");
     }
 
     /// <summary>Pair k shows picture nonRepeatableRandom[k] on both eggs and on both pen tips.</summary>
@@ -74,22 +74,19 @@ public sealed class SimilarShape : Behaviour
         {
             var picture = Engine.Resources.LoadSprite(PicturePath(nonRepeatableRandom[k]));
             foreach (var egg in new[] { LeftEgg[k], RightEgg[k] })
-                for (var child = 0; child < 2; child++)
-                    if (egg.GetChild(child).Sprite is { } r) r.Sprite = picture;
+                foreach (var part in (string[])[Matches.PictureName, Matches.PenTipName])
+                    if (egg.FindPath(part)?.Sprite is { } r) r.Sprite = picture;
         }
     }
 
     /// <summary>The play button of the hint popup: the eggs take the finger.</summary>
-    public void HintButton()
+    public void HintButton() => MiniGameFrame.Play(Engine, PuzzleFlows.SimilarShape.Start, HintPopup, () =>
     {
-        MiniGameFrame.Hide(HintPopup);
-        MiniGameFrame.StartCountdown(Engine);
-        MiniGameFrame.Cue(Engine, m => m.NormalBtnSound);
         Playing = true;
         foreach (var egg in LeftEgg) EnablePointer(egg);
         foreach (var egg in RightEgg) EnablePointer(egg);
         Engine.Run.Puzzles.LinesAL = true;
-    }
+    });
 
     private static void EnablePointer(GameObject egg)
     {
@@ -99,16 +96,8 @@ public sealed class SimilarShape : Behaviour
     protected override void Update()
     {
         if (!Playing || MainEggBox is null || MainEggBox.ChildCount != PairCount) return;
-        MiniGameFrame.ShowBanner(Engine);
-        StartSequence(DelayFinalPopup());
-        MiniGameFrame.Cue(Engine, m => m.MiniGame4EndSound);
+        MiniGameFrame.Complete(this, PuzzleFlows.SimilarShape.Finale, FinalParticles, nextButton, FinalPopup);
         Playing = false;
-    }
-
-    private IEnumerator DelayFinalPopup()
-    {
-        yield return Wait.Seconds(MiniGameFrame.FinaleDelay);
-        MiniGameFrame.Finale(Engine, PuzzleFinales.SimilarShape, FinalParticles, nextButton, FinalPopup);
     }
 
     public void HomeBtn() => MiniGameFrame.Home(Engine, "Home_Button_8");

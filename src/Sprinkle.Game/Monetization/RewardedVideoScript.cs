@@ -40,7 +40,7 @@ public sealed class RewardedVideoScript : Behaviour
         if (OnSelectionScreen)
         {
             if (item.GetComponent<UiMask>() is { } mask) mask.Enabled = true;
-            if (item.ChildCount > 0 && item.GetChild(0).GetComponent<UiImage>() is { } image) image.Enabled = true;
+            if (CakeCard.Button(item)?.GetComponent<UiImage>() is { } image) image.Enabled = true;
             item.GetComponent<Animator>()?.Play("UiAnim");
         }
         else if (item.GetComponent<ButtonEffect>() is null)

@@ -31,24 +31,6 @@ public sealed class GuideArrowAndCueTests
     }
 
     [Fact]
-    public void An_arrow_that_bobs_sideways_bobs_downwards_from_its_first_placement_on()
-    {
-        using var g = MixingRecipe.Open();
-        var arrow = g.Find("Arrow");
-        arrow.AddComponent<LeftArrowEffect>();
-        var start = arrow.WorldPosition;
-        g.Run(0.5f);
-        Assert.Equal(start.X + 2f, arrow.WorldPosition.X, 2);
-        Assert.Equal(start.Y, arrow.WorldPosition.Y, 3);
-
-        GuideArrow.Place(g.Engine, 1f, 1f);
-        g.Run(0.5f);
-
-        Assert.Null(arrow.GetComponent<LeftArrowEffect>());
-        Assert.Equal(new Vector2(1f, 0.8f), new Vector2(arrow.LocalPosition.X, MathF.Round(arrow.LocalPosition.Y, 2)));
-    }
-
-    [Fact]
     public void Making_the_arrow_transparent_keeps_its_place_and_bob()
     {
         using var g = MixingRecipe.Open();

@@ -184,7 +184,7 @@ public sealed class TapToPlaceTableTests
         var to = end == LineEnd.OnItsPartner ? partner : new Vector2(0, -4f);
         Hover(g, to, 10);
         g.Host.Frames(3);
-        Assert.Equal(to.X, egg.GetChild(Matches.PenTipChild).WorldPosition.X, 1);
+        Assert.Equal(to.X, egg.FindPath(Matches.PenTipName)!.WorldPosition.X, 1);
         if (end == LineEnd.BackKey) g.Host.Back();
         else g.Host.Tap(to);
 

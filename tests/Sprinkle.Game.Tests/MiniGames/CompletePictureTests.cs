@@ -30,14 +30,14 @@ public sealed class CompletePictureTests
         Assert.Contains("MiniGame3_(Complete_Picture)_Start", g.Events);
         Assert.Contains("MiniGame3StartSound", g.Audio.OneShots);
         Assert.True(game.HintPopup!.ActiveSelf);
-        Assert.All(game.GridItems, p => Assert.Null(p.GetComponent<MiniGame3Drag>()));
+        Assert.All(game.GridItems, p => Assert.Null(p.GetComponent<FloatingPieceDrag>()));
 
         g.Audio.Clear();
         PressPlay(g);
         Assert.False(game.HintPopup.ActiveSelf);
         Assert.Equal(["NormalBtnSound"], g.Audio.OneShots);
         Assert.True(g.Engine.AdsRun.AdCountdown.Value!.timerIsRunning);
-        Assert.All(game.GridItems, p => Assert.NotNull(p.GetComponent<MiniGame3Drag>()));
+        Assert.All(game.GridItems, p => Assert.NotNull(p.GetComponent<FloatingPieceDrag>()));
         Assert.Equal(8, game.GridItems.Count);
     }
 

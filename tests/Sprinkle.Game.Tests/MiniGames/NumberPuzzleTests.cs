@@ -192,6 +192,19 @@ public sealed class NumberPuzzleTests
     }
 
     [Fact]
+    public void A_box_s_slot_is_its_child_named_Slot_wherever_it_lies_among_the_box_s_children()
+    {
+        using var g = Start();
+        var box = g.Controller<NumberPuzzle>().Boxes[0];
+        var slot = box.FindPath(NumberPuzzle.SlotName)!;
+        slot.SetParent(null, keepWorld: false);
+        g.Engine.CreateObject("Shine", box);
+        slot.SetParent(box, keepWorld: false);
+
+        Assert.Same(slot, MiniGame5NumberMatchDrag.SlotOf(box));
+    }
+
+    [Fact]
     public void A_held_number_is_lifted_and_shrinks_to_nine_tenths()
     {
         using var g = Start();

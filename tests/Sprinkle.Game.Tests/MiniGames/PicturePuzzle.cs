@@ -21,13 +21,13 @@ internal sealed record PicturePuzzle(
         "MiniGame3",
         g => g.Controller<CompletePicture>().GridItems,
         g => g.Controller<CompletePicture>().Boxes,
-        p => p.GetComponent<MiniGame3Drag>()?.distance);
+        p => p.GetComponent<FloatingPieceDrag>()?.distance);
 
     public static readonly PicturePuzzle Shapes = new(
         "MiniGame3.1",
         g => g.Controller<ShapeMatch>().Shapes,
         g => g.Controller<ShapeMatch>().Boxes,
-        p => p.GetComponent<MiniGame3ShapeMatchDrag>()?.distance);
+        p => p.GetComponent<FloatingPieceDrag>()?.distance);
 
     public static PicturePuzzle For(string scene) => scene == Pictures.Scene ? Pictures : Shapes;
 

@@ -56,7 +56,7 @@ public sealed class PicturePuzzleLayoutTests
             Assert.All(box.Children.Except(gaps), c => Assert.Equal(1f, PicturePuzzle.Alpha(c)));
             for (var i = 0; i < gaps.Count; i++)
                 for (var j = i + 1; j < gaps.Count; j++)
-                    Assert.True(PieceDrop.FlatDistance(gaps[i], gaps[j]) >= MiniGame3Drag.HitDistance,
+                    Assert.True(PieceDrop.FlatDistance(gaps[i], gaps[j]) >= FloatingPieceDrag.HitDistance,
                         $"{gaps[i].Name} and {gaps[j].Name} lie closer than a piece's reach");
         }
     }
@@ -99,7 +99,7 @@ public sealed class PicturePuzzleLayoutTests
             Assert.True(PicturePuzzle.Alpha(slot) < 1);
             Assert.NotNull(slot.GetComponent<Animator>()!.FindClip(ShapeMatch.SlotClip));
             var box = slot.Parent!;
-            var cover = box.GetChild(ShapeMatch.CoverChild);
+            var cover = box.FindPath(ShapeMatch.CoverName)!;
             Assert.NotSame(slot, cover);
             Assert.Equal(1f, PicturePuzzle.Alpha(cover));
             // The outline is the picture's own shape, a little larger, and the tile holds both.

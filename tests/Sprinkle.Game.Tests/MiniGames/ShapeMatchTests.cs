@@ -126,7 +126,7 @@ public sealed class ShapeMatchTests
         var picture = game.Shapes[0];
         var slot = PicturePuzzle.Shapes.SlotOf(g, picture);
         var box = slot.Parent!;
-        var cover = box.GetChild(ShapeMatch.CoverChild);
+        var cover = box.FindPath(ShapeMatch.CoverName)!;
         Assert.True(Alpha(cover) > 0);
 
         g.Host.Press(Flat(picture));

@@ -18,9 +18,9 @@ public sealed class SimilarShapeTests
 
     private static Vector2 Flat(GameObject o) => new(o.WorldPosition.X, o.WorldPosition.Y);
 
-    private static GameObject Tip(GameObject egg) => egg.GetChild(Matches.PenTipChild);
+    private static GameObject Tip(GameObject egg) => egg.FindPath(Matches.PenTipName)!;
 
-    private static Vector3 Anchor(GameObject egg) => egg.GetChild(Matches.AnchorChild).WorldPosition;
+    private static Vector3 Anchor(GameObject egg) => egg.FindPath(Matches.AnchorName)!.WorldPosition;
 
     private static List<GameObject> LinesDrawn(GameHost g) => g.Find("Lines").Children.Where(l => l.IsAlive).ToList();
 
@@ -75,7 +75,7 @@ public sealed class SimilarShapeTests
             var path = SimilarShape.PicturePath(game.nonRepeatableRandom[k]);
             foreach (var egg in new[] { game.LeftEgg[k], game.RightEgg[k] })
             {
-                Assert.Equal(path, egg.GetChild(Matches.PictureChild).Sprite!.Sprite!.Path);
+                Assert.Equal(path, egg.FindPath(Matches.PictureName)!.Sprite!.Sprite!.Path);
                 Assert.Equal(path, Tip(egg).Sprite!.Sprite!.Path);
                 Assert.False(egg.GetComponent<BoxCollider2D>()!.Enabled);
             }
@@ -237,6 +237,27 @@ public sealed class SimilarShapeTests
         g.Host.Release();
     }
 
+    [Fact]
+    public void An_egg_s_parts_are_found_by_name_whatever_their_order()
+    {
+        using var g = Start();
+        PressPlay(g);
+        var game = Game(g);
+        var (started, partner) = (game.LeftEgg[2], game.RightEgg[2]);
+        foreach (var egg in new[] { started, partner })
+        {
+            var picture = egg.FindPath(Matches.PictureName)!;
+            picture.SetParent(null, keepWorld: false);
+            picture.SetParent(egg, keepWorld: false);
+        }
+
+        DrawTo(g, started, Flat(partner));
+
+        var renderer = Assert.Single(LinesDrawn(g)).GetComponent<LineRenderer>()!;
+        Assert.Equal(new HashSet<Vector3> { Anchor(started), Anchor(partner) }, new HashSet<Vector3> { renderer.GetPosition(0), renderer.GetPosition(1) });
+        Assert.All([started, partner], egg => Assert.Equal(SimilarShape.RetiredTint, egg.FindPath(Matches.PictureName)!.Sprite!.Color));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -259,7 +280,7 @@ public sealed class SimilarShapeTests
         foreach (var egg in new[] { started, partner })
         {
             Assert.Equal(SimilarShape.RetiredTint, egg.Sprite!.Color);
-            Assert.Equal(SimilarShape.RetiredTint, egg.GetChild(Matches.PictureChild).Sprite!.Color);
+            Assert.Equal(SimilarShape.RetiredTint, egg.FindPath(Matches.PictureName)!.Sprite!.Color);
             Assert.Null(egg.GetComponent<Matches>());
             Assert.Equal(Matches.TipHomeAfterJoin, Tip(egg).LocalPosition);
         }

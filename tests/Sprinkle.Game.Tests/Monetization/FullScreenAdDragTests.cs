@@ -73,7 +73,7 @@ public sealed class FullScreenAdDragTests
     }
 
     /// <summary>What follows the finger: the piece or ingredient itself, or the pen tip of a line.</summary>
-    private static GameObject Carried(GameObject item) => item.GetComponent<Matches>() is not null ? item.GetChild(Matches.PenTipChild) : item;
+    private static GameObject Carried(GameObject item) => item.GetComponent<Matches>() is not null ? item.FindPath(Matches.PenTipName)! : item;
 
     private static GameHost Open(string scene)
     {

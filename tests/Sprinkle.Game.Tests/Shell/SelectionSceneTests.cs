@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Game.Monetization;
+using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Startup;
@@ -95,6 +96,24 @@ public sealed class SelectionSceneTests
         Assert.Equal(0f, Card(g, 1).LocalScale.Z);
         Assert.Equal(carousel.fullColor, g.Find("CakeImage1").GetComponent<UiImage>()!.Color);
         Assert.Equal(carousel.lightColor, g.Find("CakeImage2").GetComponent<UiImage>()!.Color);
+    }
+
+    [Fact]
+    public void A_card_whose_parts_lie_in_another_order_is_still_presented_and_offered_by_its_parts_names()
+    {
+        using var g = GameHost.Start("SelectionScene");
+        var card = Card(g, 4);
+        var button = g.Find("CakeButton4");
+        button.SetParent(null, keepWorld: false);
+        button.SetParent(card, keepWorld: false);
+        Swipe(g, -1650);
+        g.Run(2);
+
+        Assert.Equal(0.75f, Bar(g).Value, 2);
+        Assert.True(button.GetComponent<UiButton>()!.Interactable);
+        Assert.True(g.Find("CakeVideo4").GetComponent<UiButton>()!.Interactable);
+        Assert.Equal(g.Controller<CakeCarousel>().fullColor, g.Find("CakeImage4").GetComponent<UiImage>()!.Color);
+        Assert.Equal("CakeVideo4", SceneGuides.NextMove(g.Engine)?.Target.Name);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Game.Shell.Run;
@@ -23,9 +24,11 @@ public sealed class SelectionScenePlayer : IScenePlayer
         yield return ClosePopups(d);
         if (d.Find("CakeContent") is not { } content || content.ChildCount == 0) yield break;
 
-        var target = d.Engine.Run.Startup.CakeChoice is { } c && c >= 1 && c <= content.ChildCount ? c - 1 : d.Engine.Random.Range(0, content.ChildCount);
+        var target = d.Engine.Run.Startup.CakeChoice is { } c && content.FindPath(CakeCard.Name(c)) is { } asked
+            ? asked.SiblingIndex
+            : d.Engine.Random.Range(0, content.ChildCount);
         yield return SwipeTo(d, content, target);
-        if (VideoButtonOf(content.GetChild(target)) is { } video)
+        if (SelectionSceneGuide.VideoButtonOf(content.Children[target]) is { } video)
         {
             yield return d.TapUi(video);
             yield return d.TapUi("VideoYes");
@@ -38,7 +41,7 @@ public sealed class SelectionScenePlayer : IScenePlayer
                 yield return SwipeTo(d, content, target);
             }
         }
-        yield return d.TapUi(content.GetChild(target).GetChild(0));
+        if (CakeCard.Button(content.Children[target]) is { } button) yield return d.TapUi(button);
     }
 
     private static IEnumerator ClosePopups(AutoplayDriver d)
@@ -49,20 +52,10 @@ public sealed class SelectionScenePlayer : IScenePlayer
         if (d.IsShown("RewardedVideoNotAvailablePopUp")) yield return d.TapUi("VideoFailOk");
     }
 
-    private static GameObject? VideoButtonOf(GameObject card)
-    {
-        for (var i = 1; i < card.ChildCount; i++)
-        {
-            var child = card.GetChild(i);
-            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() is not null) return child;
-        }
-        return null;
-    }
-
     private static int FirstUnlocked(GameObject content)
     {
         for (var i = 0; i < content.ChildCount; i++)
-            if (VideoButtonOf(content.GetChild(i)) is null) return i;
+            if (SelectionSceneGuide.VideoButtonOf(content.Children[i]) is null) return i;
         return 0;
     }
 

@@ -19,24 +19,17 @@ public sealed class SelectionSceneGuide : ISceneGuide
         // Only the centred card's buttons take taps (the carousel sees to it).
         foreach (var card in content.Children)
         {
-            if (!card.ActiveInHierarchy || card.ChildCount == 0) continue;
+            if (!card.ActiveInHierarchy || CakeCard.Button(card) is not { } button) continue;
             if (VideoButtonOf(card) is { } video)
             {
                 if (SceneGuides.IsTappable(video)) return new TapMove(video);
             }
-            else if (SceneGuides.IsTappable(card.GetChild(0))) return new TapMove(card.GetChild(0));
+            else if (SceneGuides.IsTappable(button)) return new TapMove(button);
         }
         return null;
     }
 
     /// <summary>A locked card's video button, shown over the card until the cake is unlocked.</summary>
-    public static GameObject? VideoButtonOf(GameObject card)
-    {
-        for (var i = 1; i < card.ChildCount; i++)
-        {
-            var child = card.GetChild(i);
-            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() is not null) return child;
-        }
-        return null;
-    }
+    public static GameObject? VideoButtonOf(GameObject card) =>
+        CakeCard.Video(card) is { ActiveInHierarchy: true } video && video.GetComponent<UiButton>() is not null ? video : null;
 }

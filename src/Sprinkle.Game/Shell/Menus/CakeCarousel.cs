@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Shell.Menus;
 /// The cake carousel on the scroll content: once the finger lifts it eases to the card whose snap
 /// window held the scroll position at that moment; only that card is full size, bright and tappable
 /// (its video button included, on a locked card).
-/// Each card's child 0 carries its button, and the button's child 0 the tinted image. The easing
+/// A card's parts are found by name (<see cref="CakeCard"/>); the cards' order is the carousel's. The easing
 /// runs on game time: a tenth of the remaining way per 60th of a second, at any frame rate.
 /// </summary>
 public sealed class CakeCarousel : Behaviour
@@ -60,12 +60,10 @@ public sealed class CakeCarousel : Behaviour
 
     private void Present(int index, float scale, bool centred, Color tint, float share)
     {
-        var card = GameObject.GetChild(index);
+        var card = GameObject.Children[index];
         var s = card.LocalScale;
         card.LocalScale = new Vector3(s.X + share * (scale - s.X), s.Y + share * (scale - s.Y), 0);
-        if (card.ChildCount == 0) return;
-        var holder = card.GetChild(0);
-        if (holder.GetComponent<UiButton>() is { } button)
+        if (CakeCard.Button(card)?.GetComponent<UiButton>() is { } button)
         {
             button.Interactable = centred;
             // The flag is logged when a card becomes the centred one, not every frame.
@@ -75,9 +73,8 @@ public sealed class CakeCarousel : Behaviour
                 Engine.Log.Info(button.Interactable.ToString());
             }
         }
-        if (holder.ChildCount > 0 && holder.GetChild(0).GetComponent<UiImage>() is { } image) image.Color = tint;
+        if (CakeCard.Image(card)?.GetComponent<UiImage>() is { } image) image.Color = tint;
         // A locked card's video button sits on the card too: only the centred card's answers.
-        for (var k = 1; k < card.ChildCount; k++)
-            if (card.GetChild(k).GetComponent<UiButton>() is { } other) other.Interactable = centred;
+        if (CakeCard.Video(card)?.GetComponent<UiButton>() is { } video) video.Interactable = centred;
     }
 }
