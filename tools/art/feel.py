@@ -1,14 +1,17 @@
 #!/usr/bin/env python3
-"""The swirl the running blender stirs into the batter: MixingScene/BatterSwirl.
+"""The swirl the running blender stirs into the batter (MixingScene/BatterSwirl) and the blob a pour's
+stream is made of (Particles/StreamBlob).
 
-Drawn round, seen from above; the scene squashes it flat onto the batter and spins it.
+The swirl is drawn round, seen from above; the scene squashes it flat onto the batter and spins it.
+The blob has no outline, so many of them overlapping read as one smooth ribbon; its rim is a
+little darker, so a white stream still shows over white milk. Particle systems tint it.
 
     python3 tools/art/feel.py [--check]
 """
 import math
 import sys
 
-from artkit_scenes import Svg, publish, stroke
+from artkit_scenes import Svg, circle, publish, shine, stroke
 
 CREAM = "#FFF0C8"
 HONEY = "#E8B465"
@@ -33,8 +36,16 @@ def swirl():
     return s
 
 
+def stream_blob():
+    s = Svg(24, 24)
+    s.add(circle(12, 12, 11, fill=shine(s, "#FFFFFF", "#D9DEE6", 0.4, 0.4, 0.62)))
+    s.add(circle(8.5, 8.5, 2.6, fill="#FFFFFF", opacity=0.9))
+    return s
+
+
 def pictures():
     yield "MixingScene/BatterSwirl", swirl()
+    yield "Particles/StreamBlob", stream_blob()
 
 
 if __name__ == "__main__":

@@ -13,7 +13,8 @@ namespace Sprinkle.Game.Cooking;
 /// </summary>
 public static class CookingEffects
 {
-    public const float SwirlTurnSeconds = 1.4f;
+    /// <summary>The swirl's three arms repeat every third of a turn, so a third of a turn loops seamlessly.</summary>
+    public const float SwirlThirdSeconds = 0.45f;
 
     /// <summary>With reduced motion: half the particles, slower, unspun. Called once, as the scene starts.</summary>
     public static void Calm(Engine engine, params ParticleEmitter[] emitters)
@@ -51,7 +52,7 @@ public static class CookingEffects
         }
         if (Motion.Reduced(engine)) return;
         spin.LocalRotation = 0;
-        spin.TweenRotate(-360, SwirlTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        spin.TweenRotate(-120, SwirlThirdSeconds).SetEase(Ease.Linear).SetLoops(-1);
     }
 
     public static void SwirlOff(GameObject swirl)
