@@ -31,8 +31,8 @@ def swirl():
     s = Svg(400, 400)
     for arm in range(3):
         start = arm * 2 * math.pi / 3
-        s.add(stroke(spiral_d(200, 200, 14, 170, 0.9, start), HONEY, 16, opacity=0.55))
-        s.add(stroke(spiral_d(200, 200, 10, 150, 0.9, start + 0.25), CREAM, 10, opacity=0.9))
+        s.add(stroke(spiral_d(200, 200, 14, 170, 0.9, start), HONEY, 18, opacity=0.8))
+        s.add(stroke(spiral_d(200, 200, 10, 150, 0.9, start + 0.25), CREAM, 11, opacity=0.95))
     return s
 
 
