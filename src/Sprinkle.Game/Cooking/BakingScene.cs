@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell.Delight;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Sound;
+using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 
@@ -50,6 +52,10 @@ public sealed class BakingScene : Behaviour
     private GameObject RawBatter => mold.FindPath(RawBatterLayer)!;
     private GameObject MoldFront => mold.FindPath(MoldFrontLayer)!;
     private GameObject BakedLayer => mold.FindPath(BakedLayerName)!;
+    private ParticleEmitter Steam => Oven.FindPath("OvenSteam")!.GetComponent<ParticleEmitter>()!;
+
+    /// <summary>The soft bell once the cake has risen; heard only, like the other delight cues.</summary>
+    public const string DingClip = "OvenDing";
 
     protected override void Start()
     {
@@ -65,6 +71,7 @@ public sealed class BakingScene : Behaviour
         MoldFillingScene.SetSprite(MoldFront, MoldFillingScene.MoldFrontSprite(BowlNumber));
         MoldFillingScene.SetSprite(BakedLayer, CookedSprite(BowlNumber));
         SoundManager.Play(Engine, m => m.bakingSceneSound);
+        CookingEffects.Calm(Engine, Steam);
         StartSequence(Arrival());
     }
 
@@ -112,10 +119,13 @@ public sealed class BakingScene : Behaviour
     private IEnumerator Baking()
     {
         if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.OvenSound);
+        Steam.Play();
         yield return BakedLayer.Sprite!.TweenColor(Color.White, 2f).SetEase(Ease.Linear);
         var width = BakedLayer.LocalScale.X;
         yield return BakedLayer.TweenScale(new Vector3(width, 1, 1), 1f).SetEase(Ease.Linear);
         Engine.Run.Sound.Value?.StopLoop();
+        Steam.Stop();
+        DelightSound.Play(Engine, DingClip);
         yield return Engine.Find(KnobName)!.TweenRotate(0, 0.5f);
         BowlDoor.Name = DoorShutOverCake;
         GuideArrow.Place(Engine, -2.32f, 0.78f);

@@ -58,6 +58,8 @@ public sealed class MixingScene : Behaviour
         Engine.Run.Cake.ButterCounter = 1;
         Engine.Ads?.Log("MixingScene_Start");
         SoundManager.Play(Engine, m => m.MixingSceneStartSound);
+        CookingEffects.Calm(Engine, Emitter(milk, "MilkPour"), Emitter(bakingPack, "PowderPour"), Emitter(SugarBowl, "SugarPour"),
+            Emitter(VanillaBottle, "VanillaPour"), Emitter(SaltBottle, "SaltPour"), Splash);
         StartSequence(Opening());
     }
 
@@ -197,12 +199,14 @@ public sealed class MixingScene : Behaviour
     private IEnumerator Salt()
     {
         yield return Turn(SaltBottle, 180);
+        CookingEffects.SplashUnder(Splash, Emitter(SaltBottle, "SaltPour"));
         for (var shake = 1; shake <= SaltShakes; shake++)
         {
             StartSequence(SaltSound());
             yield return SaltBottle.TweenMove(SaltDown, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
             if (shake < SaltShakes) yield return SaltBottle.TweenMove(SaltUp, 0.5f).SetEase(Ease.Linear);
         }
+        Splash.Stop();
         yield return Turn(SaltBottle, 0);
         StepCues.StepComplete(Engine);
         yield return Leave(SaltBottle, new Vector3(6.79f, -8.44f, 0));
@@ -242,6 +246,7 @@ public sealed class MixingScene : Behaviour
 
     // ---- blender ----
     private GameObject Mixture => Engine.Find("Mixture")!;
+    private GameObject Swirl => bowl.FindPath("BowlInside/BatterSwirl")!;
 
     public void BlenderSet()
     {
@@ -260,6 +265,7 @@ public sealed class MixingScene : Behaviour
         var mixture = Mixture;
         mixture.Sprite!.TweenColor(Color.White, 0.5f).SetEase(Ease.Linear);
         PlayMixture(mixture, "MixingAnim");
+        CookingEffects.SwirlOn(Engine, Swirl);
         yield return Wait.Seconds(2f);
         PlayMixture(Mixture, "MixingAnim2");
         standingBlender.Name = "BlenderOff";
@@ -273,6 +279,7 @@ public sealed class MixingScene : Behaviour
     {
         StopLoop();
         Mixture.GetComponent<Animator>()!.Enabled = false;
+        CookingEffects.SwirlOff(Swirl);
         standingBlender.GetComponent<Animator>()!.Play("BlenderStopAnim");
         blender.SetActive(true);
         standingBlender.SetActive(false);
@@ -301,9 +308,11 @@ public sealed class MixingScene : Behaviour
     {
         yield return Turn(item, degrees);
         Emitter(item, pour).Play();
+        CookingEffects.SplashUnder(Splash, Emitter(item, pour));
         Loop(cue);
         yield return fill;
         Emitter(item, pour).Stop();
+        Splash.Stop();
         StopLoop();
         yield return TurnBack(item);
         StepCues.StepComplete(Engine);
@@ -339,6 +348,9 @@ public sealed class MixingScene : Behaviour
 
     private static Tween Grow(GameObject layer, float seconds, float delay) =>
         layer.TweenScale(Vector3.One, seconds).SetDelay(delay).SetEase(Ease.Linear);
+
+    /// <summary>The drops jumping where a pour lands in the bowl.</summary>
+    private ParticleEmitter Splash => Emitter(bowl, "BowlInside/PourSplash");
 
     private static ParticleEmitter Emitter(GameObject item, string child) => item.FindPath(child)!.GetComponent<ParticleEmitter>()!;
 

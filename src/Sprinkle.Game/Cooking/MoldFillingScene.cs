@@ -39,6 +39,8 @@ public sealed class MoldFillingScene : Behaviour
     private GameObject BowlFront => bowl.FindPath(MoldFillingDrag.FrontLayer)!;
     private ParticleEmitter Pouring => bowl.FindPath("BatterPour")!.GetComponent<ParticleEmitter>()!;
 
+    private ParticleEmitter Splash => mold.FindPath("BatterSplash")!.GetComponent<ParticleEmitter>()!;
+
     protected override void Start()
     {
         NextButton.SetActive(false);
@@ -48,6 +50,7 @@ public sealed class MoldFillingScene : Behaviour
         SetSprite(mold, MoldSprite(BowlNumber));
         SetSprite(MoldBatter, MoldBatterSprite(BowlNumber));
         SetSprite(MoldFront, MoldFrontSprite(BowlNumber));
+        CookingEffects.Calm(Engine, Pouring, Splash);
         StartSequence(Arrival());
     }
 
@@ -68,6 +71,7 @@ public sealed class MoldFillingScene : Behaviour
         DragMechanics.SetOrder(BowlBatter, 13);
         DragMechanics.SetOrder(BowlFront, 15);
         Pouring.Play();
+        Splash.Play();
         if (Engine.Run.Sound.Value is { } sound) sound.PlayLoop(sound.VanillaSound);
         // The bowl drains for 4 s, on its own: the mold fills without waiting for it.
         BowlBatter.TweenLocalMove(new Vector3(1.54f, -0.93f, 0), 4f).SetEase(Ease.Linear);
@@ -75,6 +79,7 @@ public sealed class MoldFillingScene : Behaviour
         yield return MoldBatter.TweenScale(new Vector3(1, 0.82f, 0), 2f).SetDelay(0.1f).SetEase(Ease.Linear);
         yield return MoldBatter.TweenScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.Linear);
         Pouring.Stop();
+        Splash.Stop();
         Engine.Run.Sound.Value?.StopLoop();
         yield return bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
         StepCues.StepComplete(Engine);
