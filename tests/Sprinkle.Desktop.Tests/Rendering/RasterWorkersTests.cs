@@ -16,10 +16,10 @@ public sealed class RasterWorkersTests : IDisposable
         return new Sprite("Test/" + name, 10, 10, file);
     }
 
-    /// <summary>Cores the process may use (a process pinned to two sees two) to raster threads: one is left to the game.</summary>
+    /// <summary>Cores the process may use (a process pinned to two sees two) to raster threads: one is left to the game, two at least.</summary>
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
     [InlineData(3, 2)]
     [InlineData(4, 3)]
     [InlineData(5, 4)]
