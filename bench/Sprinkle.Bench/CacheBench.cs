@@ -21,7 +21,7 @@ public static class CacheBench
         var scenes = new Sprinkle.Runtime.Scenes.FileSceneFactory(root).BuildList;
         var sprites = scenes.SelectMany(scanner.SpritePaths).Distinct()
             .Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprite>().Distinct().ToList();
-        var scale = TextureStore.ScaleForHeight(height);
+        var scale = TextureStore.ScaleForScreen(height * 16 / 9, height);
         var jobs = sprites.Select(s => (Sprite: s, Scale: TextureStore.TargetFor(s, scale))).ToList();
         var dir = keepIn ?? Directory.CreateTempSubdirectory("sprinkle-cache-bench-").FullName;
         try

@@ -107,6 +107,27 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (!Silent) Post(() => _mixer.Stop(id));
     }
 
+    /// <summary>
+    /// A scene was opened: long clips that nothing plays now let their synthesised samples go (the
+    /// music alone is megabytes); one played again is made anew, the same, on this side of the mixer.
+    /// Short ones are kept: they come back in every scene and cost little.
+    /// </summary>
+    public void ReleaseIdle(IEnumerable<AudioClip> clips)
+    {
+        if (Silent) return;
+        var playing = _book.Values.Where(b => b.Playing && b.Clip is not null).Select(b => b.Clip!).ToHashSet();
+        var idle = clips.Where(c => c.IsSynthesized && c.SampleCount >= KeepBelowSamples && !playing.Contains(c)).ToList();
+        if (idle.Count == 0) return;
+        // On the audio thread, after every play posted before it: a voice started keeps its samples.
+        Post(() =>
+        {
+            foreach (var clip in idle) clip.ReleaseSamples();
+        });
+    }
+
+    /// <summary>Clips shorter than this (a second) keep their samples for the run.</summary>
+    public const int KeepBelowSamples = SoundLibrary.DefaultSampleRate;
+
     private SourceBook BookOf(AudioSource source)
     {
         if (!_book.TryGetValue(source, out var book)) _book[source] = book = new SourceBook(++_nextSourceId);

@@ -5,9 +5,10 @@ namespace Sprinkle.Desktop.Audio;
 
 /// <summary>
 /// Mixes the playing clips into one mono stream, straight from each clip's own samples: a voice is
-/// a clip and a place in it, so no clip is copied, converted or decoded for the sound card, and a
-/// clip nobody plays is held by nothing here. Commands come from any thread; <see cref="Render"/>
-/// runs on the sound card's thread and takes them in before each block it mixes.
+/// a clip's samples and a place in them, so no clip is copied, converted or decoded for the sound card,
+/// and a clip nobody plays is held by nothing here. Commands come from any thread, which takes the
+/// clip's samples then (synthesising them if it must), so the sound card's thread never waits on
+/// synthesis; <see cref="Render"/> runs on that thread and takes the commands in before each block.
 /// </summary>
 public sealed class SoundMixer(int sampleRate)
 {
@@ -23,14 +24,14 @@ public sealed class SoundMixer(int sampleRate)
     /// <summary>Voices sounding after the last block, for tests.</summary>
     public int VoiceCount => _voices.Count;
 
-    public void PlayOneShot(AudioClip clip, float volume) => _commands.Enqueue(new Command(CommandKind.OneShot, 0, clip, false, volume));
+    public void PlayOneShot(AudioClip clip, float volume) => _commands.Enqueue(new Command(CommandKind.OneShot, 0, clip, clip.Samples, false, volume));
 
     /// <summary>Plays <paramref name="clip"/> from its start as source <paramref name="id"/>, in place of what that source played.</summary>
-    public void Start(int id, AudioClip clip, bool loop, float volume) => _commands.Enqueue(new Command(CommandKind.Start, id, clip, loop, volume));
+    public void Start(int id, AudioClip clip, bool loop, float volume) => _commands.Enqueue(new Command(CommandKind.Start, id, clip, clip.Samples, loop, volume));
 
-    public void Stop(int id) => _commands.Enqueue(new Command(CommandKind.Stop, id, null, false, 0));
+    public void Stop(int id) => _commands.Enqueue(new Command(CommandKind.Stop, id, null, null, false, 0));
 
-    public void SetVolume(int id, float volume) => _commands.Enqueue(new Command(CommandKind.Volume, id, null, false, volume));
+    public void SetVolume(int id, float volume) => _commands.Enqueue(new Command(CommandKind.Volume, id, null, null, false, volume));
 
     /// <summary>Fills <paramref name="output"/> with the next samples of everything playing (silence when nothing is).</summary>
     public void Render(Span<float> output)
@@ -56,11 +57,11 @@ public sealed class SoundMixer(int sampleRate)
                     if (oldest is null || v.Started < oldest.Started) oldest = v;
                 }
                 if (same >= VoicesPerClip && oldest is not null) _voices.Remove(oldest);
-                _voices.Add(new Voice(c.Clip!, 0, false, c.Volume, ++_started));
+                _voices.Add(new Voice(c.Clip!, c.Samples!, 0, false, c.Volume, ++_started));
                 break;
             case CommandKind.Start:
                 _voices.RemoveAll(v => v.SourceId == c.Id);
-                _voices.Add(new Voice(c.Clip!, c.Id, c.Loop, c.Volume, ++_started));
+                _voices.Add(new Voice(c.Clip!, c.Samples!, c.Id, c.Loop, c.Volume, ++_started));
                 break;
             case CommandKind.Stop:
                 _voices.RemoveAll(v => v.SourceId == c.Id);
@@ -74,9 +75,9 @@ public sealed class SoundMixer(int sampleRate)
 
     private enum CommandKind { OneShot, Start, Stop, Volume }
 
-    private readonly record struct Command(CommandKind Kind, int Id, AudioClip? Clip, bool Loop, float Volume);
+    private readonly record struct Command(CommandKind Kind, int Id, AudioClip? Clip, float[]? Samples, bool Loop, float Volume);
 
-    private sealed class Voice(AudioClip clip, int sourceId, bool loop, float volume, long started)
+    private sealed class Voice(AudioClip clip, float[] samples, int sourceId, bool loop, float volume, long started)
     {
         private double _position;
 
@@ -88,7 +89,6 @@ public sealed class SoundMixer(int sampleRate)
         /// <summary>Adds the next samples into <paramref name="output"/>; false once a clip played whole has ended.</summary>
         public bool MixInto(Span<float> output, int outputRate)
         {
-            var samples = Clip.Samples;
             if (samples.Length == 0) return false;
             var step = Clip.SampleRate == outputRate ? 1.0 : Clip.SampleRate / (double)outputRate;
             for (var i = 0; i < output.Length; i++)

@@ -60,10 +60,10 @@ public sealed class ContentWarmup
     public void StartFirstScenePictures(DesktopOptions options)
     {
         if (_root is not { } root) return;
-        _early = Task.Factory.StartNew(() => StartEarlySprites(root, options.Scene ?? "MainMenu", options.Height), TaskCreationOptions.LongRunning);
+        _early = Task.Factory.StartNew(() => StartEarlySprites(root, options.Scene ?? "MainMenu", options.Width, options.Height), TaskCreationOptions.LongRunning);
     }
 
-    private static EarlySprites? StartEarlySprites(string root, string scene, int height)
+    private static EarlySprites? StartEarlySprites(string root, string scene, int width, int height)
     {
         try
         {
@@ -76,7 +76,7 @@ public sealed class ContentWarmup
                 .Where(resources.SpriteExists).Select(resources.LoadSprite).OfType<Sprite>().Distinct()
                 .OrderByDescending(s => s.WidthPx * s.HeightPx).ToList();
             StartupTrace.Mark($"early sprites: {sprites.Count} found");
-            var scale = TextureStore.ScaleForHeight(height);
+            var scale = TextureStore.ScaleForScreen(width, height);
             foreach (var sprite in sprites) workers.Enqueue(new RasterJob(sprite, TextureStore.TargetFor(sprite, scale)), urgent: true);
             return new EarlySprites(workers, rasterizer, sprites, scale);
         }

@@ -198,14 +198,14 @@ public sealed class WindowHost : IDisposable
         _workers.WarmUp();
         _workers.TrimCache();
         _textures = new TextureStore(_workers, new RaylibTextureDevice(), _log) { Persist = _workers.Persist };
-        _textures.SetScreenHeight(_options.Height);
+        _textures.SetScreenSize(_options.Width, _options.Height);
         if (early is not null) _textures.Adopt(early.Sprites, early.Scale);
         if (StartupTrace.On) StartupTrace.Mark($"first scene's sprites taken over ({early?.Sprites.Count ?? 0})");
         var engine = _engine = SprinkleGame.CreateEngine(GameSetup.Options(_options, _content.ContentRoot, _device, _audio, _log));
         engine.Services.Get<Sprinkle.Game.Shell.Parents.ParentsState>().Painter = new AlbumPicturePainter(engine.Resources);
         StartupTrace.Mark("engine made");
         var textures = _textures;
-        textures.SetScreenHeight(engine.Camera.ScreenHeight);
+        textures.SetScreenSize(engine.Camera.ScreenWidth, engine.Camera.ScreenHeight);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         SceneOpening.FirstSteps(engine, FirstStep * _options.Speed);
         _list.Build(engine);
@@ -247,7 +247,7 @@ public sealed class WindowHost : IDisposable
         if (w <= 0 || h <= 0) return;
         engine.Camera.ScreenWidth = w;
         engine.Camera.ScreenHeight = h;
-        _textures!.SetScreenHeight(h);
+        _textures!.SetScreenSize(w, h);
     }
 
     private void DrawFrame(Engine engine, bool capture)
@@ -310,6 +310,7 @@ public sealed class WindowHost : IDisposable
         textures.Prewarm(shown);
         textures.Prewarm(next);
         textures.Prewarm(loading);
+        _audio.ReleaseIdle(resources.Clips.Values);
     }
 
     private void ShowCursor(bool visible)

@@ -35,12 +35,16 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
     }
 
     /// <summary>
-    /// One thread per core, leaving one for the game, up to four. More made a cold start slower, not
-    /// faster: every thread drawing at once slows the others (fresh memory for each picture's
-    /// layers is paid across all the cores the process runs on), and the first frame waits for the
-    /// largest picture, not for the sum. Fewer pictures in flight also keep the peak down.
+    /// One thread per core the process may run on (its affinity counts), leaving one for the game,
+    /// from two up to four. More made a cold start slower, not faster: every thread drawing at once
+    /// slows the others (fresh memory for each picture's layers is paid across all the cores the
+    /// process runs on), and the first frame waits for the largest picture, not for the sum. Fewer
+    /// pictures in flight also keep the peak down. On two cores one thread was slower to the first
+    /// cold frame than two (0.41 s against 0.37), for less processor time.
     /// </summary>
-    public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 2, 4);
+    public static int DefaultThreads => ThreadsFor(Environment.ProcessorCount);
+
+    public static int ThreadsFor(int cores) => Math.Clamp(cores - 1, 2, 4);
 
     /// <summary>
     /// With nothing in the disk cache yet, draws a tiny SVG on the side, so the SVG library's

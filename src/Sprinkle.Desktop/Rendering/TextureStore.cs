@@ -46,12 +46,17 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     /// <summary>Textures on the GPU now.</summary>
     public int TextureCount => _entries.Values.Count(e => e.HasTexture);
 
-    /// <summary>Raster pixels per SVG pixel that world sprites need at the current window height.</summary>
+    /// <summary>Raster pixels per SVG pixel that world sprites need at the current window size.</summary>
     public float ScreenScale { get; private set; } = 0.72f;
 
-    public void SetScreenHeight(int height) => ScreenScale = ScaleForHeight(height);
+    public void SetScreenSize(int width, int height) => ScreenScale = ScaleForScreen(width, height);
 
-    public static float ScaleForHeight(int height) => height / (Camera.WorldHeight * Sprite.PixelsPerUnit);
+    /// <summary>
+    /// The camera fits the design rectangle inside the screen, so a screen narrower than 16:9 draws
+    /// the world smaller than its height alone would say: sprites are sized by the camera's own scale.
+    /// </summary>
+    public static float ScaleForScreen(int width, int height) =>
+        new Camera { ScreenWidth = width, ScreenHeight = height }.PixelsPerUnit / Sprite.PixelsPerUnit;
 
     /// <summary>The raster scale a sprite of the world gets at a screen scale.</summary>
     public static float TargetFor(Sprite sprite, float screenScale) => Target(sprite, screenScale);

@@ -89,6 +89,43 @@ public class SoundMixerTests
         Assert.All(out1, s => Assert.Equal(0f, s));
     }
 
+    /// <summary>Noise, slides and plain tones: whatever a recipe draws on, a remade clip must sound the same.</summary>
+    [Theory]
+    [InlineData("FlourSound")]
+    [InlineData("MixerSound")]
+    [InlineData("buttonClick")]
+    public void A_clip_that_let_its_samples_go_remakes_the_same_ones(string name)
+    {
+        var clip = SoundLibrary.LoadFolder(AudioDir())[name];
+        var first = clip.Samples;
+        Assert.True(clip.ReleaseSamples());
+        Assert.False(clip.IsSynthesized);
+        var again = clip.Samples;
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
+    }
+
+    [Fact]
+    public void A_voice_plays_on_from_its_own_samples_when_its_clip_lets_them_go()
+    {
+        var clip = SoundLibrary.LoadFolder(AudioDir())["FlourSound"];
+        var mixer = new SoundMixer(clip.SampleRate);
+        mixer.PlayOneShot(clip, 1f);
+        var expected = clip.Samples;
+        clip.ReleaseSamples();
+        var heard = Render(mixer, [512], clip.SampleCount);
+        Assert.Equal(expected, heard);
+        // The device's thread made nothing: the clip holds no samples until someone plays it again.
+        Assert.False(clip.IsSynthesized);
+    }
+
+    private static string AudioDir()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "content", "audio"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "content", "audio");
+    }
+
     private static float[] Render(SoundMixer mixer, int[] blocks, int total)
     {
         var heard = new float[total];

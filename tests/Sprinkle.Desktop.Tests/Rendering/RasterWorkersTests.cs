@@ -16,6 +16,17 @@ public sealed class RasterWorkersTests : IDisposable
         return new Sprite("Test/" + name, 10, 10, file);
     }
 
+    /// <summary>Cores the process may use (a process pinned to two sees two) to raster threads: one is left to the game, two at least.</summary>
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(5, 4)]
+    [InlineData(16, 4)]
+    public void RasterThreadsFollowTheCoresTheProcessMayUse(int cores, int threads) =>
+        Assert.Equal(threads, RasterWorkers.ThreadsFor(cores));
+
     [Fact]
     public void EveryJobComesBackAndABrokenFileSaysWhy()
     {

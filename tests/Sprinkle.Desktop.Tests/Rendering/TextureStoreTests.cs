@@ -20,7 +20,7 @@ public sealed class TextureStoreTests : IDisposable
         _rasterizer = new SvgRasterizer(Path.Combine(_dir, "cache"));
         // No upload budget: what a frame takes must not depend on how busy the machine is.
         _store = new TextureStore(new InPlaceQueue(_rasterizer), _device, new Log { Keep = false }) { Persist = _rasterizer.Persist, UploadBudget = TimeSpan.MaxValue };
-        _store.SetScreenHeight(720);
+        _store.SetScreenSize(1280, 720);
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -46,6 +46,25 @@ public sealed class TextureStoreTests : IDisposable
             });
         }
         return list;
+    }
+
+    /// <summary>Screen pixels per world unit the camera draws at (the design rectangle is 160/9 x 10 units, fitted inside).</summary>
+    public static TheoryData<int, int, float> ScreenShapes => new()
+    {
+        { 1280, 720, 72f },   // 16:9: the height and the width agree
+        { 960, 720, 54f },    // 4:3: the width decides, a quarter less than the height would say
+        { 1024, 768, 57.6f }, // 4:3 again, the height unlike the first
+        { 1680, 720, 72f },   // 21:9: the height decides, the sides show more world
+        { 720, 1280, 40.5f }, // upright
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreenShapes))]
+    public void Sprites_are_sized_by_the_scale_the_camera_draws_at(int width, int height, float pixelsPerUnit)
+    {
+        Assert.Equal(pixelsPerUnit / Sprite.PixelsPerUnit, TextureStore.ScaleForScreen(width, height), 4);
+        _store.SetScreenSize(width, height);
+        Assert.Equal(pixelsPerUnit / Sprite.PixelsPerUnit, _store.ScreenScale, 4);
     }
 
     [Fact]
