@@ -12,8 +12,8 @@ namespace Sprinkle.Desktop.Rendering;
 /// tiles that an item moved, changed, appeared or vanished in since are repainted (every item over
 /// such a tile is drawn again there, in order, clipped to it).
 /// <para>
-/// What has stood still for a while at the bottom of the list is kept drawn in a base picture (an
-/// off-screen texture): a repainted tile copies it without blending and draws only what lies above.
+/// What has stood still for a while, and lies over nothing that moves, is kept drawn in a base picture
+/// (an off-screen texture): a repainted tile copies it without blending and draws only the rest.
 /// Beneath a steady full-screen veil (the translucent backdrop of a popup) the picture is held as it
 /// was when the veil settled, so what moves under a popup costs nothing until the popup goes.
 /// Nothing lying under the opaque middle of a later picture is drawn or repainted there; opaque

@@ -107,7 +107,9 @@ internal sealed class BasePicture
             for (var k = n; k <= end && still; k++)
             {
                 var t = entries[k].Track!;
-                still = t.Changed <= frame - SettleFrames && t.Since <= frame - SettleFrames && !Overlaps(outside, entries[k].Bounds);
+                // One a moving item came under stays out a while: it would go in and out with every bob.
+                if (Overlaps(outside, entries[k].Bounds)) t.Crossed = frame;
+                still = t.Changed <= frame - SettleFrames && t.Since <= frame - SettleFrames && t.Crossed <= frame - SettleFrames;
             }
             for (var k = n; k <= end; k++)
             {

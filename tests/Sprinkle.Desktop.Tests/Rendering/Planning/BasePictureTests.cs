@@ -35,8 +35,8 @@ public sealed class BasePictureTests
 
     [Theory]
     // One letter an entry from the bottom: s still, m changed a frame ago, n came a frame ago,
-    // e last changed just long enough ago, f a frame short of it; [ and ] a masked layer's ends (still).
-    // Stacked, every entry lies over the one before; side by side, none meets another; "1" is in the picture.
+    // e last changed just long enough ago, f a frame short of it; [ and ] a masked layer's ends (still);
+    // c still, but it lay over a moving item a frame ago. Stacked, every entry lies over the one before; side by side, none meets another; "1" is in the picture.
     [InlineData("sss", true, "111")]
     [InlineData("ssm", true, "110")]
     [InlineData("msss", true, "0000")]
@@ -54,6 +54,8 @@ public sealed class BasePictureTests
     [InlineData("smf", false, "000")]
     [InlineData("sm[ss]", false, "101111")]
     [InlineData("s[sm]s", false, "100001")]
+    // One that lay over a moving item stays out a while, even with the moving one gone from under it.
+    [InlineData("scs", false, "101")]
     public void The_base_picture_holds_the_still_items_over_nothing_left_out_and_never_half_a_masked_layer(string entries, bool stacked, string inBase)
     {
         const int frame = 1000;
@@ -64,6 +66,7 @@ public sealed class BasePictureTests
                 Item = new DrawItem { Kind = c == '[' ? DrawKind.LayerBegin : c == ']' ? DrawKind.LayerEnd : DrawKind.Sprite },
                 Changed = c switch { 'm' => frame - 1, 'e' => frame - BasePicture.SettleFrames, 'f' => frame - BasePicture.SettleFrames + 1, _ => 0 },
                 Since = c == 'n' ? frame - 1 : 0,
+                Crossed = c == 'c' ? frame - 1 : int.MinValue,
             };
             var bounds = stacked ? new RectF(0, 0, 40, 40) : new RectF(i * 50, 0, 40, 40);
             return new PlanEntry(i, bounds, default, track);
