@@ -23,6 +23,9 @@ internal sealed class BasePicture
     /// <summary>Fewer items than this at the bottom are drawn directly: a base of one picture saves nothing.</summary>
     private const int MinBase = 2;
 
+    /// <summary>Over more items left out below it than this, a still item stays out too: the checks would cost more than the picture saves.</summary>
+    private const int MaxOutside = 32;
+
     private bool[] _valid = [];
 
     /// <summary>The tiles this frame draws again into the base picture.</summary>
@@ -108,8 +111,9 @@ internal sealed class BasePicture
             {
                 var t = entries[k].Track!;
                 // One a moving item came under stays out a while: it would go in and out with every bob.
-                if (Overlaps(outside, entries[k].Bounds)) t.Crossed = frame;
-                still = t.Changed <= frame - SettleFrames && t.Since <= frame - SettleFrames && t.Crossed <= frame - SettleFrames;
+                still = t.Changed <= frame - SettleFrames && t.Since <= frame - SettleFrames;
+                if (still && Overlaps(outside, entries[k].Bounds)) t.Crossed = frame;
+                still &= t.Crossed <= frame - SettleFrames;
             }
             for (var k = n; k <= end; k++)
             {
@@ -124,10 +128,11 @@ internal sealed class BasePicture
         return 0;
     }
 
-    /// <summary>The rectangle meets one of the list's, with a pixel to spare for smoothed edges.</summary>
+    /// <summary>The rectangle meets one of the list's, with a pixel to spare for smoothed edges; past <see cref="MaxOutside"/> of them, taken as met.</summary>
     private static bool Overlaps(List<RectF> rects, RectF r)
     {
         if (!(r.Width > 0) || !(r.Height > 0)) return false;
+        if (rects.Count > MaxOutside) return true;
         var grown = new RectF(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);
         foreach (var o in rects)
             if (ItemGeometry.Intersects(o, grown)) return true;

@@ -56,6 +56,8 @@ public sealed class BasePictureTests
     [InlineData("s[sm]s", false, "100001")]
     // One that lay over a moving item stays out a while, even with the moving one gone from under it.
     [InlineData("scs", false, "101")]
+    // Over very many moving items, still ones stay out without a check against each.
+    [InlineData("ss" + "mmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmm" + "s", false, "11" + "000000000000000000000000000000000" + "0")]
     public void The_base_picture_holds_the_still_items_over_nothing_left_out_and_never_half_a_masked_layer(string entries, bool stacked, string inBase)
     {
         const int frame = 1000;
