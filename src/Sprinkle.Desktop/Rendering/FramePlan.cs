@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Sprinkle.Desktop.Rendering.Planning;
+using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;
 
 namespace Sprinkle.Desktop.Rendering;
@@ -11,8 +12,8 @@ namespace Sprinkle.Desktop.Rendering;
 /// tiles that an item moved, changed, appeared or vanished in since are repainted (every item over
 /// such a tile is drawn again there, in order, clipped to it).
 /// <para>
-/// What has stood still for a while at the bottom of the list is kept drawn in a base picture (an
-/// off-screen texture): a repainted tile copies it without blending and draws only what lies above.
+/// What has stood still for a while, and lies over nothing that moves, is kept drawn in a base picture
+/// (an off-screen texture): a repainted tile copies it without blending and draws only the rest.
 /// Beneath a steady full-screen veil (the translucent backdrop of a popup) the picture is held as it
 /// was when the veil settled, so what moves under a popup costs nothing until the popup goes.
 /// Nothing lying under the opaque middle of a later picture is drawn or repainted there; opaque
@@ -41,6 +42,8 @@ public sealed class FramePlan
     private readonly List<int> _rectKeys = new();
     private readonly List<(int X, int Y, int W, int H)> _baseRects = new();
     private readonly List<int> _baseRectKeys = new();
+    private readonly List<RectF> _outside = new();
+    private bool[] _member = [];
     private int _lastCover = -1;
     private bool _forceFull = true;
 
@@ -138,11 +141,24 @@ public sealed class FramePlan
                 _base.Hold(_entries, items, candidate, from: 0, _changes);
                 veil = candidate;
             }
-            baseCount = _base.Held ? veil + 1 : BasePicture.Settled(_entries, _changes.Frame);
-            if (!_base.Held) _base.MarkMembers(_entries, baseCount, _grid);
+            if (_member.Length < _entries.Count) _member = new bool[Math.Max(_entries.Count, _member.Length * 2)];
+            if (_base.Held)
+            {
+                baseCount = veil + 1;
+                Array.Fill(_member, true, 0, baseCount);
+                Array.Clear(_member, baseCount, _entries.Count - baseCount);
+            }
+            else
+            {
+                baseCount = BasePicture.Members(_entries, _changes.Frame, _member, _outside);
+                _base.MarkMembers(_entries, _member, _grid);
+            }
         }
         BaseItems = baseCount;
-        var baseItem = baseCount == 0 ? int.MinValue : baseCount < _entries.Count ? _entries[baseCount].Index : int.MaxValue;
+        // The first entry drawn over the base picture rather than in it.
+        var firstOver = 0;
+        while (baseCount > 0 && firstOver < _entries.Count && _member[firstOver]) firstOver++;
+        var baseItem = baseCount == 0 ? int.MinValue : firstOver < _entries.Count ? _entries[firstOver].Index : int.MaxValue;
 
         FullRedraw = !KeepsLastFrame || _forceFull || !_grid.Mark(_changes.Dirty, _covers.Now, _covers.Prev, FullRedrawShare);
         _forceFull = false;
@@ -153,7 +169,7 @@ public sealed class FramePlan
         }
         if (FullRedraw) Array.Fill(_grid.Marked, true);
         if (baseCount > 0) DrawBase(list, baseCount, baseItem, enterHold, extendFrom);
-        DrawScreen(list, baseCount, baseItem);
+        DrawScreen(list, baseCount, baseItem, firstOver);
     }
 
     /// <summary>The items from <paramref name="start"/> on that can be drawn, less those wholly hidden behind a later picture's cover.</summary>
@@ -238,7 +254,7 @@ public sealed class FramePlan
             {
                 var rect = _baseRects[r];
                 area += rect.W * rect.H;
-                _steps.Repaint(list, _entries, rect, _baseRectKeys[r], 0, baseCount, overBase: false);
+                _steps.Repaint(list, _entries, rect, _baseRectKeys[r], 0, _entries.Count, overBase: false, _member, inBase: true);
             }
             BaseRepaintShare = area / MathF.Max(1, _grid.Width * _grid.Height);
             _base.MarkDrawn();
@@ -249,7 +265,7 @@ public sealed class FramePlan
     }
 
     /// <summary>The marked tiles on screen: from a copy of the base picture where it shows, else from nothing or from a cover.</summary>
-    private void DrawScreen(RenderList list, int baseCount, int baseItem)
+    private void DrawScreen(RenderList list, int baseCount, int baseItem, int firstOver)
     {
         _grid.Join(_grid.Marked, _covers.Now, _rects, _rectKeys);
         var screenArea = 0f;
@@ -262,7 +278,7 @@ public sealed class FramePlan
             {
                 // The base picture holds everything up to its top, the cover included.
                 _steps.Add(DrawOpKind.CopyBase, rect);
-                _steps.Repaint(list, _entries, rect, int.MinValue, baseCount, _entries.Count, overBase: true);
+                _steps.Repaint(list, _entries, rect, int.MinValue, firstOver, _entries.Count, overBase: true, _member, inBase: false);
             }
             else _steps.Repaint(list, _entries, rect, key, 0, _entries.Count, overBase: false);
         }

@@ -127,6 +127,42 @@ public sealed class FramePlanPictureTests
         Assert.Equal(hold, heldFrames > 150);
     }
 
+    /// <summary>A menu at rest: a bobbing title right over the background, still pictures over it (one where the title bobs), a pulsing button.</summary>
+    private static List<DrawItem> Menu(int f)
+    {
+        var bob = 6 * MathF.Sin(f * 0.1f);
+        var pulse = 1 + 0.05f * MathF.Sin(f * 0.15f);
+        return
+        [
+            Sprite(1, Wall, 4, 4, 300, 180),
+            Sprite(2, Glass, 60, 20 + bob, 120, 40, 0.6f),
+            Sprite(3, Red, 150, 50, 40, 30),
+            Sprite(4, Glass, 220, 30, 60, 60, 0.6f),
+            Sprite(5, Solid, 20, 120, 80, 50),
+            Sprite(6, Red, 200 - 30 * pulse, 140 - 15 * pulse, 60 * pulse, 30 * pulse),
+            Sprite(7, Glass, 10, 100, 50, 20, 0.6f),
+        ];
+    }
+
+    [Fact]
+    public void Still_pictures_over_and_beside_moving_ones_go_into_the_base_picture_and_every_frame_stays_whole()
+    {
+        var plan = new FramePlan();
+        var kept = Canvas();
+        for (var f = 0; f < 400; f++)
+        {
+            plan.Build(List(Menu(f)), _textures, W, H);
+            kept.Run(plan);
+            var whole = new FramePlan { KeepsLastFrame = false };
+            whole.Build(List(Menu(f)), _textures, W, H);
+            var fresh = Canvas();
+            fresh.Run(whole);
+            Assert.True(kept.Differences(fresh) == 0, $"frame {f}: {kept.Differences(fresh)} pixels differ at {kept.Where(fresh)} (base of {plan.BaseItems})");
+        }
+        // The wall and the pictures away from the moving ones; the one over the title's sweep is drawn over the base.
+        Assert.Equal(4, plan.BaseItems);
+    }
+
     [Fact]
     public void What_moves_under_a_settled_veil_repaints_nothing_and_the_picture_moves_on_when_the_veil_goes()
     {

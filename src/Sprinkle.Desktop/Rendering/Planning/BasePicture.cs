@@ -23,6 +23,9 @@ internal sealed class BasePicture
     /// <summary>Fewer items than this at the bottom are drawn directly: a base of one picture saves nothing.</summary>
     private const int MinBase = 2;
 
+    /// <summary>Over more items left out below it than this, a still item stays out too: the checks would cost more than the picture saves.</summary>
+    private const int MaxOutside = 32;
+
     private bool[] _valid = [];
 
     /// <summary>The tiles this frame draws again into the base picture.</summary>
@@ -87,29 +90,62 @@ internal sealed class BasePicture
         VeilKey = items[entries[veil].Index].Key;
     }
 
-    /// <summary>How many entries at the bottom have stood still long enough, never splitting a masked layer.</summary>
-    public static int Settled(List<PlanEntry> entries, int frame)
+    /// <summary>
+    /// Marks in <paramref name="member"/> the entries that go into the picture and returns how many:
+    /// each one that has stood still long enough and lies over no entry left out below it (a moving
+    /// item under it would otherwise be drawn over it), a masked layer only whole. The entries left out
+    /// are drawn over the picture each frame, in order.
+    /// </summary>
+    public static int Members(List<PlanEntry> entries, int frame, bool[] member, List<RectF> outside)
     {
-        var n = 0;
-        var layerStart = -1;
-        for (; n < entries.Count; n++)
+        outside.Clear();
+        var count = 0;
+        for (var n = 0; n < entries.Count;)
         {
-            var t = entries[n].Track!;
-            if (t.Changed > frame - SettleFrames || t.Since > frame - SettleFrames) break;
-            if (t.Item.Kind == DrawKind.LayerBegin) layerStart = n;
-            else if (t.Item.Kind == DrawKind.LayerEnd) layerStart = -1;
+            // A masked layer goes in or stays out as one.
+            var end = n;
+            if (entries[n].Track!.Item.Kind == DrawKind.LayerBegin)
+                while (end < entries.Count - 1 && entries[end].Track!.Item.Kind != DrawKind.LayerEnd) end++;
+            var still = true;
+            for (var k = n; k <= end && still; k++)
+            {
+                var t = entries[k].Track!;
+                // One a moving item came under stays out a while: it would go in and out with every bob.
+                still = t.Changed <= frame - SettleFrames && t.Since <= frame - SettleFrames;
+                if (still && Overlaps(outside, entries[k].Bounds)) t.Crossed = frame;
+                still &= t.Crossed <= frame - SettleFrames;
+            }
+            for (var k = n; k <= end; k++)
+            {
+                member[k] = still;
+                if (still) count++;
+                else outside.Add(entries[k].Bounds);
+            }
+            n = end + 1;
         }
-        if (layerStart >= 0) n = layerStart;
-        return n < MinBase ? 0 : n;
+        if (count >= MinBase) return count;
+        Array.Clear(member, 0, entries.Count);
+        return 0;
     }
 
-    /// <summary>Items going into or out of the picture (the first <paramref name="count"/> entries are in it) leave it out of date where they are and were.</summary>
-    public void MarkMembers(List<PlanEntry> entries, int count, TileGrid grid)
+    /// <summary>The rectangle meets one of the list's, with a pixel to spare for smoothed edges; past <see cref="MaxOutside"/> of them, taken as met.</summary>
+    private static bool Overlaps(List<RectF> rects, RectF r)
+    {
+        if (!(r.Width > 0) || !(r.Height > 0)) return false;
+        if (rects.Count > MaxOutside) return true;
+        var grown = new RectF(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);
+        foreach (var o in rects)
+            if (ItemGeometry.Intersects(o, grown)) return true;
+        return false;
+    }
+
+    /// <summary>Items going into or out of the picture (those marked in <paramref name="member"/>) leave it out of date where they are and were.</summary>
+    public void MarkMembers(List<PlanEntry> entries, bool[] member, TileGrid grid)
     {
         for (var n = 0; n < entries.Count; n++)
         {
             var t = entries[n].Track!;
-            var inBase = n < count;
+            var inBase = member[n];
             if (t.InBase == inBase) continue;
             t.InBase = inBase;
             Invalidate(t.Bounds, grid);

@@ -63,6 +63,7 @@ internal sealed class ChangeTracker
             track.Frame = int.MinValue;
             track.Gone = false;
             track.InBase = false;
+            track.Crossed = int.MinValue;
             track.Since = Frame;
             track.Bounds = default;
             _tracks[item.Key] = track;

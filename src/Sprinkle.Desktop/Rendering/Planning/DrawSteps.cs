@@ -35,16 +35,18 @@ internal sealed class DrawSteps
     /// <summary>
     /// Draws the entries from <paramref name="from"/> to <paramref name="to"/> over a rectangle. With a
     /// cover (<paramref name="cover"/>, an item index) over all of it, nothing before the cover is
-    /// drawn and nothing needs clearing; over a copy of the base picture nothing does either.
+    /// drawn and nothing needs clearing; over a copy of the base picture nothing does either. With
+    /// <paramref name="member"/>, only the entries marked there as <paramref name="inBase"/> are drawn.
     /// </summary>
-    public void Repaint(RenderList list, List<PlanEntry> entries, (int X, int Y, int W, int H) r, int cover, int from, int to, bool overBase)
+    public void Repaint(RenderList list, List<PlanEntry> entries, (int X, int Y, int W, int H) r, int cover, int from, int to, bool overBase,
+        bool[]? member = null, bool inBase = false)
     {
         if (!overBase && cover < 0) Add(DrawOpKind.Clear, r);
         var rect = new RectF(r.X, r.Y, r.W, r.H);
         for (var n = from; n < to; n++)
         {
             var e = entries[n];
-            if (e.Index < cover || !ItemGeometry.Intersects(e.Bounds, rect)) continue;
+            if (e.Index < cover || (member is not null && member[n] != inBase) || !ItemGeometry.Intersects(e.Bounds, rect)) continue;
             Emit(list, e, rect);
         }
     }

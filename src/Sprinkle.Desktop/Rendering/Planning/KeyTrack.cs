@@ -20,6 +20,9 @@ internal sealed class KeyTrack
     public int Changed;
     public int Since;
 
+    /// <summary>The frame it last lay over an item left out of the base picture below it.</summary>
+    public int Crossed = int.MinValue;
+
     /// <summary>It is drawn in the base picture.</summary>
     public bool InBase;
 

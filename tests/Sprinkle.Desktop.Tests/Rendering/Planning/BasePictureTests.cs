@@ -35,18 +35,30 @@ public sealed class BasePictureTests
 
     [Theory]
     // One letter an entry from the bottom: s still, m changed a frame ago, n came a frame ago,
-    // e last changed just long enough ago, f a frame short of it; [ and ] a masked layer's ends (still).
-    [InlineData("sss", 3)]
-    [InlineData("ssm", 2)]
-    [InlineData("msss", 0)]
-    [InlineData("ssn", 2)]
-    [InlineData("sm", 0)]
-    [InlineData("ee", 2)]
-    [InlineData("ef", 0)]
-    [InlineData("ss[sm", 2)]
-    [InlineData("s[s]sm", 5)]
-    [InlineData("s[s]", 4)]
-    public void Only_the_still_bottom_goes_into_the_base_picture_and_never_half_a_masked_layer(string entries, int settled)
+    // e last changed just long enough ago, f a frame short of it; [ and ] a masked layer's ends (still);
+    // c still, but it lay over a moving item a frame ago. Stacked, every entry lies over the one before; side by side, none meets another; "1" is in the picture.
+    [InlineData("sss", true, "111")]
+    [InlineData("ssm", true, "110")]
+    [InlineData("msss", true, "0000")]
+    [InlineData("ssn", true, "110")]
+    [InlineData("sm", true, "00")]
+    [InlineData("ee", true, "11")]
+    [InlineData("ef", true, "00")]
+    [InlineData("ss[sm", true, "11000")]
+    [InlineData("s[s]sm", true, "111110")]
+    [InlineData("s[s]", true, "1111")]
+    // A moving item under still ones keeps out only those over it.
+    [InlineData("msss", false, "0111")]
+    [InlineData("smss", false, "1011")]
+    [InlineData("sm", false, "00")]
+    [InlineData("smf", false, "000")]
+    [InlineData("sm[ss]", false, "101111")]
+    [InlineData("s[sm]s", false, "100001")]
+    // One that lay over a moving item stays out a while, even with the moving one gone from under it.
+    [InlineData("scs", false, "101")]
+    // Over very many moving items, still ones stay out without a check against each.
+    [InlineData("ss" + "mmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmm" + "s", false, "11" + "000000000000000000000000000000000" + "0")]
+    public void The_base_picture_holds_the_still_items_over_nothing_left_out_and_never_half_a_masked_layer(string entries, bool stacked, string inBase)
     {
         const int frame = 1000;
         var list = entries.Select((c, i) =>
@@ -56,9 +68,14 @@ public sealed class BasePictureTests
                 Item = new DrawItem { Kind = c == '[' ? DrawKind.LayerBegin : c == ']' ? DrawKind.LayerEnd : DrawKind.Sprite },
                 Changed = c switch { 'm' => frame - 1, 'e' => frame - BasePicture.SettleFrames, 'f' => frame - BasePicture.SettleFrames + 1, _ => 0 },
                 Since = c == 'n' ? frame - 1 : 0,
+                Crossed = c == 'c' ? frame - 1 : int.MinValue,
             };
-            return new PlanEntry(i, default, default, track);
+            var bounds = stacked ? new RectF(0, 0, 40, 40) : new RectF(i * 50, 0, 40, 40);
+            return new PlanEntry(i, bounds, default, track);
         }).ToList();
-        Assert.Equal(settled, BasePicture.Settled(list, frame));
+        var member = new bool[list.Count];
+        var count = BasePicture.Members(list, frame, member, new List<RectF>());
+        Assert.Equal(inBase, string.Concat(member.Select(m => m ? '1' : '0')));
+        Assert.Equal(inBase.Count(c => c == '1'), count);
     }
 }
