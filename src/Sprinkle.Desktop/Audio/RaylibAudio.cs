@@ -168,10 +168,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             while (_commands.TryDequeue(out var command)) command();
             _wake.WaitOne();
         }
+        // The device's callback stops pacing first: a callback asleep in the pacer would hold up the stop.
+        s_feed = null;
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-        s_feed = null;
     }
 
     /// <summary>The device's thread asks for the next samples (32-bit float, mono).</summary>
