@@ -9,7 +9,8 @@ namespace Sprinkle.Game.MiniGames;
 
 /// <summary>
 /// The shape match: nine pictures come onto the shelf one by one, in random order, and each is
-/// carried onto the box that shows its outline.
+/// carried onto the box that shows its outline. The shelf is a long board under the boxes with a
+/// small ledge at either side, so that all nine fit big enough for small hands.
 /// </summary>
 public sealed class ShapeMatch : Behaviour, IPicturePuzzle
 {
@@ -20,7 +21,6 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     public const int ItemCount = 9;
     public const float FirstItemDelay = 0.5f;
     public const float ItemInterval = 0.05f;
-    public const float RowGap = 0.17f;
     public const int ItemOrder = 20;
 
     /// <summary>The child of a box that is hidden when the box's picture arrives.</summary>
@@ -43,6 +43,15 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     public GameObject? nextButton;
     public bool Playing;
 
+    /// <summary>The middle of each wall ledge's top, in the shelf's frame: where the last pictures stand.</summary>
+    public List<Vector3> Ledges = new();
+
+    /// <summary>How long a picture's smaller side is drawn on the shelf, in world units (above 100 px at 1280x720).</summary>
+    public float PictureSide = 1.45f;
+
+    private readonly List<float> _scales = new();
+    private IReadOnlyList<Vector2> _places = [];
+
     public static string ItemSprite(int number) => ItemPath + number.ToString(CultureInfo.InvariantCulture);
 
     public static string RowName(int number) => RowPrefix + number.ToString(CultureInfo.InvariantCulture);
@@ -62,6 +71,7 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
     private IEnumerator ShapesSet()
     {
         yield return Wait.Seconds(FirstItemDelay);
+        PlanShelf();
         while (i <= ItemCount)
         {
             j = i - 1;
@@ -71,23 +81,39 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
         }
     }
 
-    /// <summary>Picture i stands to the right of picture j, a small gap between their outlines.</summary>
+    /// <summary>
+    /// Every picture's place and size on the shelf, from the drawn order: each is drawn with its
+    /// smaller side <see cref="PictureSide"/> long, the first ones spread along the board from
+    /// "Obj0" to as far right of the middle, the last ones one on each ledge.
+    /// </summary>
+    private void PlanShelf()
+    {
+        var start = Engine.Find(RowName(0));
+        if (start is null) Engine.Log.Error($"MiniGame3ShapeMatch: no object '{RowName(0)}' where the shelf begins; it begins at x -7.8");
+        var left = start?.LocalPosition.X ?? -7.8f;
+        var sizes = new List<Vector2>();
+        _scales.Clear();
+        foreach (var number in nonRepeatableNumber)
+        {
+            var size = Engine.Resources.LoadSprite(ItemSprite(number))?.Size ?? Vector2.One;
+            var scale = ShapeShelf.ScaleFor(size, PictureSide);
+            _scales.Add(scale);
+            sizes.Add(size * scale);
+        }
+        _places = ShapeShelf.Places(sizes, left, -left, Ledges.Select(l => new Vector2(l.X, l.Y)).ToList());
+    }
+
+    /// <summary>Picture i takes its planned place on the shelf, drawn at its planned size.</summary>
     private void AddToRow()
     {
-        var previous = Engine.Find(RowName(j));
-        if (previous is null) Engine.Log.Error($"MiniGame3ShapeMatch: no object '{RowName(j)}' to line picture {i} up with; it starts at x 0");
-        var x = previous?.WorldPosition.X ?? 0f;
-        var previousWidth = previous?.Sprite?.Bounds.Width ?? 0f;
-
         if (Img is null)
         {
             Engine.Log.Error("MiniGame3ShapeMatch: Img is not set; the shelf stays empty");
             return;
         }
         Temp = Engine.Instantiate(Img);
-        Temp.WorldPosition = new Vector3(x, 0, 0);
         Temp.LocalRotation = 0;
-        Temp.SetParent(mainGrid, keepWorld: true);
+        Temp.SetParent(mainGrid, keepWorld: false);
         Temp.Name = RowName(i);
         Temp.SetActive(true);
         Shapes.Add(Temp);
@@ -98,7 +124,10 @@ public sealed class ShapeMatch : Behaviour, IPicturePuzzle
         sprite.Sprite = Engine.Resources.LoadSprite(ItemSprite(number));
         sprite.Order = ItemOrder;
         Temp.AddComponent<BoxCollider2D>().FitToSprite();
-        Temp.LocalPosition = new Vector3(x + previousWidth / 2 + sprite.Bounds.Width / 2 + RowGap, 0, 0);
+        var place = j < _places.Count ? _places[j] : Vector2.Zero;
+        var scale = j < _scales.Count ? _scales[j] : 1f;
+        Temp.LocalScale = new Vector3(scale, scale, 1);
+        Temp.LocalPosition = new Vector3(place, 0);
     }
 
     /// <summary>The play button of the hint popup.</summary>

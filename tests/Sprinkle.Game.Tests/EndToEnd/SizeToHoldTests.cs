@@ -26,14 +26,13 @@ public sealed class SizeToHoldTests
 
     /// <summary>
     /// The scenes where a child drags something, and whether what is dragged there is a puzzle piece.
-    /// Not yet here: the shape match (MiniGame3.1), whose nine pictures share one shelf row too short
-    /// for them at 100 px, and the second decoration scene, whose topping panels have no room for
-    /// toppings of 90 px between the topping bar, Next and the settings button.
+    /// Not yet here: the second decoration scene, whose topping panels have no room for toppings of
+    /// 90 px between the topping bar, Next and the settings button.
     /// </summary>
     public static TheoryData<string, bool> Scenes() => new()
     {
         { "MiniGame1", true }, { "MixingScene", false }, { "MoldFillingScene", false }, { "MiniGame3", true },
-        { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true },
+        { "MiniGame3.1", true }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true },
     };
 
     [Theory]

@@ -114,10 +114,13 @@ public sealed class PicturePuzzleLayoutTests
         }
     }
 
-    [Fact]
-    public void The_boxes_and_the_full_shelf_fit_the_view_apart()
+    [Theory]
+    [InlineData(1234)]
+    [InlineData(7)]
+    [InlineData(4242)]
+    public void The_boxes_and_the_full_shelf_fit_the_view_apart(int seed)
     {
-        using var g = PicturePuzzle.Shapes.Start();
+        using var g = PicturePuzzle.Shapes.Start(seed: seed);
         var game = g.Controller<ShapeMatch>();
         var tile = Extent(game.Boxes[0]);
         Assert.All(game.Boxes, b =>
@@ -127,7 +130,6 @@ public sealed class PicturePuzzleLayoutTests
         });
         var rects = game.BoxesPositions.Select(p => Shift(tile, p)).ToList();
         rects.AddRange(game.Shapes.Select(s => s.GetComponent<SpriteRenderer>()!.Bounds));
-        rects.Add(g.Find("Obj0").GetComponent<SpriteRenderer>()!.Bounds);
         AssertInViewAndClearOfTheTopBar(g, rects);
     }
 

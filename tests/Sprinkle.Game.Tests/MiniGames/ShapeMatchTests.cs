@@ -61,21 +61,43 @@ public sealed class ShapeMatchTests
         }
     }
 
-    [Fact]
-    public void Pictures_stand_side_by_side_on_the_shelf_line_with_a_gap_of_0_17_between_their_outlines()
+    [Theory]
+    [InlineData(1234)]
+    [InlineData(7)]
+    [InlineData(4242)]
+    public void Seven_pictures_stand_spread_along_the_board_and_two_on_the_ledges_each_drawn_big_enough_to_hold(int seed)
     {
-        using var g = PicturePuzzle.Shapes.Start();
+        using var g = PicturePuzzle.Shapes.Start(seed: seed);
         var game = Game(g);
-        var row = new[] { g.Find("Obj0") }.Concat(game.Shapes).ToList();
+        var start = g.Find("Obj0").LocalPosition.X;
+        var board = game.Shapes.Take(ShapeMatch.ItemCount - game.Ledges.Count).ToList();
+        var gaps = new List<float>();
 
-        for (var k = 1; k < row.Count; k++)
+        for (var k = 0; k < game.Shapes.Count; k++)
         {
-            var left = row[k - 1].GetComponent<SpriteRenderer>()!.Bounds;
-            var right = row[k].GetComponent<SpriteRenderer>()!.Bounds;
-            Assert.Equal(0.17f, right.X - left.XMax, 1e-4f);
-            Assert.Equal(0f, row[k].LocalPosition.Y);
-            Assert.Equal(row[k].GetComponent<SpriteRenderer>()!.Sprite!.Size, row[k].GetComponent<BoxCollider2D>()!.Size);
+            var picture = game.Shapes[k];
+            var drawn = picture.GetComponent<SpriteRenderer>()!.Bounds;
+            // Its smaller side as long as the scene asks, its outline's shape kept; held, it shrinks back towards the outline's size.
+            Assert.Equal(game.PictureSide, MathF.Min(drawn.Width, drawn.Height), 1e-3f);
+            Assert.Equal(picture.LocalScale.X, picture.LocalScale.Y);
+            Assert.Equal(picture.GetComponent<SpriteRenderer>()!.Sprite!.Size, picture.GetComponent<BoxCollider2D>()!.Size);
+            var bottom = drawn.Y - game.mainGrid!.WorldPosition.Y;
+            if (k < board.Count)
+            {
+                Assert.Equal(0f, bottom, 1e-3f);
+                if (k > 0) gaps.Add(drawn.X - board[k - 1].GetComponent<SpriteRenderer>()!.Bounds.XMax);
+            }
+            else
+            {
+                var ledge = game.Ledges[k - board.Count];
+                Assert.Equal(ledge.Y, bottom, 1e-3f);
+                Assert.Equal(ledge.X, drawn.CenterX, 1e-3f);
+            }
         }
+        Assert.Equal(start, board[0].GetComponent<SpriteRenderer>()!.Bounds.X, 1e-3f);
+        Assert.Equal(-start, board[^1].GetComponent<SpriteRenderer>()!.Bounds.XMax, 1e-3f);
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 1e-3f));
+        Assert.True(gaps[0] > 0.3f, $"the pictures stand only {gaps[0]} apart");
     }
 
     [Fact]

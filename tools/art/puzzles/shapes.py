@@ -2,7 +2,7 @@
 
 Writes content/sprites/MiniGame3.1/: image/Item1..Item9.svg (the pictures the game loads by
 number), Outlines/Outline1..9.svg (each picture's own shape, grown into a soft ring), Tiles/*.svg,
-RowStart.svg, Background.svg and Hint.svg.
+Background.svg (with the shelf) and Hint.svg.
 """
 
 import math
@@ -197,16 +197,23 @@ def tile(colour):
     return doc.text()
 
 
-def row_start():
-    """The shelf's wooden end post where the row begins: the tray's wood and outline, a little grain."""
-    doc = Doc(44, 120, "r")
+# Where the pictures stand, in background pixels (y down; world y = (600 − px) / 100).
+BOARD_TOP = 1035
+LEDGE_TOP = 760
+LEDGE_W = 250
+
+
+def ledge(doc, cx):
+    """A little wooden wall shelf on two brackets, its top where a picture stands."""
     wood = SHELF_WOOD
-    doc.add(rect(4, 10, 36, 108, 12, darker(wood, 0.3)))
-    doc.add(rect(4, 4, 36, 108, 12, doc.linear(wood, SHELF_WOOD_DARK, x2=1, y2=0), darker(wood, 0.42), 4))
-    doc.add(line("M15,22 Q18,52 14,80 Q12,94 16,104", darker(wood, 0.2), 2.5))
-    doc.add(line("M28,16 Q26,40 29,62", darker(wood, 0.2), 2.5))
-    doc.add(rect(10, 12, 6, 86, 3, "#FFFFFF", None, extra='fill-opacity="0.3"'))
-    return doc.text()
+    x0 = cx - LEDGE_W / 2
+    for bx in (x0 + 40, x0 + LEDGE_W - 62):
+        doc.add(path(f"M{num(bx)},{LEDGE_TOP + 20} L{num(bx + 22)},{LEDGE_TOP + 20} L{num(bx + 22)},{LEDGE_TOP + 34} "
+                     f"Q{num(bx + 22)},{LEDGE_TOP + 40} {num(bx + 11)},{LEDGE_TOP + 46} Q{num(bx)},{LEDGE_TOP + 40} {num(bx)},{LEDGE_TOP + 34} Z",
+                     SHELF_WOOD_DARK, darker(wood, 0.42), 4))
+    doc.add(rect(x0 + 4, LEDGE_TOP + 8, LEDGE_W, 28, 14, darker(wood, 0.3)))
+    doc.add(rect(x0, LEDGE_TOP, LEDGE_W, 28, 14, doc.linear(wood, SHELF_WOOD_DARK), darker(wood, 0.42), 4))
+    doc.add(rect(x0 + 16, LEDGE_TOP + 6, LEDGE_W - 32, 6, 3, "#FFFFFF", None, extra='fill-opacity="0.35"'))
 
 
 def background():
@@ -221,11 +228,18 @@ def background():
                 doc.add(path(star_path(x, y, 14, 6), "#FFFFFF", None, extra='fill-opacity="0.7"'))
             else:
                 doc.add(circle(x, y, 7, "#B8E6FF", extra='fill-opacity="0.8"'))
-    # The shelf tray the pictures stand in (world x −8.3 … 8.3, y −4.35 … −2.15).
+    # The shelf (scene: mainGrid at world y −4.35 is the board's top, the row from x −7.8 to 7.8):
+    # a tray whose board the first seven pictures stand on, its ends rounded off so nothing at its
+    # ends passes for a picture.
     wood = SHELF_WOOD
-    doc.add(rect(270, 825, 1660, 230, 56, darker(wood, 0.3)))
-    doc.add(rect(270, 815, 1660, 220, 56, doc.linear("#FFF5E6", "#FFE3C2"), darker(wood, 0.42), 5))
-    doc.add(rect(294, 985, 1612, 36, 18, doc.linear(wood, SHELF_WOOD_DARK), darker(wood, 0.42), 4))
+    doc.add(rect(250, 825, 1700, 265, 60, darker(wood, 0.3)))
+    doc.add(rect(250, 815, 1700, 255, 60, doc.linear("#FFF5E6", "#FFE3C2"), darker(wood, 0.42), 5))
+    doc.add(rect(272, BOARD_TOP, 1656, 38, 19, doc.linear(wood, SHELF_WOOD_DARK), darker(wood, 0.42), 4))
+    doc.add(rect(300, BOARD_TOP + 8, 1600, 7, 4, "#FFFFFF", None, extra='fill-opacity="0.35"'))
+    # A ledge on the wall at either side of the boxes (their tops at world y −1.6, the middle at
+    # x ±6.6): the eighth and ninth pictures stand on them.
+    for cx in (1100 - 660, 1100 + 660):
+        ledge(doc, cx)
     return doc.text()
 
 
@@ -264,7 +278,6 @@ def files():
         out[f"MiniGame3.1/Outlines/Outline{n}.svg"] = outline(n)
     for k, colour in enumerate(TILE_COLOURS, 1):
         out[f"MiniGame3.1/Tiles/Tile{k}.svg"] = tile(colour)
-    out["MiniGame3.1/RowStart.svg"] = row_start()
     out["MiniGame3.1/Background.svg"] = background()
     out["MiniGame3.1/Hint.svg"] = hint()
     return out
