@@ -5,7 +5,7 @@
   MainBar                   the shelf the topping buttons stand on
   ButtonBar                 the ribbon under the seven main buttons
   BtnTrayDeco1, BtnTrayDeco2, BtnHorn, BtnEar, BtnIceCream, BtnSheet, BtnSprinkles   main buttons
-  Horn1..5, Ear1..4, IceCream1..3, Sheet1..4, Sprinkles1..5   a topping's button: a little plate with it
+  Horn1..5, Ear1..4, IceCream1..3, Sheet1..4, Sprinkles1..5   a topping's button: a plate in its shape, with it
   TrayDeco1, TrayDeco2      fruit at the front of the plate, macarons at the back
   BtnBite, BtnRefill        take a bite; put the cake back together
   TapToEat                  the tap burst the hint's hand taps on
@@ -123,15 +123,21 @@ def table(svg, rng):
 
 # ---- shelves and bars ----------------------------------------------------------------------
 
+# The shelf behind every panel (scene "MainBar" at world (5.45, 0.3)): wide enough for two columns
+# of sprinkles, three of horns, and as tall as four ears, between the settings corner above and
+# Next below.
+BAR_W, BAR_H = 510, 620
+
+
 def main_bar():
-    w, h = 210, 700
+    w, h = BAR_W, BAR_H
     svg = kit.Svg(w, h)
-    svg.add(kit.el("rect", x=9, y=12, width=w - 14, height=h - 16, rx=48, fill="#7A3A50", opacity=0.18))
-    svg.add(kit.el("rect", x=5, y=5, width=w - 14, height=h - 16, rx=48, fill=svg.linear([(0, "#FFF5E6"), (1, "#FFE3C2")]),
+    svg.add(kit.el("rect", x=9, y=12, width=w - 14, height=h - 16, rx=56, fill="#7A3A50", opacity=0.18))
+    svg.add(kit.el("rect", x=5, y=5, width=w - 14, height=h - 16, rx=56, fill=svg.linear([(0, "#FFF5E6"), (1, "#FFE3C2")]),
                    stroke=line("#F5C77E"), stroke_width=5))
-    svg.add(kit.el("rect", x=20, y=20, width=w - 44, height=h - 46, rx=36, fill="none", stroke="#FFFFFF", stroke_width=5,
+    svg.add(kit.el("rect", x=20, y=20, width=w - 44, height=h - 46, rx=42, fill="none", stroke="#FFFFFF", stroke_width=5,
                    stroke_dasharray="16 12"))
-    svg.path("M40,36 L150,36", stroke="#FFFFFF", stroke_width=8, stroke_linecap="round", opacity=0.8)
+    svg.path("M60,36 L%s,36" % kit.n(w - 70), stroke="#FFFFFF", stroke_width=8, stroke_linecap="round", opacity=0.8)
     return svg
 
 
@@ -260,25 +266,38 @@ def main_button(colour, draw, number, size):
 PLATE_COLOURS = {"Horn": "#E0C8FF", "Ear": "#FFE58A", "IceCream": "#B8E6FF", "Sheet": "#C9F2C7", "Sprinkles": "#FFC2D4"}
 
 
-def item_button(prefix, draw, number, size):
-    """A topping's button: a little plate on a coloured rim, the topping on it."""
-    svg = kit.Svg(140, 140)
+# How big each kind's items are drawn in their panel: the scale of "Horn1" … in the scene, so
+# that an item's smaller side is at least 1.25 units (90 px at 1280x720). A button is a plate as
+# big as its item's picture drawn so, so the whole plate picks the item up and nothing more does.
+ITEM_SCALES = {"Horn": 1.18, "Ear": 0.75, "IceCream": 0.9, "Sheet": 0.87, "Sprinkles": 0.85}
+
+
+def item_button(prefix, draw, number, size, frame):
+    """A topping's button: a plate in the shape of the topping's picture (tall for a horn, wide for
+    ears, sheets and sprinkles) on a coloured rim, the topping on it."""
+    scale = ITEM_SCALES[prefix]
+    w, h = round(frame[0] * scale), round(frame[1] * scale)
+    svg = kit.Svg(w, h)
     rim = PLATE_COLOURS[prefix]
-    svg.add(kit.el("circle", cx=72, cy=75, r=64, fill="#7A3A50", opacity=0.15))
-    svg.add(kit.el("circle", cx=70, cy=70, r=64, fill=svg.linear([(0, kit.tint(rim, 0.3)), (1, rim)]), stroke=line(rim), stroke_width=4.5))
-    svg.add(kit.el("circle", cx=70, cy=70, r=50, fill=svg.radial([(0, "#FFFFFF"), (1, "#F4F0FA")], cx=0.45, cy=0.4),
+    r = min(w, h) * 0.34
+    svg.add(kit.el("rect", x=5, y=8, width=w - 8, height=h - 10, rx=r, fill="#7A3A50", opacity=0.15))
+    svg.add(kit.el("rect", x=3, y=3, width=w - 8, height=h - 10, rx=r, fill=svg.linear([(0, kit.tint(rim, 0.3)), (1, rim)]),
+                   stroke=line(rim), stroke_width=4.5))
+    svg.add(kit.el("rect", x=14, y=14, width=w - 30, height=h - 32, rx=r * 0.7, fill=svg.radial([(0, "#FFFFFF"), (1, "#F4F0FA")], cx=0.45, cy=0.4),
                    stroke=kit.shade(rim, 0.2), stroke_width=2.5))
-    icon(svg, draw, number, size, (116, 104), (70, 72))
-    svg.add(kit.el("ellipse", cx=40, cy=34, rx=12, ry=6, fill="#FFFFFF", opacity=0.7, transform="rotate(-40 40 34)"))
+    icon(svg, draw, number, size, (w - 32, h - 36), ((w - 5) / 2, (h - 7) / 2))
+    svg.add(kit.el("ellipse", cx=r * 0.62 + 4, cy=r * 0.5 + 4, rx=12, ry=6, fill="#FFFFFF", opacity=0.7,
+                   transform="rotate(-40 %s %s)" % (kit.n(r * 0.62 + 4), kit.n(r * 0.5 + 4))))
     return svg
 
 
+# (prefix, how its button draws it, count, the drawing's box, the item's picture frame)
 ITEMS = [
-    ("Horn", tp.draw_horn, 5, (tp.HORN_W, tp.HORN_H)),
-    ("Ear", ears_close, 4, (240, tp.EARS_H)),
-    ("IceCream", tp.draw_ice_cream, 3, (tp.ICE_W, tp.ICE_H)),
-    ("Sheet", tp.draw_sheet, 4, (tp.SHEET_W, tp.SHEET_H)),
-    ("Sprinkles", tp.draw_sprinkles, 5, (tp.SPRINKLE_W, tp.SPRINKLE_H)),
+    ("Horn", tp.draw_horn, 5, (tp.HORN_W, tp.HORN_H), (tp.HORN_W, tp.HORN_H)),
+    ("Ear", ears_close, 4, (240, tp.EARS_H), (tp.EARS_W, tp.EARS_H)),
+    ("IceCream", tp.draw_ice_cream, 3, (tp.ICE_W, tp.ICE_H), (tp.ICE_W, tp.ICE_H)),
+    ("Sheet", tp.draw_sheet, 4, (tp.SHEET_W, tp.SHEET_H), (tp.SHEET_W, tp.SHEET_H)),
+    ("Sprinkles", tp.draw_sprinkles, 5, (tp.SPRINKLE_W, tp.SPRINKLE_H), (tp.SPRINKLE_W, tp.SPRINKLE_H)),
 ]
 
 
@@ -390,9 +409,9 @@ def pictures():
     yield FOLDER + "ButtonBar", button_bar()
     for name, colour, draw, number, size in MAIN_BUTTONS:
         yield FOLDER + name, main_button(colour, draw, number, size)
-    for prefix, draw, count, size in ITEMS:
+    for prefix, draw, count, size, frame in ITEMS:
         for number in range(1, count + 1):
-            yield FOLDER + prefix + str(number), item_button(prefix, draw, number, size)
+            yield FOLDER + prefix + str(number), item_button(prefix, draw, number, size, frame)
     yield FOLDER + "TrayDeco1", tray_fruit()
     yield FOLDER + "TrayDeco2", tray_macarons()
     yield FOLDER + "BtnBite", bite_button()

@@ -15,7 +15,7 @@ public static class Decoration2Recipe
     /// <summary>Over the cake, well inside the toppings' drop area.</summary>
     public static readonly Vector2 OntoCake = new(-0.3f, -0.6f);
 
-    /// <summary>Right of the cake, between it and the shelf: outside the drop area.</summary>
+    /// <summary>Right of the cake, on the shelf between its plates: outside the drop area.</summary>
     public static readonly Vector2 BesideCake = new(3.8f, 0.4f);
 
     /// <summary>

@@ -6,6 +6,7 @@ using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Game.Shell.Sound;
 using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
+using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Tweening;
 using static Sprinkle.Game.Tests.Cooking.Decoration2Recipe;
@@ -167,6 +168,41 @@ public sealed class Decoration2ndTests
         Assert.Equal(3, g.Engine.Run.Cake.FinalHorn);
         Assert.Equal(2, Signals(g));
         Assert.False(IsClickable(g, "DecoBtn3"));
+    }
+
+    public static TheoryData<string> Panels() => new(Topping.All.Select(k => k.Prefix));
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Every_panel_shows_its_items_big_enough_to_hold_apart_on_plates_their_own_size_beside_the_cake(string prefix)
+    {
+        var kind = Topping.All.Single(k => k.Prefix == prefix);
+        using var g = Open(configure: o => o with { ScreenWidth = 1280, ScreenHeight = 720 });
+        OpenPanel(g, kind);
+        g.Run(0.1f);
+        var ppu = g.Engine.Camera.PixelsPerUnit;
+        var shelf = g.Find("MainBar").Sprite!.Bounds;
+        var items = kind.Items(g.Engine).ToList();
+        Assert.Equal(kind.Count, items.Count);
+
+        var rests = new List<RectF>();
+        foreach (var item in items)
+        {
+            // Measured unturned: the plates wobble.
+            item.Parent!.LocalRotation = 0;
+            var drawn = item.Sprite!.Bounds;
+            Assert.True(MathF.Min(drawn.Width, drawn.Height) * ppu >= 90, $"{item.Name} is {MathF.Min(drawn.Width, drawn.Height) * ppu:0} px across");
+            // The whole plate picks the item up, and nothing beyond it.
+            var plate = item.Parent!.Sprite!.Bounds;
+            Assert.Equal(plate.Width, drawn.Width, 0.02f);
+            Assert.Equal(plate.Height, drawn.Height, 0.02f);
+            Assert.Equal(plate.CenterX, drawn.CenterX, 1e-3f);
+            Assert.Equal(plate.CenterY, drawn.CenterY, 1e-3f);
+            Assert.False(Decoration2ndDrag.CakeArea.Contains(item.WorldPosition), $"{item.Name} waits over the cake");
+            Assert.True(drawn.X >= shelf.X && drawn.XMax <= shelf.XMax && drawn.Y >= shelf.Y && drawn.YMax <= shelf.YMax, $"{item.Name} at {drawn} is off the shelf {shelf}");
+            Assert.DoesNotContain(rests, r => r.Intersect(drawn) is { Width: > 0, Height: > 0 });
+            rests.Add(drawn);
+        }
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class SizeToHoldTests
     public static TheoryData<string, bool> Scenes() => new()
     {
         { "MiniGame1", true }, { "MixingScene", false }, { "MoldFillingScene", false }, { "MiniGame3", true },
-        { "MiniGame3.1", true }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true },
+        { "MiniGame3.1", true }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true }, { "Decoration2", false },
     };
 
     [Theory]

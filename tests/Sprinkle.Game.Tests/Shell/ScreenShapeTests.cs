@@ -17,8 +17,8 @@ public sealed class ScreenShapeTests
     [
         "MainMenu", "SelectionScene", "LoadingScene", "MiniGame1", "MixingScene", "MiniGame2", "MoldFillingScene",
         "MiniGame3", "MiniGame3.1", "BakingScene", "MiniGame4", "Decoration", "MiniGame5", "Decoration2",
-        // The second decoration scene with a topping panel open, its toppings waiting to be dragged.
-        "Decoration2/DecoBtn3", "Decoration2/DecoBtn7",
+        // The second decoration scene with each topping panel open, its toppings waiting to be dragged.
+        "Decoration2/DecoBtn3", "Decoration2/DecoBtn4", "Decoration2/DecoBtn5", "Decoration2/DecoBtn6", "Decoration2/DecoBtn7",
     ];
 
     // Width, height, and the notch's inset in pixels on the left and right (0 for none).
