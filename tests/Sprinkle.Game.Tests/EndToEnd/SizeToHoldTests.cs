@@ -26,13 +26,12 @@ public sealed class SizeToHoldTests
 
     /// <summary>
     /// The scenes where a child drags something, and whether what is dragged there is a puzzle piece.
-    /// Not yet here: the second decoration scene, whose topping panels have no room for toppings of
-    /// 90 px between the topping bar, Next and the settings button.
     /// </summary>
     public static TheoryData<string, bool> Scenes() => new()
     {
         { "MiniGame1", true }, { "MixingScene", false }, { "MoldFillingScene", false }, { "MiniGame3", true },
-        { "MiniGame3.1", true }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true }, { "Decoration2", false },
+        { "MiniGame3.1", true }, { "BakingScene", false }, { "Decoration", false }, { "MiniGame5", true },
+        { "Decoration2", false },
     };
 
     [Theory]
