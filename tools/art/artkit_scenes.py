@@ -103,12 +103,16 @@ def face(svg, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, mouth="smile", eyes="op
         svg.add(ellipse(cx, cy + 1.65 * s, 0.4 * s, 0.24 * s, fill="#FF8FA6"))
 
 
-def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5):
+def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, happy=False):
     """The separate layers of a face, each on a canvas the size of its picture, so they sit on it
-    unmoved: Eyes, EyesShut, Mouth, MouthOpen (the picture itself keeps only the cheeks)."""
+    unmoved: Eyes, EyesShut, Mouth, MouthOpen (the picture itself keeps only the cheeks), and with
+    happy MouthHappy, the wide open smile of a thing that is carried."""
     w, h = size
-    for part, kw in (("Eyes", {"mouth": None}), ("EyesShut", {"mouth": None, "eyes": "shut"}),
-                     ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})):
+    parts = [("Eyes", {"mouth": None}), ("EyesShut", {"mouth": None, "eyes": "shut"}),
+             ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})]
+    if happy:
+        parts.append(("MouthHappy", {"eyes": None, "mouth": "open"}))
+    for part, kw in parts:
         svg = Svg(w, h)
         # The face's box: the game sets the dozing "z" by it.
         svg.drawn = (cx - 1.8 * s, cy - 0.6 * s, 3.6 * s, 2.6 * s)
