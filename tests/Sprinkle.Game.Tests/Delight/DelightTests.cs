@@ -72,7 +72,7 @@ public sealed class DelightTests
     [Theory]
     [InlineData("BowlFront", 1, 1)]
     [InlineData("Sun", 1, -1)]
-    public void The_kitchens_faces_watch_the_held_milk(string name, int x, int y)
+    public void The_kitchens_faces_watch_the_held_milk_and_hop_on_a_step_done(string name, int x, int y)
     {
         using var g = MixingRecipe.Open();
         var milk = MixingRecipe.WaitReady(g, "MilkBox");
@@ -82,6 +82,9 @@ public sealed class DelightTests
         g.Host.DragTo(MixingRecipe.At(milk) + new Vector2(0, 1.5f), 6);
         g.Host.Frames(20);
         Assert.True(MathF.Sign(face.Look.X) == x && MathF.Sign(face.Look.Y) == y, $"{name} looks at {face.Look}");
+        Delights.RaiseStepDone(g.Engine);
+        g.Host.Frames(5);
+        Assert.True(face.Hop > 0, $"{name} hops");
     }
 
     [Fact]
