@@ -82,7 +82,8 @@ def shine(svg, inner, outer, cx=0.4, cy=0.35, r=0.7):
 
 def face(svg, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, mouth="smile", eyes="open", cheeks=True):
     """The friendly face of the kitchen things, s its size unit: eyes 2.6 s apart (or "shut", or
-    none), cheeks below them, a smile (or an open mouth, "open", a round gulp, "gulp", or none).
+    none), cheeks below them, a smile (or an open mouth, "open", a wide laugh with the tongue
+    showing, "happy", a round gulp, "gulp", or none).
     The face layers a reacting thing moves and swaps are this face drawn a part at a time."""
     for side in ((-1, 1) if cheeks else ()):
         svg.add(ellipse(cx + side * 2.3 * s, cy + s, 0.65 * s, 0.42 * s, fill=cheek, fill_opacity=cheek_opacity))
@@ -98,17 +99,27 @@ def face(svg, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, mouth="smile", eyes="op
         svg.add(stroke("M%s Q%s %s" % (pt(a), pt((cx, cy + 1.55 * s)), pt(b)), INK, 0.28 * s))
     elif mouth == "open":
         svg.add(shape("M%s Q%s %s Z" % (pt(a), pt((cx, cy + 1.9 * s)), pt(b)), INK, INK, 0.2 * s))
+    elif mouth == "happy":  # a wide open laugh, the tongue showing
+        a, b = (cx - 0.85 * s, cy + 0.75 * s), (cx + 0.85 * s, cy + 0.75 * s)
+        laugh = "M%s Q%s %s Z" % (pt(a), pt((cx, cy + 2.25 * s)), pt(b))
+        svg.add(shape(laugh, INK))
+        svg.add(ellipse(cx, cy + 1.58 * s, 0.52 * s, 0.5 * s, fill="#FF8FA6", clip_path=svg.clip(laugh)))
+        svg.add(shape(laugh, "none", INK, 0.2 * s))
     elif mouth == "gulp":
         svg.add(ellipse(cx, cy + 1.25 * s, 0.62 * s, 0.7 * s, fill=INK))
         svg.add(ellipse(cx, cy + 1.65 * s, 0.4 * s, 0.24 * s, fill="#FF8FA6"))
 
 
-def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5):
+def face_layers(name, size, cx, cy, s, cheek=CHEEK, cheek_opacity=0.5, happy=False):
     """The separate layers of a face, each on a canvas the size of its picture, so they sit on it
-    unmoved: Eyes, EyesShut, Mouth, MouthOpen (the picture itself keeps only the cheeks)."""
+    unmoved: Eyes, EyesShut, Mouth, MouthOpen (the picture itself keeps only the cheeks), and with
+    happy MouthHappy, the wide open smile of a thing that is carried."""
     w, h = size
-    for part, kw in (("Eyes", {"mouth": None}), ("EyesShut", {"mouth": None, "eyes": "shut"}),
-                     ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})):
+    parts = [("Eyes", {"mouth": None}), ("EyesShut", {"mouth": None, "eyes": "shut"}),
+             ("Mouth", {"eyes": None}), ("MouthOpen", {"eyes": None, "mouth": "gulp"})]
+    if happy:
+        parts.append(("MouthHappy", {"eyes": None, "mouth": "happy"}))
+    for part, kw in parts:
         svg = Svg(w, h)
         # The face's box: the game sets the dozing "z" by it.
         svg.drawn = (cx - 1.8 * s, cy - 0.6 * s, 3.6 * s, 2.6 * s)

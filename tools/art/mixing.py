@@ -10,13 +10,16 @@ mixing_room.py):
   Egg, EggCracked, EggShellTop, EggShellBottom, EggShellMain, EggWhite, EggYolk, EggStand
   Butter, ButterInBowl, ButterPlate, MilkBox, SaltBottle, BakingPowderPack
   Sugar, SugarBowl, VanillaBottle, VanillaCap, Arrow
+  <thing>Eyes, EyesShut, Mouth, MouthOpen, MouthHappy   the faces of Blender (also on BlenderSet and
+                             BlenderSetRun), Egg, Butter, MilkBox, SaltBottle, BakingPowderPack,
+                             SugarBowl and VanillaBottle, a layer each on the thing's canvas
 
     python3 tools/art/mixing.py [--check]
 """
 import math
 import sys
 
-from artkit_scenes import (Svg, AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, PINK, PURPLE, RUBBER, SPARK,
+from artkit_scenes import (Svg, AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, CHEEK, PINK, PURPLE, RUBBER, SPARK,
                            STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK, circle, el, ellipse, face, face_layers,
                            gloss, group, line, n, polygon, polyline_d, publish, pt, rect, seg, shade, shape, shine,
                            spiral, stroke, tint, twinkle_d)
@@ -25,6 +28,21 @@ EGG_SHELL = "#F1DFC2"
 EGG_LINE = "#B0916A"
 EGG_INSIDE = "#FFF8EC"
 BOWL_LINE = line(BLUE)
+
+
+# ---- the faces of the things that are carried -------------------------------------------------
+
+def live_face(s, cx, cy, size, cheek=CHEEK, cheek_opacity=0.5):
+    """A carried thing's face: the picture keeps the cheeks; its eyes and mouth are layers the
+    game moves (faced() yields them)."""
+    face(s, cx, cy, size, cheek, cheek_opacity, mouth=None, eyes=None)
+    s.live_face = (cx, cy, size, cheek, cheek_opacity)
+
+
+def faced(name, s):
+    """The picture, then its face's layers on its canvas (with the carried thing's happy mouth)."""
+    yield name, s
+    yield from face_layers(name, (s.width, s.height), *s.live_face, happy=True)
 
 
 # ---- the bowl and what goes in it ----------------------------------------------------------
@@ -227,7 +245,7 @@ def blender(s):
     s.add(seg(36, 64, 36, 140, WHITE, 5, opacity=0.45))
     s.add(rect(47, 24, 36, 26, 12, fill=shine(s, "#FFD36B", AMBER, 0.4, 0.35, 0.8), stroke=line(AMBER), stroke_width=3.5))
     s.add(ellipse(58, 31, 6, 3, fill=WHITE, opacity=0.85))
-    face(s, 65, 98, 13)
+    live_face(s, 65, 98, 13)
 
 
 def batter_round_blade(s, splashes):
@@ -291,7 +309,10 @@ def egg(cracked):
         crack = [(6, 37)] + zigzag(12, 48, 31, 38, 3) + [(54, 37)]
         s.add(el_polyline(crack, "#8B6B4A", 2.6))
         s.add(el_polyline([(30, 38), (33, 43)], "#8B6B4A", 2, join=False))
-    face(s, 30, 48, 6, mouth="open" if cracked else "smile")
+    if cracked:
+        face(s, 30, 48, 6, mouth="open")
+    else:
+        live_face(s, 30, 48, 6)
     return s
 
 
@@ -385,7 +406,7 @@ def butter():
     s.add(rect(6, 20, 42, 24, 2, fill=gloss(s, BUTTER, "#F7D56C"), stroke=edge, stroke_width=3, stroke_linejoin="round"))
     s.add(polygon([(48, 20), (64, 6), (64, 30), (48, 44)], fill="#EBC552", stroke=edge, stroke_width=3, stroke_linejoin="round"))
     s.add(seg(20, 11, 40, 11, WHITE, 3))
-    face(s, 27, 29, 5)
+    live_face(s, 27, 29, 5)
     return s
 
 
@@ -438,7 +459,7 @@ def milk_box():
     s.add(ellipse(66.5, 220, 1.8, 3.2, fill=WHITE))
     s.add(shape(MILK_CARTON, "none", edge, 4.5))
     s.add(seg(20, 84, 20, 150, WHITE, 7, opacity=0.9))
-    face(s, 72, 132, 15)
+    live_face(s, 72, 132, 15)
     return s
 
 
@@ -464,7 +485,7 @@ def salt_bottle():
     for x, y in ((45, 17), (33, 24), (57, 24), (28, 36), (45, 31), (62, 36), (38, 43), (52, 43)):
         s.add(circle(x, y, 2.6, fill="#8A5A08"))  # the shaker's holes
     s.add(stroke("M20,38 C20,26 26,18 34,14", WHITE, 4, opacity=0.85))
-    face(s, 47, 116, 12.5)
+    live_face(s, 47, 116, 12.5)
     return s
 
 
@@ -484,7 +505,7 @@ def baking_powder():
     for x, y, r in ((30, 128, 5), (120, 124, 6), (126, 184, 4), (24, 186, 4), (76, 188, 5)):
         s.add(circle(x, y, r, fill=WHITE, opacity=0.9))
     s.add(seg(20, 60, 20, 120, WHITE, 7, opacity=0.55))
-    face(s, 75, 78, 15, "#FF9EC0", 0.8)
+    live_face(s, 75, 78, 15, "#FF9EC0", 0.8)
     return s
 
 
@@ -515,7 +536,7 @@ def sugar_bowl():
         s.add(shape("M{0},74 C{1},68 {2},60 {0},64 C{3},60 {4},68 {0},74 Z".format(n(x), n(x - 9), n(x - 6), n(x + 6), n(x + 9)),
                     WHITE, opacity=0.9))
     s.add(stroke("M30,52 C34,72 44,86 58,94", WHITE, 7, opacity=0.8))
-    face(s, 105, 70, 13.5, "#FF6F98", 0.6)
+    live_face(s, 105, 70, 13.5, "#FF6F98", 0.6)
     return s
 
 
@@ -540,7 +561,7 @@ def vanilla_bottle():
     s.add(circle(40, 116, 4.5, fill=AMBER, stroke="#C7841A", stroke_width=1.5))
     s.add(seg(14, 80, 14, 174, WHITE, 5, opacity=0.45))
     s.add(stroke("M30,14 L30,40", WHITE, 4, opacity=0.9))
-    face(s, 45, 147, 11)
+    live_face(s, 45, 147, 11)
     return s
 
 
@@ -576,11 +597,11 @@ def pictures():
     yield m + "PowderLayer", powder_layer()
     yield m + "SugarLayer", sugar_layer()
     yield m + "VanillaLayer", vanilla_layer()
-    yield m + "Blender", blender_picture("off")
+    yield from faced(m + "Blender", blender_picture("off"))
     yield m + "BlenderSet", blender_picture("set")
     yield m + "BlenderSetRun", blender_picture("run")
     yield m + "BlenderCord", blender_cord()
-    yield m + "Egg", egg(False)
+    yield from faced(m + "Egg", egg(False))
     yield m + "EggCracked", egg(True)
     yield m + "EggShellTop", shell_top()
     yield m + "EggShellBottom", shell_bottom()
@@ -588,15 +609,15 @@ def pictures():
     yield m + "EggWhite", egg_white()
     yield m + "EggYolk", egg_yolk()
     yield m + "EggStand", egg_stand()
-    yield m + "Butter", butter()
+    yield from faced(m + "Butter", butter())
     yield m + "ButterInBowl", butter_in_bowl()
     yield m + "ButterPlate", butter_plate()
-    yield m + "MilkBox", milk_box()
-    yield m + "SaltBottle", salt_bottle()
-    yield m + "BakingPowderPack", baking_powder()
+    yield from faced(m + "MilkBox", milk_box())
+    yield from faced(m + "SaltBottle", salt_bottle())
+    yield from faced(m + "BakingPowderPack", baking_powder())
     yield m + "Sugar", sugar()
-    yield m + "SugarBowl", sugar_bowl()
-    yield m + "VanillaBottle", vanilla_bottle()
+    yield from faced(m + "SugarBowl", sugar_bowl())
+    yield from faced(m + "VanillaBottle", vanilla_bottle())
     yield m + "VanillaCap", vanilla_cap()
     yield m + "Arrow", arrow()
 

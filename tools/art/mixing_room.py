@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """The room of the mixing scene, under MixingScene/: the kitchen wall with its window, clock
-and shelf of jars, the tiled floor (Background), and the counter with its drawers (Table).
+and shelf of jars, the tiled floor (Background), the counter with its drawers (Table), and the
+sun in the window (Sun; its face a layer each: SunEyes, SunEyesShut, SunMouth, SunMouthOpen).
 
     python3 tools/art/mixing_room.py [--check]
 """
@@ -8,7 +9,7 @@ import math
 import sys
 
 from artkit_scenes import (Svg, AMBER, BLUE, BUTTER, PINK, PURPLE, STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE,
-                           WOOD, WOOD_DARK, circle, ellipse, face, gloss, line, n, pt, publish, rect, rrect_d,
+                           WOOD, WOOD_DARK, circle, ellipse, face, face_layers, gloss, line, n, pt, publish, rect, rrect_d,
                            seg, shade, shape, shine, stroke)
 from roomy import wide
 
@@ -67,16 +68,9 @@ def window(s):
     s.add(rect(264, 144, 512, 427, 34, fill=gloss(s, WHITE, "#F3E4D6"), stroke=FRAME, stroke_width=5))
     clip = s.clip(rrect_d(x, y, w, h, 16))
     sky = gloss(s, "#8ED0FF", "#D6F0FF")
-    sun = shine(s, "#FFF1A0", "#FFC933", 0.4, 0.38, 0.7)
     crown = shine(s, "#9BE08E", "#5DBB5A", 0.4, 0.35, 0.7)
     s.open_group(clip_path=clip)
     s.add(rect(x, y, w, h, fill=sky))
-    for k in range(10):
-        a = math.radians(8 + 36 * k)
-        s.add(seg(round(410 + 56 * math.cos(a), 1), round(268 + 56 * math.sin(a), 1), round(410 + 76 * math.cos(a), 1),
-                  round(268 + 76 * math.sin(a), 1), AMBER, 9))
-    s.add(circle(410, 268, 46, fill=sun, stroke="#A67215", stroke_width=5))
-    face(s, 410, 264, 15, "#FF8A5C", 0.55)
     for cx, cy, k, width in ((572, 278, 1, 6), (527, 431, 0.55, 3.3)):
         s.add(shape(scaled(CLOUD, 572, 278, k, cx, cy), WHITE, "#A8CFEA", 4))
         s.add(stroke(scaled(CLOUD_SHINE, 572, 278, k, cx, cy), "#EAF6FF", width))
@@ -113,6 +107,12 @@ def flower_pot(s):
     s.add(ellipse(712, 470, 12, 6, 30, fill="#6CC36A"))
 
 
+def valance_d(dx=0, dy=0):
+    """The scalloped valance over the window, moved by dx, dy."""
+    return "M%s,%s L%s,%s L%s,%s" % (n(224 + dx), n(140 + dy), n(816 + dx), n(140 + dy), n(816 + dx), n(178 + dy)) + "".join(
+        " A37,22.2 0 0 1 %s,%s" % (n(816 - 74 * (k + 1) + dx), n(178 + dy)) for k in range(8)) + " Z"
+
+
 def curtains(s):
     cloth = gloss(s, "#FFD3DF", "#FFB0C6", 1, 0)
     s.add(shape("M232,150 L340,150 C330,260 300,330 322,372 C296,420 262,470 276,540 L232,540 Z", cloth, "#9E6D7B", 4))
@@ -124,10 +124,36 @@ def curtains(s):
     s.add(rect(214, 128, 612, 14, 7, fill=WOOD_DARK, stroke=WOOD_LINE, stroke_width=4))
     for x in (214, 826):
         s.add(circle(x, 135, 14, fill=WOOD, stroke=WOOD_LINE, stroke_width=4))
-    valance = "M224,140 L816,140 L816,178" + "".join(" A37,22.2 0 0 1 %s,178" % n(816 - 74 * (k + 1)) for k in range(8)) + " Z"
-    s.add(shape(valance, gloss(s, "#FF9AB3", "#FF7F9E"), "#994C5F", 4))
+    s.add(shape(valance_d(), gloss(s, "#FF9AB3", "#FF7F9E"), "#994C5F", 4))
     for k in range(8):
         s.add(circle(261 + 74 * k, 170, 7, fill=WHITE, opacity=0.9))
+
+
+# ---- the sun ---------------------------------------------------------------------------------
+
+# The sun shines in the window's top-left pane, a picture of its own so its face can react: its
+# centre is (410, 268) of the room, world (-6.9, 3.32). Nothing else of the window lies under it.
+SUN_AT = (410, 268)
+SUN_SIZE = 170
+SUN_FACE = (0, -4, 15)  # from the sun's centre, and the face's size unit
+SUN_CHEEK = ("#FF8A5C", 0.55)
+
+
+def sun():
+    s = Svg(SUN_SIZE, SUN_SIZE)
+    c = SUN_SIZE // 2
+    # The valance hangs over the tip of the top ray: the sun's picture leaves out what it covers
+    # (its outline too, hence 2 lower).
+    s.open_group(mask=s.mask(SUN_SIZE, SUN_SIZE, [valance_d(c - SUN_AT[0], c - SUN_AT[1] + 2)]))
+    for k in range(10):
+        a = math.radians(8 + 36 * k)
+        s.add(seg(round(c + 56 * math.cos(a), 1), round(c + 56 * math.sin(a), 1), round(c + 76 * math.cos(a), 1),
+                  round(c + 76 * math.sin(a), 1), AMBER, 9))
+    s.close_group()
+    s.add(circle(c, c, 46, fill=shine(s, "#FFF1A0", "#FFC933", 0.4, 0.38, 0.7), stroke="#A67215", stroke_width=5))
+    dx, dy, size = SUN_FACE
+    face(s, c + dx, c + dy, size, *SUN_CHEEK, mouth=None, eyes=None)
+    return s
 
 
 # ---- the clock -------------------------------------------------------------------------------
@@ -275,6 +301,10 @@ def table():
 def pictures():
     yield "MixingScene/Background", wide(background())
     yield "MixingScene/Table", wide(table(), height=0)
+    yield "MixingScene/Sun", sun()
+    c = SUN_SIZE // 2
+    dx, dy, size = SUN_FACE
+    yield from face_layers("MixingScene/Sun", (SUN_SIZE, SUN_SIZE), c + dx, c + dy, size, *SUN_CHEEK)
 
 
 if __name__ == "__main__":

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell.Delight;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Tests.Cooking;
@@ -67,6 +68,122 @@ public sealed class DelightTests
         Assert.Equal(watchedAndGulped, face.Gulping);
     }
 
+    /// <summary>The faces that watch the milk held up and to the right of the bowl: which way they look (signs of x and y).</summary>
+    [Theory]
+    [InlineData("BowlFront", 1, 1)]
+    [InlineData("Sun", 1, -1)]
+    public void The_kitchens_faces_watch_the_held_milk_and_hop_on_a_step_done(string name, int x, int y)
+    {
+        using var g = MixingRecipe.Open();
+        var milk = MixingRecipe.WaitReady(g, "MilkBox");
+        var face = g.Find(name).GetComponent<FaceReaction>()!;
+        Assert.Equal(Vector2.Zero, face.Look);
+        g.Host.Press(MixingRecipe.At(milk));
+        g.Host.DragTo(MixingRecipe.At(milk) + new Vector2(0, 1.5f), 6);
+        g.Host.Frames(20);
+        Assert.True(MathF.Sign(face.Look.X) == x && MathF.Sign(face.Look.Y) == y, $"{name} looks at {face.Look}");
+        Delights.RaiseStepDone(g.Engine);
+        g.Host.Frames(5);
+        Assert.True(face.Hop > 0, $"{name} hops");
+    }
+
+    [Fact]
+    public void The_sun_is_only_drawn_it_takes_no_pointer()
+    {
+        using var g = MixingRecipe.Open();
+        var sun = g.Find("Sun");
+        Assert.All(sun.SelfAndDescendants(), o => Assert.Empty(o.GetComponents<Collider>()));
+        Assert.All(sun.SelfAndDescendants(), o => Assert.False(UiSystem.TakesPointer(o)));
+    }
+
+    [Fact]
+    public void The_held_milk_looks_where_it_is_carried_then_at_the_bowl_smiling_wide_and_never_watches_or_gulps_itself()
+    {
+        using var g = MixingRecipe.Open();
+        var milk = MixingRecipe.WaitReady(g, "MilkBox");
+        var face = milk.GetComponent<FaceReaction>()!;
+        Assert.True(g.Find("MilkBoxMouth").ActiveSelf);
+        Assert.False(g.Find("MilkBoxMouthHappy").ActiveSelf);
+
+        // Carried away from the bowl, to the right: the eyes go that way.
+        g.Host.Press(MixingRecipe.At(milk));
+        g.Host.DragTo(MixingRecipe.At(milk) + new Vector2(2f, 0), 20);
+        Assert.True(face.Carried);
+        Assert.True(face.Look.X > 0, $"the milk looks where it goes: {face.Look}");
+        Assert.True(g.Find("MilkBoxMouthHappy").ActiveSelf);
+        Assert.False(g.Find("MilkBoxMouth").ActiveSelf);
+
+        // Held still: at the bowl, on its left.
+        g.Host.Frames(40);
+        Assert.True(face.Look.X < 0, $"the milk looks at the bowl: {face.Look}");
+
+        g.Host.Release();
+        g.Host.Frame();
+        Assert.False(face.Carried);
+        Assert.False(face.Gulping);
+        Assert.True(g.Find("MilkBoxMouth").ActiveSelf);
+        Assert.False(g.Find("MilkBoxMouthHappy").ActiveSelf);
+    }
+
+    /// <summary>A face's layers as they are drawn now are at its order (the "z" one more) and tinted as it is.</summary>
+    private static void AssertLayersFollow(GameObject face, string when)
+    {
+        var own = face.GetComponent<SpriteRenderer>()!;
+        foreach (var layer in face.Children.Where(c => c.Name.StartsWith(face.Name) && c.GetComponent<SpriteRenderer>() is not null))
+        {
+            var r = layer.GetComponent<SpriteRenderer>()!;
+            var above = layer.Name.EndsWith("Doze") ? 2 : 1;
+            Assert.True(r.Order == own.Order + above && r.Color == own.Color,
+                $"{when}: {layer.Name} at {r.Order} {r.Color}, its face at {own.Order} {own.Color}");
+        }
+    }
+
+    /// <summary>An ingredient held, then dropped into the bowl or let go beside it; the face layers' order when it is at rest again.</summary>
+    public static TheoryData<string, bool, int> HeldFaces => new()
+    {
+        { "MilkBox", true, 5 + 1 },
+        { "MilkBox", false, 20 + 1 },
+        { "Egg1", true, DragMechanics.LiftedOrder + 1 },
+        { "PButter1", true, -24 + 1 },
+        { "PButter2", false, 16 + 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldFaces))]
+    public void A_held_items_face_is_drawn_at_its_lifted_order_above_the_others_and_back_at_rest_every_frame(string item, bool intoBowl, int restOrder)
+    {
+        using var g = MixingRecipe.Open();
+        var held = MixingRecipe.PlayUntil(g, item);
+        var eyes = g.Find(item + "Eyes").GetComponent<SpriteRenderer>()!;
+        AssertLayersFollow(held, "at rest");
+
+        g.Host.Press(MixingRecipe.At(held));
+        var lifted = MixingRecipe.At(held) + new Vector2(0, 1f);
+        for (var i = 1; i <= 6; i++)
+        {
+            g.Host.DragTo(Vector2.Lerp(MixingRecipe.At(held), lifted, i / 6f), 1);
+            AssertLayersFollow(held, $"held, frame {i}");
+        }
+        Assert.Equal(DragMechanics.LiftedOrder + 1, eyes.Order);
+        // Above everything else but the guide arrow.
+        var others = g.Engine.FindObjectsOfType<SpriteRenderer>()
+            .Where(r => r.IsVisible && r.GameObject.ActiveInHierarchy && r.GameObject.Name != "Arrow"
+                && !held.SelfAndDescendants().Contains(r.GameObject));
+        Assert.All(others, r => Assert.True(r.Order < eyes.Order, $"{r.GameObject.Name} at {r.Order} over the held face at {eyes.Order}"));
+
+        var to = intoBowl ? MixingRecipe.IntoBowl : lifted + new Vector2(0.3f, 0);
+        for (var i = 1; i <= 8; i++)
+        {
+            g.Host.DragTo(Vector2.Lerp(lifted, to, i / 8f), 1);
+            AssertLayersFollow(held, $"carried, frame {i}");
+        }
+        g.Host.Release();
+        // Through the step's tweens and timed changes (the butter takes its place in the bowl a
+        // moment after the drop; the egg fades as it cracks).
+        for (var i = 0; i < 120; i++, g.Host.Frame()) AssertLayersFollow(held, $"frame {i} after the release");
+        Assert.Equal(restOrder, eyes.Order);
+    }
+
     [Fact]
     public void The_menu_mascot_looks_towards_a_held_finger()
     {
@@ -79,22 +196,35 @@ public sealed class DelightTests
         Assert.True(g.Find("MascotEyes").ActiveSelf);
     }
 
-    public static TheoryData<string, string> Faces => new()
+    /// <summary>Each face picture, its layers, and whether it is carried (so has the happy mouth too).</summary>
+    public static TheoryData<string, string, bool> Faces => new()
     {
-        { "MixingScene/BowlFront", "MixingScene/Bowl" },
-        { "MainMenu/MascotBody", "MainMenu/Mascot" },
-        { "BakingScene/Oven", "BakingScene/Oven" },
-        { "Decoration/Machine/Body1", "Decoration/Machine/Face" },
-        { "Decoration/Machine/Body5", "Decoration/Machine/Face" },
+        { "MixingScene/BowlFront", "MixingScene/Bowl", false },
+        { "MixingScene/Sun", "MixingScene/Sun", false },
+        { "MixingScene/MilkBox", "MixingScene/MilkBox", true },
+        { "MixingScene/BakingPowderPack", "MixingScene/BakingPowderPack", true },
+        { "MixingScene/Egg", "MixingScene/Egg", true },
+        { "MixingScene/SugarBowl", "MixingScene/SugarBowl", true },
+        { "MixingScene/Butter", "MixingScene/Butter", true },
+        { "MixingScene/SaltBottle", "MixingScene/SaltBottle", true },
+        { "MixingScene/VanillaBottle", "MixingScene/VanillaBottle", true },
+        { "MixingScene/Blender", "MixingScene/Blender", true },
+        { "MixingScene/BlenderSet", "MixingScene/Blender", true },
+        { "MixingScene/BlenderSetRun", "MixingScene/Blender", true },
+        { "MainMenu/MascotBody", "MainMenu/Mascot", false },
+        { "BakingScene/Oven", "BakingScene/Oven", false },
+        { "Decoration/Machine/Body1", "Decoration/Machine/Face", false },
+        { "Decoration/Machine/Body5", "Decoration/Machine/Face", false },
     };
 
     [Theory]
     [MemberData(nameof(Faces))]
-    public void Every_layer_of_a_face_is_drawn_on_its_pictures_canvas(string picture, string layers)
+    public void Every_layer_of_a_face_is_drawn_on_its_pictures_canvas(string picture, string layers, bool carried)
     {
         var resources = new Sprinkle.Runtime.Assets.Resources(Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot(), new Log());
         var face = resources.LoadSprite(picture)!;
-        foreach (var part in new[] { "Eyes", "EyesShut", "Mouth", "MouthOpen" })
+        var parts = carried ? new[] { "Eyes", "EyesShut", "Mouth", "MouthOpen", "MouthHappy" } : ["Eyes", "EyesShut", "Mouth", "MouthOpen"];
+        foreach (var part in parts)
         {
             var layer = resources.LoadSprite(layers + part);
             Assert.NotNull(layer);
@@ -102,22 +232,26 @@ public sealed class DelightTests
         }
     }
 
-    [Fact]
-    public void The_bowl_dozes_after_the_helping_hands_stillness_and_wakes_at_a_touch()
+    [Theory]
+    [InlineData("BowlFront")]
+    [InlineData("Sun")]
+    [InlineData("MilkBox")]
+    public void A_face_dozes_after_the_helping_hands_stillness_and_wakes_at_a_touch(string name)
     {
         using var g = MixingRecipe.Open();
-        var face = BowlFace(g);
+        MixingRecipe.WaitReady(g, "MilkBox");
+        var face = g.Find(name).GetComponent<FaceReaction>()!;
         g.Run(Sprinkle.Game.Shell.Help.HelpingHand.StillSeconds + 0.5f);
         Assert.True(face.Dozing);
-        Assert.True(g.Find("BowlFrontEyesShut").ActiveSelf);
-        Assert.False(g.Find("BowlFrontEyes").ActiveSelf);
-        Assert.True(g.Find("BowlFrontDoze").ActiveSelf);
+        Assert.True(g.Find(name + "EyesShut").ActiveSelf);
+        Assert.False(g.Find(name + "Eyes").ActiveSelf);
+        Assert.True(g.Find(name + "Doze").ActiveSelf);
 
         g.Host.Tap(new Vector2(6f, -3.5f));
         g.Host.Frame();
         Assert.False(face.Dozing);
-        Assert.True(g.Find("BowlFrontEyes").ActiveSelf);
-        Assert.False(g.Find("BowlFrontDoze").ActiveSelf);
+        Assert.True(g.Find(name + "Eyes").ActiveSelf);
+        Assert.False(g.Find(name + "Doze").ActiveSelf);
     }
 
     [Fact]

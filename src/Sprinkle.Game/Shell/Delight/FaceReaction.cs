@@ -11,10 +11,12 @@ namespace Sprinkle.Game.Shell.Delight;
 /// <summary>
 /// The face of a kitchen thing comes alive: its eyes follow the item being dragged, its mouth opens
 /// wide as the item is let go over it, it hops on a step done, and it dozes (eyes shut, a small z)
-/// once nothing has been touched for a while. The face's eyes and mouth are pictures of their own
-/// (<see cref="layers"/> + "Eyes", "EyesShut", "Mouth", "MouthOpen", each the size of the face's
-/// picture), laid over it. It only draws: no collider, no raycast, nothing of the game is read but
-/// the pointer. Its time is real time.
+/// once nothing has been touched for a while. A face on the item being carried looks where it is
+/// carried (or, held still, at <see cref="carriedLooksAt"/>) with a wide happy mouth. The face's eyes
+/// and mouth are pictures of their own (<see cref="layers"/> + "Eyes", "EyesShut", "Mouth",
+/// "MouthOpen", and for a carried thing "MouthHappy", each the size of the face's picture), laid
+/// over it and kept at its draw order and tint (<see cref="FaceLayerSync"/>). It only draws: no
+/// collider, no raycast, nothing of the game is read but the pointer. Its time is real time.
 /// </summary>
 public sealed class FaceReaction : Behaviour
 {
@@ -24,12 +26,20 @@ public sealed class FaceReaction : Behaviour
     /// <summary>How far the eyes move towards what is held, as a part of the face picture's height (a small face on a big picture sets less).</summary>
     public float lookReach = 0.03f;
 
+    /// <summary>False for a face that does not gulp what is let go over it (an ingredient beside another).</summary>
+    public bool gulps = true;
+
+    /// <summary>The object a carried face looks at while it is held still (the bowl it goes into).</summary>
+    public string carriedLooksAt = "";
+
     public const float GulpSeconds = 0.6f;
     public const float HopSeconds = 0.5f;
 
-    private GameObject? _eyes, _eyesShut, _mouth, _mouthOpen, _doze;
+    private GameObject? _eyes, _eyesShut, _mouth, _mouthOpen, _mouthHappy, _doze;
     private bool _ui;
     private Vector2 _look;
+    private Vector2 _lastAt, _velocity;
+    private bool _carried;
     private GameObject? _lastHeld;
     private bool _lastHeldOver;
     private float _gulpLeft, _hopLeft, _still, _dozeTime;
@@ -38,6 +48,9 @@ public sealed class FaceReaction : Behaviour
     public Vector2 Look => _look;
     public bool Gulping => _gulpLeft > 0;
     public bool Dozing => _still >= HelpingHand.StillSeconds;
+
+    /// <summary>The face is on the item being held (or on what carries it).</summary>
+    public bool Carried => _carried;
 
     /// <summary>How high the face's layers are lifted now by a hop.</summary>
     public float Hop { get; private set; }
@@ -49,13 +62,27 @@ public sealed class FaceReaction : Behaviour
         _eyesShut = Layer("EyesShut");
         _mouth = Layer("Mouth");
         _mouthOpen = Layer("MouthOpen");
+        _mouthHappy = Layer("MouthHappy");
         _doze = LayerFrom("Delight/Doze", "Doze", true);
         Show();
+        FollowFace();
     }
 
-    protected override void OnEnable() => Delights.Of(Engine).StepDone += OnStepDone;
+    protected override void OnEnable()
+    {
+        Delights.Of(Engine).StepDone += OnStepDone;
+        FaceLayerSync.Of(Engine).Add(this);
+        _lastAt = At;
+        _velocity = Vector2.Zero;
+    }
 
-    protected override void OnDisable() => Delights.Of(Engine).StepDone -= OnStepDone;
+    protected override void OnDisable()
+    {
+        Delights.Of(Engine).StepDone -= OnStepDone;
+        FaceLayerSync.Of(Engine).Remove(this);
+    }
+
+    private Vector2 At => new(GameObject.WorldPosition.X, GameObject.WorldPosition.Y);
 
     private void OnStepDone()
     {
@@ -132,6 +159,11 @@ public sealed class FaceReaction : Behaviour
         if (input.Held || input.Events.Count > 0) _still = 0;
         else _still += dt;
 
+        // How the face moves in the world, smoothed: a carried face looks where it goes.
+        var at = At;
+        if (dt > 0) _velocity = Vector2.Lerp(_velocity, (at - _lastAt) / dt, 1f - MathF.Exp(-10f * dt));
+        _lastAt = at;
+
         var target = LookTarget(out var over);
         var reach = FaceHeight * lookReach * (reduced ? 0.5f : 1f);
         var want = Vector2.Zero;
@@ -140,7 +172,7 @@ public sealed class FaceReaction : Behaviour
 
         // Let go over the face (or taken from the finger as it drops in): a gulp.
         var held = _ui ? null : Engine.HeldObject;
-        if (held is null && _lastHeld is not null && _lastHeldOver)
+        if (held is null && _lastHeld is not null && _lastHeldOver && gulps)
         {
             _gulpLeft = GulpSeconds;
             DelightSound.Play(Engine, DelightSound.Gulp);
@@ -170,14 +202,43 @@ public sealed class FaceReaction : Behaviour
             var d = Engine.Input.Position - centre;
             return new Vector2(d.X, -d.Y) / Canvas.Scale(Engine.Camera);
         }
-        if (Engine.HeldObject is not { } held || IsOwn(held)) return null;
-        var me = GameObject.WorldPosition;
-        var scale = MathF.Abs(GameObject.LossyScale.Y) > 1e-5f ? GameObject.LossyScale.Y : 1f;
-        var to = new Vector2(held.WorldPosition.X - me.X, held.WorldPosition.Y - me.Y) / scale;
+        var held = Engine.HeldObject;
+        _carried = held is not null && Carries(held);
+        if (_carried) return CarriedLook();
+        if (held is null || IsOwn(held)) return null;
+        var to = ToLocal(new Vector2(held.WorldPosition.X, held.WorldPosition.Y));
         var size = GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Size ?? Vector2.One;
         // Over the face, or just above it, where a thing is held to pour or drop into it.
         over = MathF.Abs(to.X) < size.X * 0.6f && to.Y > -size.Y * 0.6f && to.Y < size.Y;
         return to;
+    }
+
+    /// <summary>Held and moving: the way it goes; held still: at what it is carried to, if the face names it.</summary>
+    private Vector2? CarriedLook()
+    {
+        if (_velocity.Length() > CarriedLookSpeed)
+        {
+            var way = Vector2.TransformNormal(_velocity, Inverse());
+            if (way.LengthSquared() > 1e-10f) return Vector2.Normalize(way) * FaceHeight;
+        }
+        if (carriedLooksAt.Length > 0 && Engine.Find(carriedLooksAt) is { IsAlive: true } goal)
+            return ToLocal(new Vector2(goal.WorldPosition.X, goal.WorldPosition.Y));
+        return null;
+    }
+
+    /// <summary>World units a second a carried face must move before it looks where it goes.</summary>
+    public const float CarriedLookSpeed = 0.8f;
+
+    private Matrix3x2 Inverse() => Matrix3x2.Invert(GameObject.WorldMatrix, out var inverse) ? inverse : Matrix3x2.Identity;
+
+    /// <summary>A world point from the face's centre, in the face's own frame (its turn and scale undone).</summary>
+    private Vector2 ToLocal(Vector2 world) => Vector2.Transform(world, Inverse());
+
+    /// <summary>The held thing is the face or carries it.</summary>
+    private bool Carries(GameObject held)
+    {
+        for (var p = GameObject; p is not null; p = p.Parent) if (p == held) return true;
+        return false;
     }
 
     /// <summary>The face itself, what carries it, or a part of it (a machine's own nozzle): nothing to watch or gulp.</summary>
@@ -194,13 +255,15 @@ public sealed class FaceReaction : Behaviour
         var eyes = _look + new Vector2(0, Hop);
         Place(_eyes, eyes, !dozing || _eyesShut is null);
         Place(_eyesShut, new Vector2(0, Hop), dozing);
-        var open = Gulping || _hopLeft > 0;
-        Place(_mouth, new Vector2(_look.X * 0.4f, Hop), !open || _mouthOpen is null);
-        Place(_mouthOpen, new Vector2(_look.X * 0.4f, Hop), open);
+        var open = (Gulping || _hopLeft > 0) && _mouthOpen is not null;
+        var happy = !open && _carried && _mouthHappy is not null;
+        var mouth = new Vector2(_look.X * 0.4f, Hop);
+        Place(_mouth, mouth, !open && !happy);
+        Place(_mouthOpen, mouth, open);
+        Place(_mouthHappy, mouth, happy);
         if (_doze is not null)
         {
-            _doze.SetActive(dozing);
-            Follow(_doze, 2);
+            if (_doze.ActiveSelf != dozing) _doze.SetActive(dozing);
             if (dozing)
             {
                 var bob = reduced ? 0 : MathF.Sin(_dozeTime * 2f) * lookReach * FaceHeight;
@@ -210,18 +273,35 @@ public sealed class FaceReaction : Behaviour
         }
     }
 
-    /// <summary>A layer is drawn just over its face and tinted as it is, however the scene lifts or fades the face.</summary>
-    private void Follow(GameObject layer, int above)
+    /// <summary>The layers are drawn just over the face and tinted and shown as it is, however the scene lifts or fades it.</summary>
+    internal void FollowFace()
     {
+        if (!GameObject.IsAlive) return;
+        Follow(_eyes, 1);
+        Follow(_eyesShut, 1);
+        Follow(_mouth, 1);
+        Follow(_mouthOpen, 1);
+        Follow(_mouthHappy, 1);
+        Follow(_doze, 2);
+    }
+
+    private void Follow(GameObject? layer, int above)
+    {
+        if (layer is null) return;
         if (_ui)
         {
-            if (layer.GetComponent<UiImage>() is { } image && GameObject.GetComponent<UiImage>() is { } own) image.Color = own.Color;
+            if (layer.GetComponent<UiImage>() is { } image && GameObject.GetComponent<UiImage>() is { } own)
+            {
+                image.Color = own.Color;
+                image.Enabled = own.Enabled;
+            }
             return;
         }
         if (layer.GetComponent<SpriteRenderer>() is { } r && GameObject.GetComponent<SpriteRenderer>() is { } face)
         {
             r.Order = face.Order + above;
             r.Color = face.Color;
+            r.Enabled = face.Enabled;
         }
     }
 
@@ -229,7 +309,6 @@ public sealed class FaceReaction : Behaviour
     {
         if (layer is null) return;
         if (layer.ActiveSelf != shown) layer.SetActive(shown);
-        Follow(layer, 1);
         if (_ui && layer.GetComponent<UiRect>() is { } r) r.AnchoredPosition = at;
         else if (!_ui) layer.LocalPosition = new Vector3(at.X, at.Y, 0);
     }
