@@ -53,8 +53,8 @@ def stream_blob():
 
 def pour_ripple():
     s = Svg(240, 72)
-    s.add(ellipse(120, 36, 112, 30, fill="none", stroke=CARAMEL, stroke_width=10, opacity=0.3))
-    s.add(ellipse(120, 36, 112, 30, fill="none", stroke=CARAMEL, stroke_width=4.5, opacity=0.62))
+    s.add(ellipse(120, 36, 112, 30, fill="none", stroke=CARAMEL, stroke_width=10, opacity=0.32))
+    s.add(ellipse(120, 36, 112, 30, fill="none", stroke=CARAMEL, stroke_width=4.5, opacity=0.78))
     s.add(ellipse(120, 38.5, 103, 25.5, fill="none", stroke="#FFFFFF", stroke_width=4, opacity=0.9))
     return s
 

@@ -95,7 +95,7 @@ public sealed class PourRipple : Behaviour
             var size = from + (to - from) * (1 - (1 - p) * (1 - p));
             ring.GameObject.LocalScale = new Vector3(size, size, 1);
             // In quickly, then fading as it widens.
-            var alpha = MathF.Min(1, p / 0.12f) * MathF.Pow(1 - p, 1.4f);
+            var alpha = MathF.Min(1, p / 0.12f) * (1 - p);
             ring.Color = Color.White.WithAlpha(alpha);
         }
     }
