@@ -7,8 +7,8 @@ using Sprinkle.Runtime.Tweening;
 namespace Sprinkle.Game.Cooking;
 
 /// <summary>
-/// The cooking scenes' drawn effects beside their steps: the splash under a pour, the blender's
-/// swirl, the oven's steam. They only draw (no collider, no rule of play, no run random numbers);
+/// The cooking scenes' drawn effects beside their steps: the splash and ripple under a pour, the
+/// blender's swirl, the oven's steam. They only draw (no collider, no rule of play, no run random numbers);
 /// reduced motion makes them fewer, slower and still.
 /// </summary>
 public static class CookingEffects
@@ -30,13 +30,21 @@ public static class CookingEffects
         }
     }
 
-    /// <summary>The splash starts under the pour, in the pour's colours.</summary>
+    /// <summary>The splash starts under the pour, in the pour's colours, with its ripple where it has one.</summary>
     public static void SplashUnder(ParticleEmitter splash, ParticleEmitter pour)
     {
         var at = splash.GameObject.WorldPosition;
         splash.GameObject.WorldPosition = new Vector3(pour.GameObject.WorldPosition.X, at.Y, at.Z);
         splash.Colors = new List<Color>(pour.Colors);
         splash.Play();
+        splash.GameObject.GetComponent<PourRipple>()?.Play();
+    }
+
+    /// <summary>The splash and its ripple stop; what is in the air lands and the rings spreading finish.</summary>
+    public static void SplashOff(ParticleEmitter splash)
+    {
+        splash.Stop();
+        splash.GameObject.GetComponent<PourRipple>()?.Stop();
     }
 
     /// <summary>The swirl shows and, unless motion is reduced, turns for as long as the blender runs.</summary>

@@ -206,7 +206,7 @@ public sealed class MixingScene : Behaviour
             yield return SaltBottle.TweenMove(SaltDown, 0.5f).SetEase(Ease.OutElastic, 0.25f, 0.25f);
             if (shake < SaltShakes) yield return SaltBottle.TweenMove(SaltUp, 0.5f).SetEase(Ease.Linear);
         }
-        Splash.Stop();
+        CookingEffects.SplashOff(Splash);
         yield return Turn(SaltBottle, 0);
         StepCues.StepComplete(Engine);
         yield return Leave(SaltBottle, new Vector3(6.79f, -8.44f, 0));
@@ -312,7 +312,7 @@ public sealed class MixingScene : Behaviour
         Loop(cue);
         yield return fill;
         Emitter(item, pour).Stop();
-        Splash.Stop();
+        CookingEffects.SplashOff(Splash);
         StopLoop();
         yield return TurnBack(item);
         StepCues.StepComplete(Engine);

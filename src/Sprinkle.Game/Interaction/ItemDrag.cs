@@ -14,6 +14,7 @@ namespace Sprinkle.Game.Interaction;
 /// With <see cref="TapToPlace"/> a press picks the item up, its release leaves it following the
 /// pointer with no button held, and the next press is the drop: the item comes to where it landed
 /// and is used there as a drag entering its area would be, or its release puts it back.
+/// A lifted item pops as it is picked up and squashes as it leaves the finger (<see cref="SquashStretch"/>).
 /// </summary>
 public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleaseHandler, ICarriedByTaps
 {
@@ -52,6 +53,9 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
     private bool _picking;
     private bool _carried;
 
+    // Lifted by the last press and not yet let go: it squashes when it is.
+    private bool _inHand;
+
     /// <summary>Picked up by a tap and following the pointer with no button held.</summary>
     public bool Carried => _carried;
 
@@ -74,6 +78,10 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
         offset = DragMechanics.Grab(Engine, GameObject);
         stop = false;
         Lift();
+        // Every lift draws the item above its neighbours; a press that lifts nothing (a piece already
+        // placed, an item of no rule) does not bounce.
+        _inHand = DragMechanics.SortOf(GameObject) == DragMechanics.LiftedOrder;
+        if (_inHand) SquashStretch.PickedUp(Engine, GameObject);
         ActionDownEvent.Raise();
         _picking = TapToPlace.IsOn(Engine);
     }
@@ -88,6 +96,7 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
         }
         DragMechanics.Follow(Engine, GameObject, offset, FloatAbove);
         Moved(GameObject.WorldPosition);
+        LandIfUsed();
         ActionMoveEvent.Raise();
     }
 
@@ -107,6 +116,7 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
         DragMechanics.ShowCursor(Engine);
         stop = true;
         PutBack();
+        Land();
         ActionUpEvent.Raise();
     }
 
@@ -126,7 +136,11 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
     private void Carry()
     {
         DragMechanics.Follow(Engine, GameObject, offset, FloatAbove);
-        if (UsedOnTheWay) Moved(GameObject.WorldPosition);
+        if (UsedOnTheWay)
+        {
+            Moved(GameObject.WorldPosition);
+            LandIfUsed();
+        }
         ActionMoveEvent.Raise();
     }
 
@@ -137,6 +151,7 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
         _carried = false;
         DragMechanics.Follow(Engine, GameObject, offset, FloatAbove);
         Moved(GameObject.WorldPosition);
+        LandIfUsed();
         ActionMoveEvent.Raise();
     }
 
@@ -153,12 +168,26 @@ public abstract class ItemDrag : Behaviour, IPressHandler, IDragHandler, IReleas
             DragMechanics.ShowCursor(Engine);
             stop = true;
             PutBack();
+            Land();
             ActionUpEvent.Raise();
         }
         finally
         {
             run.EndingOutsideTargets = false;
         }
+    }
+
+    // Used where it was moved to: its drag is gone, so it leaves the finger here.
+    private void LandIfUsed()
+    {
+        if (IsRemoved) Land();
+    }
+
+    private void Land()
+    {
+        if (!_inHand) return;
+        _inHand = false;
+        SquashStretch.Dropped(Engine, GameObject);
     }
 
     /// <summary>The item is picked up.</summary>

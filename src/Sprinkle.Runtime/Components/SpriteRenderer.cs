@@ -12,7 +12,7 @@ public sealed class SpriteRenderer : Component
     public int Order { get; set; }
     public bool FlipX { get; set; }
 
-    /// <summary>Corners of the drawn quad in world space (counter-clockwise from bottom-left).</summary>
+    /// <summary>Corners of the sprite's quad in world space (counter-clockwise from bottom-left).</summary>
     public Vector2[] WorldCorners()
     {
         WorldCorners(out var bl, out var br, out var tr, out var tl);
@@ -20,10 +20,16 @@ public sealed class SpriteRenderer : Component
     }
 
     /// <summary>The corners without allocating.</summary>
-    public void WorldCorners(out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
+    public void WorldCorners(out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl) =>
+        Corners(GameObject.WorldMatrix, out bl, out br, out tr, out tl);
+
+    /// <summary>The corners as the quad is drawn, with the draw-only scales (<see cref="GameObject.DrawScale"/>).</summary>
+    public void DrawCorners(out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl) =>
+        Corners(GameObject.DrawMatrix, out bl, out br, out tr, out tl);
+
+    private void Corners(Matrix3x2 m, out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
     {
         var size = Sprite?.Size ?? Vector2.Zero;
-        var m = GameObject.WorldMatrix;
         var hx = size.X / 2;
         var hy = size.Y / 2;
         bl = Vector2.Transform(new Vector2(-hx, -hy), m);

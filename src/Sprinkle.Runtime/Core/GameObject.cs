@@ -115,6 +115,22 @@ public sealed class GameObject
 
     public Matrix3x2 WorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
 
+    /// <summary>
+    /// A scale that only drawing sees, about the object's origin along its own axes, passed on to what
+    /// its children draw (a squash on pick-up). Colliders, bounds and positions never see it.
+    /// </summary>
+    public Vector2 DrawScale { get; set; } = Vector2.One;
+
+    /// <summary>The world matrix as drawn: <see cref="WorldMatrix"/> with every <see cref="DrawScale"/> up the chain.</summary>
+    public Matrix3x2 DrawMatrix
+    {
+        get
+        {
+            var m = DrawScale == Vector2.One ? LocalMatrix : Matrix3x2.CreateScale(DrawScale) * LocalMatrix;
+            return _parent is null ? m : m * _parent.DrawMatrix;
+        }
+    }
+
     public Vector3 WorldPosition
     {
         get

@@ -80,7 +80,7 @@ public sealed class RenderList
                 switch (c)
                 {
                     case SpriteRenderer sr when sr.Sprite is not null && sr.Color.A > 0.001f:
-                        sr.WorldCorners(out var bl, out var br, out var tr, out var tl);
+                        sr.DrawCorners(out var bl, out var br, out var tr, out var tl);
                         AddWorld(sr.Order, obj, 0, new DrawItem
                         {
                             Kind = DrawKind.Sprite,

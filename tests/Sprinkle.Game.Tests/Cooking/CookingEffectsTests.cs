@@ -125,6 +125,48 @@ public sealed class CookingEffectsTests
         Assert.Equal(0, calm.SpinMax);
     }
 
+    /// <summary>Each pour into the bowl and the stream it comes from.</summary>
+    public static TheoryData<string, string> Pours => new()
+    {
+        { "MilkBox", "MilkPour" },
+        { "BakingPowderPack", "PowderPour" },
+        { "SugarBowl", "SugarPour" },
+        { "SaltBottle", "SaltPour" },
+        { "VanillaBottle", "VanillaPour" },
+    };
+
+    /// <summary>Plays the mixing scene up to the pour and measures its ripple while the splash runs: the most rings at once.</summary>
+    private static (int Rings, PourRipple Ripple) RippleOf(string step, string pour, bool reduced)
+    {
+        using var g = Open("MixingScene", reduced);
+        var ripple = g.Find("PourSplash").GetComponent<PourRipple>()!;
+        Assert.Equal(0, ripple.Showing);
+        PlayUpTo(g, "MixingScene", step);
+        Assert.True(g.RunUntil(() => Running(g, "PourSplash"), 10), $"the splash never ran during {step}");
+        var most = 0;
+        while (Running(g, "PourSplash"))
+        {
+            most = Math.Max(most, ripple.Showing);
+            // The rings spread where the stream lands.
+            Assert.Equal(g.Find(pour).WorldPosition.X, ripple.GameObject.WorldPosition.X, 3);
+            g.Host.Frame();
+        }
+        g.Run(ripple.Length + 0.05f);
+        Assert.Equal(0, ripple.Showing);
+        return (most, ripple);
+    }
+
+    [Theory]
+    [MemberData(nameof(Pours))]
+    public void Rings_spread_where_every_pour_lands_while_its_splash_runs_and_reduced_motion_shows_one_slowly(string step, string pour)
+    {
+        var (rings, full) = RippleOf(step, pour, reduced: false);
+        var (calmRings, calm) = RippleOf(step, pour, reduced: true);
+        Assert.True(rings >= 2, $"{rings} rings at once under the {pour}");
+        Assert.Equal(1, calmRings);
+        Assert.True(calm.Length > full.Length);
+    }
+
     [Fact]
     public void The_ding_is_heard_only_and_never_joins_the_recorded_cues()
     {

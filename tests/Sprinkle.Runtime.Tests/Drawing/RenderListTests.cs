@@ -69,6 +69,48 @@ public sealed class RenderListTests : IDisposable
         Assert.All(list.Items.Zip(again.Items), p => Assert.True(p.First.SameAs(p.Second)));
     }
 
+    [Fact]
+    public void A_draw_scale_stretches_what_the_object_and_its_children_draw_and_nothing_else()
+    {
+        var engine = _host.Engine;
+        var parent = engine.Find("Parent")!;
+        var child = engine.Find("Child")!;
+        child.LocalPosition = new Vector3(1, 0, 0);
+        var collider = parent.AddComponent<BoxCollider2D>();
+        collider.FitToSprite();
+        _host.Frame();
+        var before = Quads(engine);
+        var hit = (collider.WorldBounds, parent.Sprite!.Bounds, child.WorldPosition);
+
+        parent.DrawScale = new Vector2(2, 0.5f);
+        var after = Quads(engine);
+
+        Assert.Equal(hit, (collider.WorldBounds, parent.Sprite!.Bounds, child.WorldPosition));
+        // Just inside the collider's top edge, the half-high picture no longer covers it; it is still hit.
+        Assert.True(collider.ContainsPoint(new Vector2(0, collider.Size.Y / 2 - 0.01f)));
+        foreach (var name in new[] { "Parent", "Child" })
+        {
+            var (b, a) = (before[name], after[name]);
+            Assert.Equal(2 * Vector2.Distance(b.C0, b.C1), Vector2.Distance(a.C0, a.C1), 3);
+            Assert.Equal(0.5f * Vector2.Distance(b.C0, b.C3), Vector2.Distance(a.C0, a.C3), 3);
+        }
+        // The child is drawn twice as far from the parent's centre.
+        var centre = Centre(before["Parent"]);
+        Assert.Equal(2 * (Centre(before["Child"]) - centre).X, (Centre(after["Child"]) - centre).X, 3);
+        Assert.Equal(before["NearA"].C2, after["NearA"].C2);
+    }
+
+    private static Dictionary<string, DrawItem> Quads(Sprinkle.Runtime.Core.Engine engine)
+    {
+        var list = new RenderList();
+        list.Build(engine);
+        var names = engine.AllObjects().ToDictionary(o => o.Id, o => o.Name);
+        return list.Items.Where(i => i.Kind == DrawKind.Sprite && names.ContainsKey(i.Key >> 16))
+            .GroupBy(i => names[i.Key >> 16]).ToDictionary(g => g.Key, g => g.First());
+    }
+
+    private static Vector2 Centre(DrawItem i) => (i.C0 + i.C2) / 2;
+
     public void Dispose()
     {
         _host.Dispose();
