@@ -184,17 +184,18 @@ def window(svg, cx, cy):
 
 
 def shelf(svg, rng):
-    """A shelf on the right with jars of sprinkles and a cup of spoons."""
-    x0, x1, y = wx(5.05), wx(9.6), wy(1.55)
+    """A shelf on the right with a cup of spoons and jars of sprinkles, all inside the 16:9 design rectangle."""
+    x0, x1, y = wx(4.85), wx(8.75), wy(1.55)
     for bx in (x0 + 50, x1 - 110):
         svg.path("M%s L%s L%s Z" % (kit.pt((bx, y + 14)), kit.pt((bx + 40, y + 14)), kit.pt((bx + 6, y + 70))),
                  fill="#C7834A", stroke="#7A4A25", stroke_width=3.5, stroke_linejoin="round")
     jars = [("#FF8FAB", "#FF6B8B"), ("#FFE58A", "#FFB020"), ("#B8E6FF", "#4A9DFF")]
     for i, (glass, lid) in enumerate(jars):
-        jx = x0 + 70 + i * 105
+        jx = x0 + 150 + i * 90
         h = 112 - 14 * (i % 2)
         jar(svg, jx, y, 78, h, glass, lid, rng)
-    cup(svg, x0 + 395, y)
+    # The tall spoons stand at the left end, clear of the settings button above the right end.
+    cup(svg, x0 + 60, y)
     svg.add(kit.el("rect", x=x0, y=y, width=x1 - x0, height=22, rx=8, fill=vgrad(svg, "#E8B482", "#C7834A"),
                    stroke="#7A4A25", stroke_width=OUT))
 

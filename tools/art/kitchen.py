@@ -2,7 +2,8 @@
 """The two kitchens of the mold filling and the baking scenes:
 
   PouringScene/Background, PouringScene/Table     a blue kitchen with a window and a shelf of molds
-  BakingScene/Background, BakingScene/Table       a warm kitchen with a tiled wall and oven mitts
+  BakingScene/Background, BakingScene/Table       a warm kitchen with a tiled wall
+  BakingScene/Mitts       the oven mitts on their rail, hung by the scene inside every screen shape
   BakingScene/Oven        the oven: body, the baking space behind the door, the knob's dial
   BakingScene/OvenEyes, OvenEyesShut, OvenMouth, OvenMouthOpen   the oven's face, a layer each
   BakingScene/OvenDoor    the door; its hinge (bottom edge) is the picture's centre, so a
@@ -231,6 +232,10 @@ def pouring_table():
 
 
 # ---- the baking kitchen ---------------------------------------------------------------------
+# The oven mitts hang inside the 16:9 design rectangle, clear of the settings corner, the framed
+# picture and the mold (BakingScene.yaml places them), so no shape cuts them off.
+MITTS_W, MITTS_H = 300, 220
+
 
 def baking_background():
     svg = kit.Svg(2200, 1200)
@@ -260,8 +265,16 @@ def baking_background():
              fill="#FFC2D4", stroke="#C27A8E", stroke_width=3.5, stroke_linejoin="round")
     circle(svg, 1605, 240, 13, fill="#FF6B8B", stroke="#994053", stroke_width=3)
     svg.path("M1605,228 Q1610,214 1620,210", fill="none", stroke="#3E8A3C", stroke_width=3, stroke_linecap="round")
-    # Oven mitts on hooks, hung low enough to leave the top-right corner to the settings button.
-    svg.add('<g transform="translate(0 110)">')
+    # The garlands hang below the banner's place at the top centre.
+    bunting(svg, 1000, 1420, 250, 22, ["#FFB020", "#FF6B8B", "#3CC7A6", "#9B6BFF", "#4A9DFF", "#FF6B8B"])
+    return svg
+
+
+def baking_mitts():
+    """Oven mitts on a rail, a picture of their own so the scene can hang them where every shape shows them."""
+    svg = kit.Svg(MITTS_W, MITTS_H)
+    # Drawn where they first hung on the kitchen wall, moved into the picture's own frame.
+    svg.add('<g transform="translate(-1815 -290)">')
     rail = svg.linear([(0, "#F4F7FA"), (1, "#A9B5C1")])
     rect(svg, 1830, 300, 260, 14, 7, fill=rail, stroke="#6F7C89", stroke_width=3)
     for mx, colour, tilt in [(1890, "#FF8FAB", -6), (2020, "#7CC4FF", 6)]:
@@ -278,8 +291,6 @@ def baking_background():
             svg.path("M%s l6,-8 l6,8 l-6,8 Z" % kit.pt((mx + hx, 400)), fill="#FFFFFF", opacity=0.85)
         svg.add("</g>")
     svg.add("</g>")
-    # The garlands hang below the banner's place at the top centre.
-    bunting(svg, 1000, 1420, 250, 22, ["#FFB020", "#FF6B8B", "#3CC7A6", "#9B6BFF", "#4A9DFF", "#FF6B8B"])
     return svg
 
 
@@ -420,6 +431,7 @@ def pictures():
     yield "PouringScene/Table", wide(pouring_table(), height=0)
     yield "BakingScene/Background", wide(baking_background())
     yield "BakingScene/Table", wide(baking_table(), height=0)
+    yield "BakingScene/Mitts", baking_mitts()
     # The oven's eyes and mouth are layers of their own, which its reactions move and swap.
     yield "BakingScene/Oven", oven(face_drawn=False)
     yield from face_layers("BakingScene/Oven", (OVEN_W, OVEN_H), 258, 54, 26)

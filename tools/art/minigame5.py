@@ -294,9 +294,10 @@ def background():
     # a round rug
     p.append('<ellipse cx="1100" cy="1120" rx="700" ry="70" fill="url(#rg)" stroke="%s" stroke-width="5"/>' % darker("#FFC2D4", 0.35))
     p.append('<ellipse cx="1100" cy="1120" rx="640" ry="50" fill="none" stroke="#FFFFFF" stroke-width="5" stroke-dasharray="18 14"/>')
-    # toy blocks in the corners, wholly outside the 16:9 view (x 210 to 1990), for wider screens
-    for x, y, c in ((20, 930, "#FF6B8B"), (110, 930, "#4A9DFF"), (65, 850, "#FFB020"),
-                    (2090, 930, "#3CC7A6"), (2000, 930, "#9B6BFF")):
+    # toy blocks in the corners for wider screens: wholly outside the 16:9 view (x 211 to 1989) and
+    # off the outer 100 pixels, which the room's margins reflect, so 21:9 shows each block whole
+    for x, y, c in ((116, 930, "#FF6B8B"), (116, 846, "#FFB020"),
+                    (2000, 930, "#3CC7A6"), (2000, 846, "#9B6BFF")):
         p.append('<rect x="%d" y="%d" width="84" height="84" rx="14" fill="%s" stroke="%s" stroke-width="5"/>' % (x, y, c, darker(c, 0.4)))
         p.append('<rect x="%d" y="%d" width="56" height="56" rx="10" fill="#FFFFFF" fill-opacity="0.85"/>' % (x + 14, y + 14))
         p.append('<circle cx="%d" cy="%d" r="12" fill="%s"/>' % (x + 42, y + 42, c))

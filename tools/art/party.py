@@ -55,8 +55,10 @@ def background():
     # The bunting hangs below the banner's place at the top centre.
     bunting(svg, 120, 230, 1080, 300, ["#FF6B8B", "#FFB020", "#3CC7A6", "#4A9DFF", "#9B6BFF"])
     bunting(svg, 1120, 300, 2080, 230, ["#9B6BFF", "#4A9DFF", "#3CC7A6", "#FFB020", "#FF6B8B"])
-    for x, y, c, tilt in ((150, 330, "#FF6B8B", -8), (265, 290, "#4A9DFF", 6), (215, 420, "#FFE58A", -2),
-                          (2050, 330, "#3CC7A6", 8), (1935, 290, "#9B6BFF", -6), (1990, 420, "#FF8FAB", 3)):
+    # The balloons float inside the 16:9 design rectangle (x 211 to 1989), below the Home and
+    # settings corners, so every shape shows them whole.
+    for x, y, c, tilt in ((310, 370, "#FF6B8B", -8), (410, 360, "#4A9DFF", 6), (360, 455, "#FFE58A", -2),
+                          (1890, 370, "#3CC7A6", 8), (1790, 360, "#9B6BFF", -6), (1840, 455, "#FF8FAB", 3)):
         balloon(svg, x, y, c, tilt)
     table(svg, rng)
     return svg

@@ -226,8 +226,10 @@ def background():
         stand(svg, *spec)
     for spec in SHELF_DONUTS:
         k.donut(svg, *spec)
-    k.lollipop(svg, 90, 620, 44, 380, k.AMBER)
-    k.lollipop(svg, 2110, 620, 44, 380, PINK)
+    # The lollipops show only wider than 16:9 (outside x 211 to 1989), and keep off the outer 100
+    # pixels, which the room's margins reflect, so 21:9 shows them whole.
+    k.lollipop(svg, 152, 620, 44, 380, k.AMBER)
+    k.lollipop(svg, 2048, 620, 44, 380, PINK)
     counter(svg)
     return svg
 

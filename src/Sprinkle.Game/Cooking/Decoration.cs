@@ -29,7 +29,7 @@ public sealed class Decoration : Behaviour
     private static readonly float[] StandX = [-3.17f, -1.28f, 0.66f, 2.64f, 4.53f];
     private const float StandDownY = 4.99f;
     // High enough that no screen shape, not even 4:3, shows the machines hanging from the stands.
-    public const float StandUpY = 9.6f;
+    public const float StandUpY = 9.8f;
     private static readonly Vector3 MoldOnTable = new(4.02f, -1.64f, 0);
     private static readonly Vector3 MoldAway = new(7.02f, -8.72f, 0);
     private static readonly Vector3 TrayInMiddle = new(0, -1.37f, 0);

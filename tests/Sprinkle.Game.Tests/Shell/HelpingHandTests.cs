@@ -247,19 +247,19 @@ public sealed class HelpingHandTests
         Assert.True(rect.Contains(Hand(g).Pose.Fingertip.X, Hand(g).Pose.Fingertip.Y), $"pressed at {Hand(g).Pose.Fingertip}, outside {rect}");
     }
 
-    private static GameHost Open(string scene)
+    internal static GameHost Open(string scene, Func<GameOptions, GameOptions>? configure = null)
     {
         switch (scene)
         {
             case "MainMenu":
             {
-                var g = GameHost.Start("MainMenu");
+                var g = GameHost.Start("MainMenu", configure);
                 MainMenuTests.PassConsent(g);
                 return g;
             }
             case "LoadingScene":
             {
-                var g = GameHost.Start("SelectionScene");
+                var g = GameHost.Start("SelectionScene", configure);
                 g.Run(1);
                 g.TapUi("CakeButton1");
                 Assert.True(g.RunUntil(() => g.ActiveScene == "LoadingScene", 2));
@@ -268,18 +268,18 @@ public sealed class HelpingHandTests
             case "Decoration2":
             {
                 // The scene opens under the rating popup, which a parent closes.
-                var g = GameHost.Start("Decoration2");
+                var g = GameHost.Start("Decoration2", configure);
                 g.TapUi("RatingClose");
                 return g;
             }
             case "MiniGame1 playing":
             {
-                var g = GameHost.Start("MiniGame1");
+                var g = GameHost.Start("MiniGame1", configure);
                 g.TapUi("HintPlay");
                 return g;
             }
             default:
-                return GameHost.Start(scene);
+                return GameHost.Start(scene, configure);
         }
     }
 

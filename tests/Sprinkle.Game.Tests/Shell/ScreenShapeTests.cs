@@ -90,6 +90,17 @@ public sealed class ScreenShapeTests
             if (c.GameObject.GetComponent<IDragHandler>() is not null) draggables.Add((Path(c.GameObject), s));
         }
 
+        // A picture on screen (but the room and the counters, drawn wider than any screen) is seen whole, never cut by an edge.
+        foreach (var sr in g.Engine.FindObjectsOfType<SpriteRenderer>())
+        {
+            if (!sr.IsActiveAndEnabled || sr.Sprite is null || sr.Color.A <= 0.01f) continue;
+            var b = sr.Bounds;
+            if (b.Width >= Camera.DesignWidth || b.Height >= Camera.WorldHeight) continue;
+            var seen = b.Intersect(cam.VisibleWorld);
+            if (seen.Width > 0.01f && seen.Height > 0.01f && (seen.Width < b.Width - 0.01f || seen.Height < b.Height - 0.01f))
+                faults.Add($"the picture {Path(sr.GameObject)} at {ToScreen(cam, b)} is cut by the edge of the window");
+        }
+
         if (opened.Length > 1) Assert.NotEmpty(draggables);
         // The guide arrow, where it points now.
         if (g.Engine.Find("Arrow") is { ActiveInHierarchy: true } arrow && arrow.GetComponent<SpriteRenderer>() is { Sprite: not null } shown && shown.Color.A > 0)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprinkle.Game.Shell.Guidance;
 using Sprinkle.Game.Shell.Run;
+using Sprinkle.Game.Shell.Screen;
 using Sprinkle.Runtime.Assets;
 using Sprinkle.Runtime.Components;
 using Sprinkle.Runtime.Core;
@@ -99,7 +100,7 @@ public sealed class HelpingHand : Behaviour
         {
             ShownFor += dt;
             // Laid out anew each frame, so the hand follows a thing that moves a little.
-            _gesture = HandGesture.For(move, Engine.Camera, TapToPlace.IsOn(Engine));
+            _gesture = Gesture(move, _gesture?.Facing);
             if (ShownFor >= _gesture.Duration) EndShowing();
             else Draw(_gesture.At(ShownFor), move);
             return;
@@ -152,8 +153,31 @@ public sealed class HelpingHand : Behaviour
         Showing = move;
         ShownFor = 0;
         StillFor = 0;
-        _gesture = HandGesture.For(move, Engine.Camera, TapToPlace.IsOn(Engine));
+        _gesture = Gesture(move, null);
         Draw(_gesture.At(0), move);
+    }
+
+    /// <summary>
+    /// The gesture of the move kept inside the window's safe area, its picture turned where it
+    /// fits; a showing keeps the facing it began with, so the hand never flips on the way.
+    /// </summary>
+    private HandGesture Gesture(Move move, HandFacing? facing)
+    {
+        var cam = Engine.Camera;
+        var safe = SafeAreaDetection.Current(Engine);
+        // The safe area is measured from the bottom left; the gesture works on screen, y down.
+        var room = new RectF(safe.X, cam.ScreenHeight - safe.YMax, safe.Width, safe.Height)
+            .Intersect(new RectF(0, 0, cam.ScreenWidth, cam.ScreenHeight));
+        return HandGesture.For(move, cam, TapToPlace.IsOn(Engine), room, Picture(cam), facing);
+    }
+
+    /// <summary>The hand picture's box around its fingertip on screen (y down), as drawn before it is turned.</summary>
+    private RectF? Picture(Camera cam)
+    {
+        if (hand?.GetComponent<UiRect>() is not { } rect) return null;
+        var r = rect.LocalRect(cam);
+        var s = Canvas.Scale(cam);
+        return new RectF(r.X * s, -r.YMax * s, r.Width * s, r.Height * s);
     }
 
     private void Restart()
@@ -190,7 +214,9 @@ public sealed class HelpingHand : Behaviour
         {
             rect.AnchoredPosition = at;
             var s = pose.Pressing ? 0.92f : 1f;
-            hand.LocalScale = new Vector3(s, s, 1);
+            var facing = _gesture?.Facing ?? HandFacing.AsDrawn;
+            hand.LocalScale = new Vector3(s * facing.Mirror.X, s * facing.Mirror.Y, 1);
+            hand.LocalRotation = facing.Turn;
         }
         if (hand?.GetComponent<UiImage>() is { } image)
         {
