@@ -795,7 +795,7 @@ def pictures():
     yield "Decoration/Machine/Hanger", hanger()
     yield "Decoration/Machine/SprayDot", spray_dot()
     for m in NUMBERS:
-        yield "Decoration/Machine/Body%d" % m, body(m, face_drawn=False)
+        yield "Decoration/Machine/Body%d" % m, kit.cheeks_only(body(m, face_drawn=False), "Decoration/Machine/Face")
         yield "Decoration/Machine/Tank%d" % m, tank(m)
         yield "Decoration/Machine/Nozzle%d" % m, nozzle(m)
         yield "Decoration/Machine/Spray%d" % m, spray(m)

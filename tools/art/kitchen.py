@@ -433,7 +433,7 @@ def pictures():
     yield "BakingScene/Table", wide(baking_table(), height=0)
     yield "BakingScene/Mitts", baking_mitts()
     # The oven's eyes and mouth are layers of their own, which its reactions move and swap.
-    yield "BakingScene/Oven", oven(face_drawn=False)
+    yield "BakingScene/Oven", kit.cheeks_only(oven(face_drawn=False), "BakingScene/Oven")
     yield from face_layers("BakingScene/Oven", (OVEN_W, OVEN_H), 258, 54, 26)
     yield "BakingScene/OvenDoor", oven_door()
     yield "BakingScene/OvenKnob", oven_knob()

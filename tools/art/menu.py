@@ -25,7 +25,7 @@ import artkit_ui as k  # noqa: E402
 import glyphs  # noqa: E402
 from artkit_ui import WHITE, PINK, AMBER, TEAL, BLUE, PURPLE, CREAM  # noqa: E402
 from roomy import wide  # noqa: E402
-from svgkit import Svg, n, pt, shade, write_or_check  # noqa: E402
+from svgkit import Svg, cheeks_only, n, pt, shade, write_or_check  # noqa: E402
 
 CANDLE_COLOURS = [PINK, AMBER, TEAL, BLUE, PURPLE]
 WICK = "#5A3A2A"
@@ -527,7 +527,7 @@ def pictures():
     yield "MainMenu/AgeFrame", age_frame()
     yield "MainMenu/Title", title()
     yield "MainMenu/Mascot", mascot()
-    yield "MainMenu/MascotBody", mascot(with_face=False)
+    yield "MainMenu/MascotBody", cheeks_only(mascot(with_face=False), "MainMenu/Mascot")
     yield from mascot_layers()
     yield "MainMenu/PrivacyPicture", privacy_picture()
     yield "MainMenu/Background", wide(background())

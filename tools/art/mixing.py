@@ -3,7 +3,7 @@
 mixing_room.py):
 
   Bowl, BowlFront            the blue bowl (its front is drawn over the batter)
-  BowlEyes, BowlEyesShut, BowlMouth, BowlMouthOpen   the front's face, a layer each
+  BowlEyes, BowlEyesShut, BowlMouth, BowlMouthOpen, BowlMouthHappy   the front's face, a layer each
   Mixture, MixtureSwirl      the batter, its swirl turned a sixth of a turn between the two
   MilkLayer, PowderLayer, SugarLayer, VanillaLayer   what each ingredient leaves in the bowl
   Blender, BlenderSet, BlenderSetRun, BlenderCord    the hand blender, in the batter, running
@@ -19,6 +19,7 @@ mixing_room.py):
 import math
 import sys
 
+from svgkit import cheeks_only
 from artkit_scenes import (Svg, AMBER, BATTER, BATTER_DARK, BLUE, BUTTER, CHEEK, PINK, PURPLE, RUBBER, SPARK,
                            STEEL, STEEL_LIGHT, STEEL_LINE, TEAL, WHITE, WOOD, WOOD_DARK, circle, el, ellipse, face, face_layers,
                            gloss, group, line, n, polygon, polyline_d, publish, pt, rect, seg, shade, shape, shine,
@@ -41,7 +42,7 @@ def live_face(s, cx, cy, size, cheek=CHEEK, cheek_opacity=0.5):
 
 def faced(name, s):
     """The picture, then its face's layers on its canvas (with the carried thing's happy mouth)."""
-    yield name, s
+    yield name, cheeks_only(s, name)
     yield from face_layers(name, (s.width, s.height), *s.live_face, happy=True)
 
 
@@ -589,8 +590,9 @@ def pictures():
     m = "MixingScene/"
     yield m + "Bowl", bowl(False)
     # The front carries the face; its eyes and mouth are layers the bowl's reactions move and swap.
-    yield m + "BowlFront", bowl(True, face_drawn=False)
-    yield from face_layers(m + "Bowl", (460, 300), 230, 170, 23, "#FF8FA6", 0.8)
+    yield m + "BowlFront", cheeks_only(bowl(True, face_drawn=False), m + "Bowl")
+    # The happy mouth: the mold filling scene's bowl is carried to the mold and poured.
+    yield from face_layers(m + "Bowl", (460, 300), 230, 170, 23, "#FF8FA6", 0.8, happy=True)
     yield m + "Mixture", mixture(0)
     yield m + "MixtureSwirl", mixture(60)
     yield m + "MilkLayer", milk_layer()
@@ -598,8 +600,8 @@ def pictures():
     yield m + "SugarLayer", sugar_layer()
     yield m + "VanillaLayer", vanilla_layer()
     yield from faced(m + "Blender", blender_picture("off"))
-    yield m + "BlenderSet", blender_picture("set")
-    yield m + "BlenderSetRun", blender_picture("run")
+    yield m + "BlenderSet", cheeks_only(blender_picture("set"), m + "Blender")
+    yield m + "BlenderSetRun", cheeks_only(blender_picture("run"), m + "Blender")
     yield m + "BlenderCord", blender_cord()
     yield from faced(m + "Egg", egg(False))
     yield m + "EggCracked", egg(True)

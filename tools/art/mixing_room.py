@@ -12,6 +12,7 @@ from artkit_scenes import (Svg, AMBER, BLUE, BUTTER, PINK, PURPLE, STEEL, STEEL_
                            WOOD, WOOD_DARK, circle, ellipse, face, face_layers, gloss, line, n, pt, publish, rect, rrect_d,
                            seg, shade, shape, shine, stroke)
 from roomy import wide
+from svgkit import cheeks_only
 
 W, H = 2200, 1200
 WALL_H = 660           # where the floor begins
@@ -301,7 +302,7 @@ def table():
 def pictures():
     yield "MixingScene/Background", wide(background())
     yield "MixingScene/Table", wide(table(), height=0)
-    yield "MixingScene/Sun", sun()
+    yield "MixingScene/Sun", cheeks_only(sun(), "MixingScene/Sun")
     c = SUN_SIZE // 2
     dx, dy, size = SUN_FACE
     yield from face_layers("MixingScene/Sun", (SUN_SIZE, SUN_SIZE), c + dx, c + dy, size, *SUN_CHEEK)

@@ -138,6 +138,9 @@ class Svg:
         # The box the drawing fills (x, y, width, height), for a picture that leaves much of a
         # canvas shared with others empty; the game reads it as the picture's drawn bounds.
         self.drawn = None
+        # A picture that keeps only the cheeks of its face names the face's layers (eyes, mouth),
+        # which the game lays over it; a scene that shows it without them shows a faceless thing.
+        self.face = None
 
     def _id(self, kind):
         self._ids += 1
@@ -192,6 +195,8 @@ class Svg:
 
     def text(self):
         drawn = ' data-drawn="%s"' % " ".join(n(v) for v in self.drawn) if self.drawn else ""
+        if self.face:
+            drawn += ' data-face="%s"' % self.face
         head = '<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="%s" height="%s" viewBox="0 0 %s %s"%s>' % (
             n(self.width), n(self.height), n(self.width), n(self.height), drawn)
         parts = [head]
@@ -202,6 +207,12 @@ class Svg:
         parts.extend(self.body)
         parts.append("</svg>")
         return "\n".join(parts) + "\n"
+
+
+def cheeks_only(svg, layers):
+    """Marks a picture drawn with only its face's cheeks as the base of the face layers named layers."""
+    svg.face = layers
+    return svg
 
 
 def write(root, relative, svg):

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Sprinkle.Game.Interaction;
+using Sprinkle.Game.Shell.Delight;
 using Sprinkle.Game.Shell.Menus;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Runtime.Components;
@@ -37,6 +38,7 @@ public sealed class MoldFillingScene : Behaviour
     private GameObject MoldFront => mold.FindPath("MoldFront")!;
     private GameObject BowlBatter => bowl.FindPath(MoldFillingDrag.BatterLayer)!;
     private GameObject BowlFront => bowl.FindPath(MoldFillingDrag.FrontLayer)!;
+    private FaceReaction? BowlFace => BowlFront.GetComponent<FaceReaction>();
     private ParticleEmitter Pouring => bowl.FindPath("BatterPour")!.GetComponent<ParticleEmitter>()!;
 
     private ParticleEmitter Splash => mold.FindPath("BatterSplash")!.GetComponent<ParticleEmitter>()!;
@@ -66,6 +68,8 @@ public sealed class MoldFillingScene : Behaviour
 
     private IEnumerator Pour()
     {
+        // Out of the child's hand, the bowl still laughs and watches the mold while it pours.
+        if (BowlFace is { } face) face.Working = true;
         yield return bowl.TweenRotate(-80, 0.5f).SetEase(Ease.Linear);
         DragMechanics.SetOrder(bowl, 12);
         DragMechanics.SetOrder(BowlBatter, 13);
@@ -82,6 +86,7 @@ public sealed class MoldFillingScene : Behaviour
         Splash.Stop();
         Engine.Run.Sound.Value?.StopLoop();
         yield return bowl.TweenRotate(0, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
+        if (BowlFace is { } done) done.Working = false;
         StepCues.StepComplete(Engine);
         yield return Jump(bowl, new Vector3(-6.97f, -8.04f, 0), 8);
         Engine.Ads?.ShowBanner();

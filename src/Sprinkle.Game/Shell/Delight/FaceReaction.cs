@@ -49,8 +49,14 @@ public sealed class FaceReaction : Behaviour
     public bool Gulping => _gulpLeft > 0;
     public bool Dozing => _still >= HelpingHand.StillSeconds;
 
-    /// <summary>The face is on the item being held (or on what carries it).</summary>
+    /// <summary>The face is on the item being held (or on what carries it), or its thing is at work (<see cref="Working"/>).</summary>
     public bool Carried => _carried;
+
+    /// <summary>
+    /// Set by the scene while the face's thing goes on with what the child started after it has left
+    /// the finger (the bowl tipped over the mold and pouring): the face looks and laughs as if carried.
+    /// </summary>
+    public bool Working { get; set; }
 
     /// <summary>How high the face's layers are lifted now by a hop.</summary>
     public float Hop { get; private set; }
@@ -203,7 +209,7 @@ public sealed class FaceReaction : Behaviour
             return new Vector2(d.X, -d.Y) / Canvas.Scale(Engine.Camera);
         }
         var held = Engine.HeldObject;
-        _carried = held is not null && Carries(held);
+        _carried = Working || held is not null && Carries(held);
         if (_carried) return CarriedLook();
         if (held is null || IsOwn(held)) return null;
         var to = ToLocal(new Vector2(held.WorldPosition.X, held.WorldPosition.Y));
@@ -251,7 +257,7 @@ public sealed class FaceReaction : Behaviour
 
     private void Show(bool reduced = false)
     {
-        var dozing = Dozing && !Gulping && _hopLeft <= 0;
+        var dozing = Dozing && !Gulping && _hopLeft <= 0 && !Working;
         var eyes = _look + new Vector2(0, Hop);
         Place(_eyes, eyes, !dozing || _eyesShut is null);
         Place(_eyesShut, new Vector2(0, Hop), dozing);
