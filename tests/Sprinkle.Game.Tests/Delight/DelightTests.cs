@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Xml;
+using Sprinkle.Game.Cooking;
 using Sprinkle.Game.Interaction;
 using Sprinkle.Game.Shell.Delight;
 using Sprinkle.Game.Shell.Run;
@@ -196,10 +198,10 @@ public sealed class DelightTests
         Assert.True(g.Find("MascotEyes").ActiveSelf);
     }
 
-    /// <summary>Each face picture, its layers, and whether it is carried (so has the happy mouth too).</summary>
+    /// <summary>Each picture that keeps only its cheeks, its layers, and whether it is carried (so has the happy mouth too).</summary>
     public static TheoryData<string, string, bool> Faces => new()
     {
-        { "MixingScene/BowlFront", "MixingScene/Bowl", false },
+        { "MixingScene/BowlFront", "MixingScene/Bowl", true },
         { "MixingScene/Sun", "MixingScene/Sun", false },
         { "MixingScene/MilkBox", "MixingScene/MilkBox", true },
         { "MixingScene/BakingPowderPack", "MixingScene/BakingPowderPack", true },
@@ -214,6 +216,9 @@ public sealed class DelightTests
         { "MainMenu/MascotBody", "MainMenu/Mascot", false },
         { "BakingScene/Oven", "BakingScene/Oven", false },
         { "Decoration/Machine/Body1", "Decoration/Machine/Face", false },
+        { "Decoration/Machine/Body2", "Decoration/Machine/Face", false },
+        { "Decoration/Machine/Body3", "Decoration/Machine/Face", false },
+        { "Decoration/Machine/Body4", "Decoration/Machine/Face", false },
         { "Decoration/Machine/Body5", "Decoration/Machine/Face", false },
     };
 
@@ -232,14 +237,171 @@ public sealed class DelightTests
         }
     }
 
-    [Theory]
-    [InlineData("BowlFront")]
-    [InlineData("Sun")]
-    [InlineData("MilkBox")]
-    public void A_face_dozes_after_the_helping_hands_stillness_and_wakes_at_a_touch(string name)
+    /// <summary>The bowl's layer of that part, in the mold filling scene.</summary>
+    private static GameObject BowlLayer(GameHost g, string part) => g.Find(MoldFillingDrag.FrontLayer + part);
+
+    /// <summary>The eyes are turned with the face and moved, in its own frame, towards the mold.</summary>
+    private static void AssertLooksAtTheMold(GameHost g, FaceReaction face, string when)
     {
-        using var g = MixingRecipe.Open();
-        MixingRecipe.WaitReady(g, "MilkBox");
+        var front = face.GameObject;
+        var eyes = BowlLayer(g, "Eyes");
+        Assert.Equal(front.WorldRotation, eyes.WorldRotation, 3);
+        // The look is drawn along the face's own axes: turned as the bowl is turned.
+        var drawn = CookingRecipe.XY(eyes.WorldPosition - front.WorldPosition);
+        var turned = Vector2.TransformNormal(face.Look, front.WorldMatrix);
+        Assert.True(Vector2.Distance(drawn, turned) < 1e-4f, $"{when}: the eyes are drawn at {drawn}, looking {turned}");
+        var toMold = CookingRecipe.At(g.Find("ShapBowl")) - CookingRecipe.At(front);
+        Assert.True(turned.Length() > 0 && Vector2.Dot(Vector2.Normalize(turned), Vector2.Normalize(toMold)) > 0.8f,
+            $"{when}: the bowl looks {turned}, the mold is {toMold} away");
+    }
+
+    [Fact]
+    public void The_mold_filling_bowl_laughs_at_the_mold_while_held_and_pouring_its_face_turning_with_it_and_hops_when_done()
+    {
+        using var g = OpenReady("MoldFillingScene");
+        var bowl = g.Find(MoldFillingDrag.BowlName);
+        var face = g.Find(MoldFillingDrag.FrontLayer).GetComponent<FaceReaction>()!;
+        Assert.Equal("MixingScene/Bowl", face.layers);
+        Assert.True(BowlLayer(g, "Eyes").ActiveSelf && BowlLayer(g, "Mouth").ActiveSelf, "the bowl has eyes and a mouth");
+        Assert.False(face.Carried);
+        AssertLayersFollow(face.GameObject, "at rest");
+
+        // Held still just above its place: a laugh, and the eyes on the mold.
+        var home = CookingRecipe.At(bowl);
+        g.Host.Press(home);
+        g.Host.DragTo(home + new Vector2(0, 0.6f), 6);
+        g.Host.Frames(40);
+        Assert.True(face.Carried);
+        Assert.True(BowlLayer(g, "MouthHappy").ActiveSelf);
+        Assert.False(BowlLayer(g, "Mouth").ActiveSelf);
+        AssertLayersFollow(face.GameObject, "held");
+        AssertLooksAtTheMold(g, face, "held");
+
+        // Over the mold it leaves the finger, tips and pours: the same, the face turned with the bowl.
+        g.Host.DragTo(MoldFillingSceneGuide.OverMold, 8);
+        g.Host.Release();
+        var pour = bowl.FindPath("BatterPour")!.GetComponent<ParticleEmitter>()!;
+        Assert.True(g.RunUntil(() => pour.IsEmitting, 1));
+        g.Host.Frames(30);
+        Assert.Null(g.Engine.HeldObject);
+        Assert.Equal(-80f, bowl.LocalRotation, 2);
+        Assert.True(face.Carried);
+        Assert.True(BowlLayer(g, "MouthHappy").ActiveSelf);
+        Assert.True(BowlLayer(g, "Eyes").ActiveSelf);
+        AssertLayersFollow(face.GameObject, "pouring");
+        AssertLooksAtTheMold(g, face, "pouring");
+
+        // Upright again, the step is done: a hop with the mouth open, and the laugh is over.
+        Assert.True(g.RunUntil(() => face.Hop > 0, 6), "the bowl hops");
+        Assert.Equal(0f, bowl.LocalRotation, 2);
+        Assert.False(face.Carried);
+        Assert.True(BowlLayer(g, "MouthOpen").ActiveSelf);
+        Assert.False(BowlLayer(g, "MouthHappy").ActiveSelf);
+        Assert.False(face.Gulping);
+    }
+
+    // ---- every face picture shown with its face ----
+
+    /// <summary>
+    /// Pictures that have face layers (a "…Eyes" beside them) but are drawn with their whole face:
+    /// the mixing bowl's back (under its front, and in the house video) and the mascot (the app
+    /// icon, the house ads, the party's dancer).
+    /// </summary>
+    public static readonly string[] WholeFaces = ["MixingScene/Bowl", "MainMenu/Mascot"];
+
+    private static readonly string Sprites = Path.Combine(Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot(), "sprites");
+
+    /// <summary>The face layers a picture that keeps only its cheeks names (its data-face), else null.</summary>
+    private static string? CheeksOnlyFor(string picture)
+    {
+        var file = Path.Combine(Sprites, picture + ".svg");
+        if (!File.Exists(file)) return null;
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        return reader.GetAttribute("data-face");
+    }
+
+    private static bool HasFaceLayers(string picture) => File.Exists(Path.Combine(Sprites, picture + "Eyes.svg"));
+
+    private static IEnumerable<string> AllPictures() =>
+        Directory.EnumerateFiles(Sprites, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Sprites, f)[..^4].Replace('\\', '/'));
+
+    [Fact]
+    public void The_face_table_holds_every_picture_that_keeps_only_its_cheeks_and_each_face_is_split_or_whole()
+    {
+        var all = AllPictures().ToList();
+        var cheeksOnly = all.Where(p => CheeksOnlyFor(p) is not null).Order().ToList();
+        Assert.Equal(Faces.Select(f => (string)f[0]).Order(), cheeksOnly);
+        foreach (var row in Faces) Assert.Equal((string)row[1], CheeksOnlyFor((string)row[0]));
+        // A picture with layers beside it keeps only its cheeks or is on the list of whole faces.
+        var unmarked = all.Where(p => HasFaceLayers(p) && CheeksOnlyFor(p) is null).Order();
+        Assert.Equal(WholeFaces.Order(), unmarked);
+    }
+
+    public static TheoryData<string> EveryScene =>
+        new(new Sprinkle.Runtime.Scenes.FileSceneFactory(Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot()).BuildList);
+
+    /// <summary>Each scene of the build list, built from its file (templates too) and not woken: what is shown faceless in it.</summary>
+    private static readonly Lazy<Dictionary<string, List<string>>> Faceless = new(() =>
+    {
+        var root = Sprinkle.Game.Shell.Startup.SprinkleGame.FindContentRoot();
+        Sprinkle.Runtime.Scenes.ComponentTypes.Register(typeof(FaceReaction).Assembly);
+        var found = new Dictionary<string, List<string>>();
+        var factory = new Sprinkle.Runtime.Scenes.FileSceneFactory(root);
+        var problems = factory.CheckAll(() => new Engine(new EngineOptions { ContentRoot = root, Log = new Log { Keep = false } }),
+            (scene, _) => found[scene.Name] = FacelessIn(scene));
+        Assert.Empty(problems);
+        return found;
+    });
+
+    private static List<string> FacelessIn(Scene scene)
+    {
+        var faceless = new List<string>();
+        foreach (var o in scene.AllObjects())
+        {
+            var picture = o.GetComponent<SpriteRenderer>()?.Sprite?.Path ?? o.GetComponent<UiImage>()?.Sprite?.Path;
+            if (picture is null) continue;
+            if (CheeksOnlyFor(picture) is { } layers)
+            {
+                if (o.GetComponent<FaceReaction>()?.layers != layers) faceless.Add($"{o.Name} ({picture}) needs FaceReaction {{ layers: {layers} }}");
+            }
+            else if (HasFaceLayers(picture) && !WholeFaces.Contains(picture))
+                faceless.Add($"{o.Name} ({picture}) has face layers but keeps neither its cheeks only nor its whole face");
+        }
+        return faceless;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void Every_picture_that_keeps_only_its_cheeks_is_shown_with_its_live_face(string scene)
+    {
+        Assert.True(Faceless.Value.TryGetValue(scene, out var faceless), $"{scene} was not built");
+        Assert.Empty(faceless);
+    }
+
+    /// <summary>A kitchen scene opened and played until its first thing can be used.</summary>
+    private static GameHost OpenReady(string scene)
+    {
+        if (scene == "MixingScene")
+        {
+            var mixing = MixingRecipe.Open();
+            MixingRecipe.WaitReady(mixing, "MilkBox");
+            return mixing;
+        }
+        var g = CookingRecipe.Open(scene, 1);
+        CookingRecipe.WaitFor<MoldFillingDrag>(g, MoldFillingDrag.BowlName);
+        return g;
+    }
+
+    [Theory]
+    [InlineData("MixingScene", "BowlFront")]
+    [InlineData("MixingScene", "Sun")]
+    [InlineData("MixingScene", "MilkBox")]
+    [InlineData("MoldFillingScene", "BowlFront")]
+    public void A_face_dozes_after_the_helping_hands_stillness_and_wakes_at_a_touch(string scene, string name)
+    {
+        using var g = OpenReady(scene);
         var face = g.Find(name).GetComponent<FaceReaction>()!;
         g.Run(Sprinkle.Game.Shell.Help.HelpingHand.StillSeconds + 0.5f);
         Assert.True(face.Dozing);
