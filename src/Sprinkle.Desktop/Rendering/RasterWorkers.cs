@@ -66,6 +66,7 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
         catch (InvalidOperationException)
         {
             // Closing down: the picture is drawn again next time.
+            image.Release();
         }
     }
 
