@@ -238,12 +238,9 @@ public sealed class TextureStore : ITextureLookup, IDisposable
 
     private void Apply(RasterResult result)
     {
-        // A sprite let go while its raster was on the way: nothing to show it in.
-        if (!_entries.TryGetValue(result.Job.Sprite.FilePath!, out var e))
-        {
-            Discard(result);
-            return;
-        }
+        // A raster that comes for a sprite let go meanwhile is taken all the same: the start-up
+        // scene lets go the first scene's pictures asked for early, and the first frames need them.
+        var e = EntryFor(result.Job.Sprite);
         if (result.Image is not { } image)
         {
             if (e.HasTexture) return;

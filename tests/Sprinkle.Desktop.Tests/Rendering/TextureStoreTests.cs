@@ -140,21 +140,6 @@ public sealed class TextureStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(_dir, "cache")));
     }
 
-    [Fact]
-    public void A_raster_that_comes_for_a_sprite_let_go_meanwhile_makes_no_texture()
-    {
-        var cake = SpriteFile("Cake", "#FFC2D4");
-        _store.OpenPrewarm();
-        // Asked for ahead of a scene, then that scene gave way before the raster was taken.
-        _store.Prewarm([cake]);
-        _store.SceneChanged([]);
-        _store.Prepare(Frame(), TimeSpan.Zero);
-
-        Assert.False(_store.TryGet(cake, out _));
-        Assert.Equal(0, _store.TextureCount);
-        Assert.Empty(_device.Images);
-    }
-
     /// <summary>Rasterises each job where it is asked, so the test waits on no thread.</summary>
     private sealed class InPlaceQueue(SvgRasterizer rasterizer) : IRasterQueue
     {
