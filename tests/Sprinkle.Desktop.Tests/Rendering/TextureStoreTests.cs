@@ -135,7 +135,7 @@ public sealed class TextureStoreTests : IDisposable
         Assert.NotEmpty(_device.Images);
         Assert.All(_device.Images, image => Assert.True(image.Released));
         Assert.Equal(route == "from the cache", _device.Images[0].FromCache);
-        if (route == "mipmapped") Assert.Equal(2, _device.Images.Count);
+        if (route == "mipmapped") Assert.Equal((2, 1), (_device.Images.Count, _device.MipmapsWithoutRaster));
         // Kept on disk before its pixels went.
         Assert.Single(Directory.GetFiles(Path.Combine(_dir, "cache")));
     }
@@ -168,7 +168,18 @@ public sealed class TextureStoreTests : IDisposable
             return id;
         }
 
-        public uint UploadMipmapped(RasterResult result) => Upload(result.Image!);
+        /// <summary>Mipmapped uploads whose raster had let its pixels go already (the chain holds its own copy).</summary>
+        public int MipmapsWithoutRaster { get; private set; }
+
+        public uint UploadMipmapped(RasterResult result)
+        {
+            var id = _next++;
+            var chain = result.Mipmapped!.Value;
+            Images.Add(result.Image!);
+            if (result.Image!.Released) MipmapsWithoutRaster++;
+            Pixels[id] = $"{chain.Width}x{chain.Height}, {chain.Mipmaps} levels";
+            return id;
+        }
 
         public void Discard(RasterResult result) { }
 
