@@ -232,7 +232,7 @@ public sealed class SvgRasterizer
               <line x1="0" y1="15" x2="15" y2="15" stroke="#c7834a"/>
             </svg>
             """u8.ToArray();
-        Render(svg, 16, 16, 16, 16, 1);
+        Render(svg, 16, 16, 16, 16, 1).Release();
     }
 
     // A fast 128-bit hash, not a cryptographic one: the system's crypto library would
