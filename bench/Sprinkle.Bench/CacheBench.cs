@@ -46,7 +46,7 @@ public static class CacheBench
             {
                 var reader = new SvgRasterizer(dir);
                 var sw = Stopwatch.StartNew();
-                foreach (var j in jobs) reader.Rasterize(j.Sprite.FilePath!, j.Sprite.WidthPx, j.Sprite.HeightPx, j.Scale);
+                foreach (var j in jobs) reader.Rasterize(j.Sprite.FilePath!, j.Sprite.WidthPx, j.Sprite.HeightPx, j.Scale).Release();
                 times.Add(sw.Elapsed.TotalMilliseconds);
                 if (reader.CacheMisses > 0) throw new InvalidOperationException($"{reader.CacheMisses} pictures missed the cache");
             }
@@ -59,7 +59,7 @@ public static class CacheBench
                 var reader = new SvgRasterizer(dir);
                 var sw = Stopwatch.StartNew();
                 Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = 4 }, j =>
-                    reader.Rasterize(j.Sprite.FilePath!, j.Sprite.WidthPx, j.Sprite.HeightPx, j.Scale));
+                    reader.Rasterize(j.Sprite.FilePath!, j.Sprite.WidthPx, j.Sprite.HeightPx, j.Scale).Release());
                 parallel.Add(sw.Elapsed.TotalMilliseconds);
             }
             parallel.Sort();

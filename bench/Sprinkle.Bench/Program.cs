@@ -34,6 +34,7 @@ if (args.Length > 0 && args[0] == "--raster")
         var sw = Stopwatch.StartNew();
         var image = raster.Rasterize(sprite.FilePath!, sprite.WidthPx, sprite.HeightPx, 0.75f);
         times.Add((path, sw.Elapsed.TotalMilliseconds, image.Width * image.Height));
+        image.Release();
     }
     Console.WriteLine($"{times.Count} pictures, {times.Sum(t => t.Item2):0} ms in all, {times.Sum(t => t.Item3) / 1e6:0.0} Mpx");
     foreach (var (p, ms, px) in times.OrderByDescending(t => t.Item2).Take(8)) Console.WriteLine($"  {p,-40} {ms,7:0.0} ms {px / 1e6,6:0.00} Mpx");

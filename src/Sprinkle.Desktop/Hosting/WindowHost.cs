@@ -55,6 +55,7 @@ public sealed class WindowHost : IDisposable
     private bool _firstFrameShown;
     private string? _startNote;
     private readonly FrameLog? _frames = FrameLog.FromEnvironment();
+    private readonly MemoryTrace? _memory = MemoryTrace.FromEnvironment();
     private int _pressesLogged;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
@@ -146,6 +147,7 @@ public sealed class WindowHost : IDisposable
                 frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
             }
             if (first) StartupTrace.Mark("first frame shown");
+            _memory?.Sample(engine.Scenes.ActiveScene.Name, _textures!);
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
             if (last) break;
@@ -344,6 +346,7 @@ public sealed class WindowHost : IDisposable
         _engine?.Dispose();
         _workers?.Dispose();
         _audio.Dispose();
+        _memory?.Dispose();
         StartupTrace.Mark("workers and sound stopped");
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;

@@ -17,7 +17,7 @@ public static class WindowIcon
         {
             var (w, h) = Sprinkle.Runtime.Assets.SvgSize.Read(file);
             var image = new SvgRasterizer(null).Rasterize(file, w, h, Size / MathF.Max(w, h));
-            fixed (byte* p = &image.Buffer[image.Offset])
+            fixed (byte* p = image.Pixels)
             {
                 Raylib.SetWindowIcon(new Image
                 {
@@ -28,6 +28,7 @@ public static class WindowIcon
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 });
             }
+            image.Release();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or InvalidOperationException)
         {

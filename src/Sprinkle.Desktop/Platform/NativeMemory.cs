@@ -62,6 +62,28 @@ public static class NativeMemory
         }
     }
 
+    /// <summary>The C heap's bytes: taken from the system by its heaps, in use there, and in blocks mapped on their own.</summary>
+    public static (long Heaps, long InUse, long Mapped) Usage()
+    {
+        if (!OperatingSystem.IsLinux()) return default;
+        try
+        {
+            var m = mallinfo2();
+            return ((long)m.Arena, (long)m.Uordblks, (long)m.Hblkhd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return default;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")] private static extern MallInfo2 mallinfo2();
     [DllImport("libc", EntryPoint = "mallopt")] private static extern int mallopt(int param, int value);
     [DllImport("libc", EntryPoint = "malloc_trim")] private static extern int malloc_trim(nuint pad);
 }

@@ -1,28 +1,48 @@
 using Sprinkle.Runtime.Core;
+using NativeMemory = System.Runtime.InteropServices.NativeMemory;
 
 namespace Sprinkle.Desktop.Rendering;
 
 /// <summary>
-/// A rasterised sprite: straight (not premultiplied) RGBA rows, top row first, starting at
-/// <see cref="Offset"/> in <see cref="Buffer"/>.
+/// A rasterised sprite: straight (not premultiplied) RGBA rows, top row first. The game's rasters
+/// live in native memory that <see cref="Release"/> gives back as soon as the texture is made (and
+/// the picture kept on disk): as garbage on the managed heap they piled up between collections,
+/// tens of megabytes while a scene's pictures were drawn. One never released is freed when collected.
 /// </summary>
-public sealed class RasterImage
+public sealed unsafe class RasterImage
 {
+    private readonly byte[]? _buffer;
+    private readonly int _offset;
+    private nint _native;
+
     public RasterImage(int width, int height, byte[] buffer, int offset, float scale, bool fromCache)
     {
         if (buffer.Length < offset + width * height * 4) throw new ArgumentException("the buffer is smaller than the image", nameof(buffer));
         Width = width;
         Height = height;
-        Buffer = buffer;
-        Offset = offset;
+        _buffer = buffer;
+        _offset = offset;
         Scale = scale;
         FromCache = fromCache;
+        GC.SuppressFinalize(this);
     }
+
+    private RasterImage(int width, int height, float scale, bool fromCache)
+    {
+        Width = width;
+        Height = height;
+        Scale = scale;
+        FromCache = fromCache;
+        _native = (nint)NativeMemory.Alloc((nuint)((long)width * height * 4));
+    }
+
+    /// <summary>An image whose pixels (not yet set) are in native memory, for <see cref="Release"/> to give back.</summary>
+    public static RasterImage Native(int width, int height, float scale, bool fromCache) => new(width, height, scale, fromCache);
+
+    ~RasterImage() => Free();
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Buffer { get; }
-    public int Offset { get; }
 
     /// <summary>Raster pixels per SVG pixel.</summary>
     public float Scale { get; }
@@ -31,7 +51,34 @@ public sealed class RasterImage
     /// <summary>Where a freshly drawn picture is to be kept on disk once it is shown; null when it is kept or not to be.</summary>
     public string? CacheFile { get; set; }
 
-    public Span<byte> Pixels => Buffer.AsSpan(Offset, Width * Height * 4);
+    public Span<byte> Pixels
+    {
+        get
+        {
+            if (_buffer is not null) return _buffer.AsSpan(_offset, Width * Height * 4);
+            var p = _native;
+            return p != 0 ? new Span<byte>((void*)p, Width * Height * 4) : throw new ObjectDisposedException(nameof(RasterImage), "the raster's pixels were let go");
+        }
+    }
+
+    /// <summary>The pixels are gone (given back by <see cref="Release"/>).</summary>
+    public bool Released => _buffer is null && _native == 0;
+
+    /// <summary>
+    /// Gives the pixels back; what the image has worked out (<see cref="IsOpaque"/>, <see cref="OpaqueRect"/>)
+    /// stays. Once only, by whoever has the image last; an image over a managed array keeps it.
+    /// </summary>
+    public void Release()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        var p = Interlocked.Exchange(ref _native, 0);
+        if (p != 0) NativeMemory.Free((void*)p);
+    }
 
     private RectF? _opaqueRect;
     private bool _opaqueRectKnown;
@@ -58,29 +105,29 @@ public sealed class RasterImage
     {
         var w = Width;
         var h = Height;
-        var px = Buffer;
-        var at = Offset + 3;
-        bool Solid(int x, int y) => px[at + (y * w + x) * 4] == 255;
-        bool Row(int y, int a, int b)
+        var px = Pixels;
+        const int at = 3;
+        static bool Solid(Span<byte> px, int w, int x, int y) => px[at + (y * w + x) * 4] == 255;
+        static bool Row(Span<byte> px, int w, int y, int a, int b)
         {
-            for (var x = a; x <= b; x++) if (!Solid(x, y)) return false;
+            for (var x = a; x <= b; x++) if (!Solid(px, w, x, y)) return false;
             return true;
         }
-        bool Column(int x, int a, int b)
+        static bool Column(Span<byte> px, int w, int x, int a, int b)
         {
-            for (var y = a; y <= b; y++) if (!Solid(x, y)) return false;
+            for (var y = a; y <= b; y++) if (!Solid(px, w, x, y)) return false;
             return true;
         }
         int x0 = w / 2, x1 = w / 2, y0 = h / 2, y1 = h / 2;
-        if (w == 0 || h == 0 || !Solid(x0, y0)) return null;
+        if (w == 0 || h == 0 || !Solid(px, w, x0, y0)) return null;
         bool grew;
         do
         {
             grew = false;
-            if (x0 > 0 && Column(x0 - 1, y0, y1)) { x0--; grew = true; }
-            if (x1 < w - 1 && Column(x1 + 1, y0, y1)) { x1++; grew = true; }
-            if (y0 > 0 && Row(y0 - 1, x0, x1)) { y0--; grew = true; }
-            if (y1 < h - 1 && Row(y1 + 1, x0, x1)) { y1++; grew = true; }
+            if (x0 > 0 && Column(px, w, x0 - 1, y0, y1)) { x0--; grew = true; }
+            if (x1 < w - 1 && Column(px, w, x1 + 1, y0, y1)) { x1++; grew = true; }
+            if (y0 > 0 && Row(px, w, y0 - 1, x0, x1)) { y0--; grew = true; }
+            if (y1 < h - 1 && Row(px, w, y1 + 1, x0, x1)) { y1++; grew = true; }
         }
         while (grew);
         return new RectF(x0 / (float)w, y0 / (float)h, (x1 + 1 - x0) / (float)w, (y1 + 1 - y0) / (float)h);
@@ -111,7 +158,8 @@ public sealed class RasterImage
 
     public (byte R, byte G, byte B, byte A) PixelAt(int x, int y)
     {
-        var i = Offset + (y * Width + x) * 4;
-        return (Buffer[i], Buffer[i + 1], Buffer[i + 2], Buffer[i + 3]);
+        var px = Pixels;
+        var i = (y * Width + x) * 4;
+        return (px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 }

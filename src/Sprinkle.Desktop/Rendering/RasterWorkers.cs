@@ -66,6 +66,7 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
         catch (InvalidOperationException)
         {
             // Closing down: the picture is drawn again next time.
+            image.Release();
         }
     }
 
@@ -159,7 +160,11 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
             // Worked out here, off the window's thread.
             _ = image.IsOpaque;
             _ = image.OpaqueRect;
-            return new RasterResult(job, image, job.Mipmaps ? MipmapChain(image) : null, null);
+            if (!job.Mipmaps) return new RasterResult(job, image, null, null);
+            // The chain holds its own copy of the pixels: the raster's go now, not after the upload.
+            var chain = MipmapChain(image);
+            image.Release();
+            return new RasterResult(job, image, chain, null);
         }
         catch (Exception e)
         {

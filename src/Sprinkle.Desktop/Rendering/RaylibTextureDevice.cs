@@ -8,7 +8,7 @@ public sealed class RaylibTextureDevice : ITextureDevice
     public unsafe uint Upload(RasterImage image)
     {
         Texture2D texture;
-        fixed (byte* p = &image.Buffer[image.Offset])
+        fixed (byte* p = image.Pixels)
         {
             texture = Raylib.LoadTextureFromImage(new Image
             {

@@ -45,30 +45,42 @@ internal static class SpriteCacheFile
         }
     }
 
+    /// <summary>The file's header says a picture of this format and size (its pixels not yet checked).</summary>
+    public static bool Fits(ReadOnlySpan<byte> data, int formatVersion, int width, int height)
+    {
+        if (data.Length < HeaderSize || !data[..4].SequenceEqual(Magic)) return false;
+        var size = (long)width * height * 4;
+        return BinaryPrimitives.ReadInt32LittleEndian(data[4..]) == formatVersion
+            && BinaryPrimitives.ReadInt32LittleEndian(data[8..]) == width
+            && BinaryPrimitives.ReadInt32LittleEndian(data[12..]) == height
+            && BinaryPrimitives.ReadInt32LittleEndian(data[16..]) == BlockBytes
+            && size > 0 && size <= Array.MaxLength;
+    }
+
     /// <summary>The pixels of a file's bytes when it holds a whole, undamaged picture of this format and size; else null.</summary>
     public static byte[]? TryRead(ReadOnlySpan<byte> data, int formatVersion, int width, int height)
     {
-        if (data.Length < HeaderSize || !data[..4].SequenceEqual(Magic)) return null;
-        if (BinaryPrimitives.ReadInt32LittleEndian(data[4..]) != formatVersion
-            || BinaryPrimitives.ReadInt32LittleEndian(data[8..]) != width
-            || BinaryPrimitives.ReadInt32LittleEndian(data[12..]) != height
-            || BinaryPrimitives.ReadInt32LittleEndian(data[16..]) != BlockBytes) return null;
+        if (!Fits(data, formatVersion, width, height)) return null;
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        return TryRead(data, formatVersion, width, height, pixels) ? pixels : null;
+    }
+
+    /// <summary>Reads a file's pixels into <paramref name="pixels"/> (width × height × 4 bytes); false, and the pixels not to be used, unless the file holds a whole, undamaged picture of this format and size.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> data, int formatVersion, int width, int height, Span<byte> pixels)
+    {
+        if (!Fits(data, formatVersion, width, height) || pixels.Length != width * height * 4) return false;
         var checksum = BinaryPrimitives.ReadUInt64LittleEndian(data[20..]);
-        var size = (long)width * height * 4;
-        if (size <= 0 || size > Array.MaxLength) return null;
-        var pixels = GC.AllocateUninitializedArray<byte>((int)size);
         var at = HeaderSize;
         for (var done = 0; done < pixels.Length; done += BlockBytes)
         {
-            if (data.Length - at < 4) return null;
+            if (data.Length - at < 4) return false;
             var length = BinaryPrimitives.ReadInt32LittleEndian(data[at..]);
             at += 4;
-            if (length <= 0 || length > data.Length - at) return null;
-            var raw = pixels.AsSpan(done, Math.Min(BlockBytes, pixels.Length - done));
-            if (LZ4Codec.Decode(data.Slice(at, length), raw) != raw.Length) return null;
+            if (length <= 0 || length > data.Length - at) return false;
+            var raw = pixels.Slice(done, Math.Min(BlockBytes, pixels.Length - done));
+            if (LZ4Codec.Decode(data.Slice(at, length), raw) != raw.Length) return false;
             at += length;
         }
-        if (at != data.Length || XxHash3.HashToUInt64(pixels) != checksum) return null;
-        return pixels;
+        return at == data.Length && XxHash3.HashToUInt64(pixels) == checksum;
     }
 }

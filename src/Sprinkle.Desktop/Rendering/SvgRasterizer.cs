@@ -148,12 +148,16 @@ public sealed class SvgRasterizer
         }
     }
 
-    /// <summary>Keeps a freshly drawn picture in the disk cache (once); safe to call from any thread.</summary>
+    /// <summary>Keeps a freshly drawn picture in the disk cache (once), then lets its pixels go; safe to call from any thread.</summary>
     public void Persist(RasterImage image)
     {
-        if (image.FromCache || image.CacheFile is not { } file) return;
-        image.CacheFile = null;
-        Write(file, image);
+        if (!image.FromCache && image.CacheFile is { } file)
+        {
+            image.CacheFile = null;
+            Write(file, image);
+        }
+        // Kept (or not to be): nothing needs the pixels any more.
+        image.Release();
     }
 
     /// <summary>Largest the disk cache may grow; beyond it the least recently used files go first.</summary>
@@ -228,7 +232,7 @@ public sealed class SvgRasterizer
               <line x1="0" y1="15" x2="15" y2="15" stroke="#c7834a"/>
             </svg>
             """u8.ToArray();
-        Render(svg, 16, 16, 16, 16, 1);
+        Render(svg, 16, 16, 16, 16, 1).Release();
     }
 
     // A fast 128-bit hash, not a cryptographic one: the system's crypto library would
@@ -254,11 +258,12 @@ public sealed class SvgRasterizer
         using var svg = NewReader();
         using var stream = new MemoryStream(svgBytes, writable: false);
         var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be read");
-        var buffer = new byte[w * h * 4];
-        // Drawn in one piece: split into clipped bands on several threads, pictures with group
-        // opacity come out measurably different (layers take their bounds from the clip).
-        using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        var image = RasterImage.Native(w, h, scale, fromCache: false);
+        try
         {
+            // Drawn in one piece: split into clipped bands on several threads, pictures with group
+            // opacity come out measurably different (layers take their bounds from the clip).
+            using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(SKColors.Transparent);
@@ -267,7 +272,7 @@ public sealed class SvgRasterizer
             }
             unsafe
             {
-                fixed (byte* p = &buffer[0])
+                fixed (byte* p = image.Pixels)
                 {
                     var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
                     using var pixmap = bitmap.PeekPixels();
@@ -276,7 +281,11 @@ public sealed class SvgRasterizer
                 }
             }
         }
-        var image = new RasterImage(w, h, buffer, 0, scale, fromCache: false);
+        catch
+        {
+            image.Release();
+            throw;
+        }
         // The colour bleed is plain arithmetic over rows, split across threads for big pictures.
         for (var i = 0; i < BleedPasses; i++) BleedIntoTransparent(image, w * h >= ParallelBleedFrom);
         return image;
@@ -402,9 +411,11 @@ public sealed class SvgRasterizer
             return null;
         }
         // A file of the wrong shape (another version, damaged pixels) is drawn afresh and replaced.
-        return SpriteCacheFile.TryRead(data, FormatVersion, w, h) is { } pixels
-            ? new RasterImage(w, h, pixels, 0, scale, fromCache: true)
-            : null;
+        if (!SpriteCacheFile.Fits(data, FormatVersion, w, h)) return null;
+        var image = RasterImage.Native(w, h, scale, fromCache: true);
+        if (SpriteCacheFile.TryRead(data, FormatVersion, w, h, image.Pixels)) return image;
+        image.Release();
+        return null;
     }
 
     private void Write(string file, RasterImage image)

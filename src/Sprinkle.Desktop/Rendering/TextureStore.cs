@@ -40,11 +40,14 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         _log = log;
     }
 
-    /// <summary>Called with each freshly drawn raster once it is shown, to keep it on disk.</summary>
+    /// <summary>Called with each freshly drawn raster once it is shown, to keep it on disk; it lets the raster's pixels go after.</summary>
     public Action<RasterImage>? Persist { get; init; }
 
     /// <summary>Textures on the GPU now.</summary>
     public int TextureCount => _entries.Values.Count(e => e.HasTexture);
+
+    /// <summary>The pixels of the textures on the GPU now, mipmaps included.</summary>
+    public long TextureBytes => _entries.Values.Where(e => e.HasTexture).Sum(e => e.Bytes);
 
     /// <summary>Raster pixels per SVG pixel that world sprites need at the current window size.</summary>
     public float ScreenScale { get; private set; } = 0.72f;
@@ -235,13 +238,9 @@ public sealed class TextureStore : ITextureLookup, IDisposable
 
     private void Apply(RasterResult result)
     {
+        // A raster that comes for a sprite let go meanwhile is taken all the same: the start-up
+        // scene lets go the first scene's pictures asked for early, and the first frames need them.
         var e = EntryFor(result.Job.Sprite);
-        // A sprite let go while its raster was on the way: nothing to show it in.
-        if (!_entries.ContainsKey(result.Job.Sprite.FilePath!))
-        {
-            _device.Discard(result);
-            return;
-        }
         if (result.Image is not { } image)
         {
             if (e.HasTexture) return;
@@ -254,19 +253,34 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             // Mipmaps for the raster on screen; a sharper one that came meanwhile wins.
             if (e.HasTexture && image.Scale < e.Scale)
             {
-                _device.Discard(result);
+                Discard(result);
                 return;
             }
             Replace(e, _device.UploadMipmapped(result), image.Scale, mipmapped: true);
+            e.Bytes = image.Width * (long)image.Height * 16 / 3;
             e.Opaque = image.IsOpaque;
             e.OpaqueRect = image.OpaqueRect;
+            image.Release();
             return;
         }
-        if (e.HasTexture && image.Scale <= e.Scale) return;
+        if (e.HasTexture && image.Scale <= e.Scale)
+        {
+            image.Release();
+            return;
+        }
         Replace(e, _device.Upload(image), image.Scale, mipmapped: false);
+        e.Bytes = image.Width * (long)image.Height * 4;
         e.Opaque = image.IsOpaque;
         e.OpaqueRect = image.OpaqueRect;
-        if (!image.FromCache) Persist?.Invoke(image);
+        // The texture holds the picture now: its pixels go once it is kept on disk, or at once.
+        if (!image.FromCache && Persist is { } persist) persist(image);
+        else image.Release();
+    }
+
+    private void Discard(RasterResult result)
+    {
+        _device.Discard(result);
+        result.Image?.Release();
     }
 
     private void Replace(Entry e, uint texture, float scale, bool mipmapped)
@@ -300,5 +314,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         public bool Opaque;
         public RectF OpaqueRect;
         public int LastUsed;
+        public long Bytes;
     }
 }

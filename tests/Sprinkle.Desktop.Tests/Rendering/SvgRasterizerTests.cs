@@ -97,8 +97,8 @@ public sealed class SvgRasterizerTests : IDisposable
             SvgRasterizer.BleedIntoTransparent(whole, parallel: false);
             SvgRasterizer.BleedIntoTransparent(banded, parallel: true);
         }
-        Assert.NotEqual(pixels, whole.Buffer);
-        Assert.Equal(whole.Buffer, banded.Buffer);
+        Assert.NotEqual(pixels, whole.Pixels.ToArray());
+        Assert.Equal(whole.Pixels.ToArray(), banded.Pixels.ToArray());
     }
 
     [Fact]
@@ -109,6 +109,7 @@ public sealed class SvgRasterizerTests : IDisposable
         var first = drawer.Rasterize(file, 40, 20, 1);
         // Kept on disk only once it is shown.
         Assert.False(Directory.Exists(CacheDir) && Directory.GetFiles(CacheDir).Length > 0);
+        var drawn = first.Pixels.ToArray();
         drawer.Persist(first);
         var again = new SvgRasterizer(CacheDir);
         var second = again.Rasterize(file, 40, 20, 1);
@@ -116,7 +117,7 @@ public sealed class SvgRasterizerTests : IDisposable
         Assert.False(first.FromCache);
         Assert.True(second.FromCache);
         Assert.Equal((1, 0), (again.CacheHits, again.CacheMisses));
-        Assert.Equal(first.Pixels.ToArray(), second.Pixels.ToArray());
+        Assert.Equal(drawn, second.Pixels.ToArray());
     }
 
     [Fact]
@@ -195,6 +196,7 @@ public sealed class SvgRasterizerTests : IDisposable
         var file = WriteSvg(NoisySvg());
         var rasterizer = new SvgRasterizer(CacheDir);
         var original = rasterizer.Rasterize(file, 40, 20, 1);
+        var drawn = original.Pixels.ToArray();
         rasterizer.Persist(original);
         var cached = Assert.Single(Directory.GetFiles(CacheDir));
         File.WriteAllBytes(cached, Damage[damage](File.ReadAllBytes(cached)));
@@ -205,7 +207,7 @@ public sealed class SvgRasterizerTests : IDisposable
 
         Assert.False(redrawn.FromCache);
         Assert.True(reread.FromCache);
-        Assert.Equal(original.Pixels.ToArray(), reread.Pixels.ToArray());
+        Assert.Equal(drawn, reread.Pixels.ToArray());
     }
 
     private static string NoisySvg()

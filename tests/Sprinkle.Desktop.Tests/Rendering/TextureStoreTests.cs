@@ -33,12 +33,14 @@ public sealed class TextureStoreTests : IDisposable
     }
 
     /// <summary>A frame showing the sprites at their own size, as a scene would.</summary>
-    private static RenderList Frame(params Sprite[] sprites)
+    private static RenderList Frame(params Sprite[] sprites) => Frame(1, sprites);
+
+    private static RenderList Frame(float size, params Sprite[] sprites)
     {
         var list = new RenderList();
         foreach (var s in sprites)
         {
-            var (w, h) = (s.WidthPx * 0.72f, s.HeightPx * 0.72f);
+            var (w, h) = (s.WidthPx * 0.72f * size, s.HeightPx * 0.72f * size);
             list.Items.Add(new DrawItem
             {
                 Kind = DrawKind.Sprite, Sprite = s, Color = Color.White,
@@ -110,6 +112,34 @@ public sealed class TextureStoreTests : IDisposable
         Assert.Empty(_device.Unloaded);
     }
 
+    /// <summary>How a raster reaches its texture: drawn afresh (and kept on disk first), read back from the disk cache, or drawn small enough for mipmaps.</summary>
+    public static TheoryData<string> RasterRoutes => new() { "drawn", "from the cache", "mipmapped" };
+
+    [Theory]
+    [MemberData(nameof(RasterRoutes))]
+    public void A_rasters_pixels_are_let_go_once_its_texture_is_made(string route)
+    {
+        var cake = SpriteFile("Cake", "#FFC2D4");
+        if (route == "from the cache")
+        {
+            _store.Prepare(Frame(cake), TimeSpan.Zero);
+            _store.SceneChanged([]);
+            _store.Prepare(Frame(), TimeSpan.Zero);
+            _device.Images.Clear();
+        }
+        var size = route == "mipmapped" ? 0.3f : 1f;
+        _store.Prepare(Frame(size, cake), TimeSpan.Zero);
+        _store.Prepare(Frame(size, cake), TimeSpan.Zero);
+
+        Assert.True(_store.TryGet(cake, out _));
+        Assert.NotEmpty(_device.Images);
+        Assert.All(_device.Images, image => Assert.True(image.Released));
+        Assert.Equal(route == "from the cache", _device.Images[0].FromCache);
+        if (route == "mipmapped") Assert.Equal((2, 1), (_device.Images.Count, _device.MipmapsWithoutRaster));
+        // Kept on disk before its pixels went.
+        Assert.Single(Directory.GetFiles(Path.Combine(_dir, "cache")));
+    }
+
     /// <summary>Rasterises each job where it is asked, so the test waits on no thread.</summary>
     private sealed class InPlaceQueue(SvgRasterizer rasterizer) : IRasterQueue
     {
@@ -128,15 +158,28 @@ public sealed class TextureStoreTests : IDisposable
         private uint _next = 10;
         public Dictionary<uint, string> Pixels { get; } = new();
         public List<uint> Unloaded { get; } = new();
+        public List<RasterImage> Images { get; } = new();
 
         public uint Upload(RasterImage image)
         {
             var id = _next++;
+            Images.Add(image);
             Pixels[id] = $"{image.Width}x{image.Height}:{Convert.ToHexString(SHA256.HashData(image.Pixels))}";
             return id;
         }
 
-        public uint UploadMipmapped(RasterResult result) => Upload(result.Image!);
+        /// <summary>Mipmapped uploads whose raster had let its pixels go already (the chain holds its own copy).</summary>
+        public int MipmapsWithoutRaster { get; private set; }
+
+        public uint UploadMipmapped(RasterResult result)
+        {
+            var id = _next++;
+            var chain = result.Mipmapped!.Value;
+            Images.Add(result.Image!);
+            if (result.Image!.Released) MipmapsWithoutRaster++;
+            Pixels[id] = $"{chain.Width}x{chain.Height}, {chain.Mipmaps} levels";
+            return id;
+        }
 
         public void Discard(RasterResult result) { }
 
