@@ -20,6 +20,7 @@ ROOM_W, ROOM_H = 2400, 1340
 
 # How far inside the picture's edge the margins reflect it: over a pixel at every scale a room is drawn.
 INSET = 4
+CLIP_MARGIN = 4
 
 _HEAD = re.compile(r'<svg\b[^>]*\bwidth="([0-9.]+)"[^>]*\bheight="([0-9.]+)"[^>]*>')
 
@@ -64,16 +65,23 @@ def widen_text(text, width=ROOM_W, height=ROOM_H):
         out.append('<mask id="roomMask%d" maskUnits="userSpaceOnUse" x="%s" y="%s" width="%s" height="%s">'
                    '<rect x="%s" y="%s" width="%s" height="%s" fill="#FFFFFF"/></mask>' % (
                        (k,) + tuple(_num(v) for v in (x, y, sw, sh)) * 2))
+        # A clip a little wider than the mask, only so the copy is drawn near its margin: a masked
+        # copy is otherwise drawn whole, and some pictures took seconds so.
+        cx, cy = max(0, x - CLIP_MARGIN), max(0, y - CLIP_MARGIN)
+        cw, ch = min(width, x + sw + CLIP_MARGIN) - cx, min(height, y + sh + CLIP_MARGIN) - cy
+        out.append('<clipPath id="roomClip%d"><rect x="%s" y="%s" width="%s" height="%s"/></clipPath>' % (
+            (k,) + tuple(_num(v) for v in (cx, cy, cw, ch))))
     out.append("</defs>")
     out.append('<g id="roomPicture" transform="translate(%s %s)">' % (_num(dx), _num(dy)))
     out.append(inner)
     out.append("</g>")
     # The see-through rect makes each masked group as big as the room: the renderer cuts a masked
     # group to the box of its shapes without their strokes, which took the counters' top outline.
-    for k, (_, m6) in enumerate(margins):
-        out.append('<g mask="url(#roomMask%d)"><rect width="%s" height="%s" fill="#000000" fill-opacity="0"/>'
-                   '<use href="#roomPicture" transform="matrix(%s)"/></g>' % (
-                       k, _num(width), _num(height), " ".join(_num(v) for v in m6)))
+    for k, ((x, y, sw, sh), m6) in enumerate(margins):
+        out.append('<g clip-path="url(#roomClip%d)"><g mask="url(#roomMask%d)">'
+                   '<rect x="%s" y="%s" width="%s" height="%s" fill="#000000" fill-opacity="0"/>'
+                   '<use href="#roomPicture" transform="matrix(%s)"/></g></g>' % (
+                       (k, k) + tuple(_num(v) for v in (x, y, sw, sh)) + (" ".join(_num(v) for v in m6),)))
     out.append("</svg>")
     return "\n".join(out) + "\n"
 
