@@ -20,6 +20,7 @@ ROOM_W, ROOM_H = 2400, 1340
 
 # How far inside the picture's edge the margins reflect it: over a pixel at every scale a room is drawn.
 INSET = 4
+# How far past its mask a margin's copy is drawn (its clip's own cut lies where the mask hides it).
 CLIP_MARGIN = 4
 
 _HEAD = re.compile(r'<svg\b[^>]*\bwidth="([0-9.]+)"[^>]*\bheight="([0-9.]+)"[^>]*>')
@@ -75,7 +76,7 @@ def widen_text(text, width=ROOM_W, height=ROOM_H):
     out.append('<g id="roomPicture" transform="translate(%s %s)">' % (_num(dx), _num(dy)))
     out.append(inner)
     out.append("</g>")
-    # The see-through rect makes each masked group as big as the room: the renderer cuts a masked
+    # The see-through rect makes each masked group as big as its mask: the renderer cuts a masked
     # group to the box of its shapes without their strokes, which took the counters' top outline.
     for k, ((x, y, sw, sh), m6) in enumerate(margins):
         out.append('<g clip-path="url(#roomClip%d)"><g mask="url(#roomMask%d)">'
