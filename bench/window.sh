@@ -9,7 +9,8 @@
 # "returning" starts with the consent already given (a returning player) and closes the app-open
 # ad with its X after a second, e.g. MainMenu@3,returning (the menu at rest).
 #   SCENES="MixingScene@9.5 MiniGame1@12,--speed,4,--network,lan" bash bench/window.sh
-# SIZE=2560x1440 runs both programs in a window (and on a screen) of that size.
+# SIZE=2560x1440 runs both programs in a window (and on a screen) of that size. GAME=EXE (and
+# BARE=EXE) runs those builds instead of publishing.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-3}
@@ -18,7 +19,7 @@ all="MainMenu SelectionScene LoadingScene MiniGame1 MixingScene MiniGame2 MoldFi
 scenes=${SCENES:-$all}
 capped=${CAPPED_SECONDS:-6}
 uncapped=${UNCAPPED_SECONDS:-4}
-source bench/build.sh
+if [ -n "${GAME:-}" ]; then game=$GAME; bare=${BARE:-$PWD/bench/bin/bare/Sprinkle.Bare}; else source bench/build.sh; fi
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 size=${SIZE:-1280x720}

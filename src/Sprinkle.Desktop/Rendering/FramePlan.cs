@@ -58,6 +58,12 @@ public sealed class FramePlan
     /// <summary>A base picture may be kept (only where the target keeps the last frame).</summary>
     public bool UseBase { get; set; } = true;
 
+    /// <summary>
+    /// An item on the move less than a pixel from where it was drawn stays drawn there (only where the
+    /// target keeps the last frame): the list's item is put back there.
+    /// </summary>
+    public bool SettleSmallMoves { get; set; } = true;
+
     /// <summary>What lies under a steady veil is held still (only with a base picture).</summary>
     public bool HoldUnderVeil { get; set; } = true;
 
@@ -118,7 +124,7 @@ public sealed class FramePlan
             _base.Forget();
         }
 
-        CollectEntries(list, items, start, textures);
+        CollectEntries(list, items, start, textures, KeepsLastFrame && SettleSmallMoves && !_forceFull);
         var veil = CompareEntries(list, items);
 
         // The base picture: what lies under a held veil, or what has stood still long enough.
@@ -173,11 +179,12 @@ public sealed class FramePlan
     }
 
     /// <summary>The items from <paramref name="start"/> on that can be drawn, less those wholly hidden behind a later picture's cover.</summary>
-    private void CollectEntries(RenderList list, ReadOnlySpan<DrawItem> items, int start, ITextureLookup textures)
+    private void CollectEntries(RenderList list, Span<DrawItem> items, int start, ITextureLookup textures, bool settle)
     {
         var inLayer = false;
         for (var i = start; i < items.Length; i++)
         {
+            if (settle) _changes.Settle(ref items[i]);
             ref readonly var item = ref items[i];
             var texture = default(TextureRef);
             // Not rasterised yet: nothing to draw this frame.

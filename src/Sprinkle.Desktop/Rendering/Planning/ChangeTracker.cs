@@ -31,6 +31,7 @@ internal sealed class ChangeTracker
     public void BeginFrame()
     {
         Frame++;
+        _settledFrom = default;
         Dirty.Clear();
         Gone.Clear();
         (_keys, _lastKeys) = (_lastKeys, _keys);
@@ -38,6 +39,54 @@ internal sealed class ChangeTracker
     }
 
     public bool TryGet(long key, out KeyTrack track) => _tracks.TryGetValue(key, out track!);
+
+    /// <summary>Corners that moved less than this (pixels, along either axis) since the item was last drawn stay where they were drawn.</summary>
+    public const float SettleDistance = 1f;
+
+    private DrawItem _settledFrom;
+    private DrawItem _settledTo;
+
+    /// <summary>
+    /// An item drawn last frame that is still on the move but less than <see cref="SettleDistance"/>
+    /// from where it was drawn, and otherwise the same, is put back where it was drawn: a slow bob or
+    /// sway then moves in whole-pixel steps and is repainted only when it has moved that far, not
+    /// every frame. Once it stops it is drawn exactly where it is. An item with the same corners as
+    /// the one just before it (the layers of one picture) is drawn where that one is. The item in
+    /// the list is changed, so whatever draws it (a repaint, a full redraw) draws it there.
+    /// </summary>
+    public void Settle(ref DrawItem item)
+    {
+        var from = item;
+        Settled(ref item);
+        _settledFrom = from;
+        _settledTo = item;
+    }
+
+    private void Settled(ref DrawItem item)
+    {
+        // Particles share their keys; lines are compared by their points.
+        if (item.Kind is not (DrawKind.Sprite or DrawKind.Panel or DrawKind.Text)) return;
+        var known = _tracks.TryGetValue(item.Key, out var t);
+        // Where it really was last frame (the drawn item may have been put back).
+        var moving = known && (item.C0 != t!.Seen0 || item.C1 != t.Seen1 || item.C2 != t.Seen2 || item.C3 != t.Seen3);
+        if (known) (t!.Seen0, t.Seen1, t.Seen2, t.Seen3) = (item.C0, item.C1, item.C2, item.C3);
+        if (_settledFrom.Kind is DrawKind.Sprite or DrawKind.Panel or DrawKind.Text
+            && _settledFrom.C0 == item.C0 && _settledFrom.C1 == item.C1 && _settledFrom.C2 == item.C2 && _settledFrom.C3 == item.C3)
+        {
+            PutAt(ref item, _settledTo);
+            return;
+        }
+        if (!moving || t!.Frame != Frame - 1 || t.Gone) return;
+        ref readonly var was = ref t.Item;
+        if (!Near(was.C0, item.C0) || !Near(was.C1, item.C1) || !Near(was.C2, item.C2) || !Near(was.C3, item.C3)) return;
+        var back = item;
+        PutAt(ref back, was);
+        if (back.SameAs(was)) item = back;
+    }
+
+    private static void PutAt(ref DrawItem item, in DrawItem at) => (item.C0, item.C1, item.C2, item.C3) = (at.C0, at.C1, at.C2, at.C3);
+
+    private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < SettleDistance && MathF.Abs(a.Y - b.Y) < SettleDistance;
 
     /// <summary>Its key is no longer compared (held as drawn); its track is kept for reuse.</summary>
     public void Forget(long key)
@@ -66,6 +115,7 @@ internal sealed class ChangeTracker
             track.Crossed = int.MinValue;
             track.Since = Frame;
             track.Bounds = default;
+            (track.Seen0, track.Seen1, track.Seen2, track.Seen3) = (item.C0, item.C1, item.C2, item.C3);
             _tracks[item.Key] = track;
         }
         entries[n] = e with { Track = track };
