@@ -189,7 +189,7 @@ public sealed class FramePlan
             var texture = default(TextureRef);
             // Not rasterised yet: nothing to draw this frame.
             if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture)) continue;
-            _entries.Add(new PlanEntry(i, ItemGeometry.Bounds(item, list), texture));
+            _entries.Add(new PlanEntry(i, ItemGeometry.Bounds(item, list, texture.Content), texture));
             // A masked layer's pictures may be cut away, so they hide nothing beneath them.
             if (item.Kind is DrawKind.LayerBegin or DrawKind.LayerEnd) inLayer = item.Kind == DrawKind.LayerBegin;
             else if (!inLayer) _covers.Offer(i, item, texture);

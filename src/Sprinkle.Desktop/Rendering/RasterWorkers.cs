@@ -159,6 +159,7 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
             // Worked out here, off the window's thread.
             _ = image.IsOpaque;
             _ = image.OpaqueRect;
+            _ = image.ContentRect;
             return new RasterResult(job, image, job.Mipmaps ? MipmapChain(image) : null, null);
         }
         catch (Exception e)

@@ -192,7 +192,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     {
         if (sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture)
         {
-            texture = new TextureRef(e.Texture, e.Opaque, e.OpaqueRect);
+            texture = new TextureRef(e.Texture, e.Opaque, e.OpaqueRect, e.Content);
             return true;
         }
         texture = default;
@@ -260,12 +260,14 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             Replace(e, _device.UploadMipmapped(result), image.Scale, mipmapped: true);
             e.Opaque = image.IsOpaque;
             e.OpaqueRect = image.OpaqueRect;
+            e.Content = image.ContentRect;
             return;
         }
         if (e.HasTexture && image.Scale <= e.Scale) return;
         Replace(e, _device.Upload(image), image.Scale, mipmapped: false);
         e.Opaque = image.IsOpaque;
         e.OpaqueRect = image.OpaqueRect;
+        e.Content = image.ContentRect;
         if (!image.FromCache) Persist?.Invoke(image);
     }
 
@@ -299,6 +301,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         public bool MipmapsRequested;
         public bool Opaque;
         public RectF OpaqueRect;
+        public RectF Content;
         public int LastUsed;
     }
 }
