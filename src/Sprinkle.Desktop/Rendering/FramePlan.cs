@@ -59,8 +59,9 @@ public sealed class FramePlan
     public bool UseBase { get; set; } = true;
 
     /// <summary>
-    /// An item on the move less than a pixel from where it was drawn stays drawn there (only where the
-    /// target keeps the last frame): the list's item is put back there.
+    /// An item on the move (or fading) less than a pixel from where it was drawn, its colour within
+    /// two 255ths, stays drawn as it was (only where the target keeps the last frame): the list's
+    /// item is put back so.
     /// </summary>
     public bool SettleSmallMoves { get; set; } = true;
 

@@ -7,10 +7,11 @@ using Sprinkle.Runtime.Hosting;
 namespace Sprinkle.Desktop.Tests.Rendering;
 
 /// <summary>
-/// An item on the move that is less than a pixel from where it was drawn stays drawn there: frames in
-/// which nothing moved far enough to see repaint nothing, the item is never drawn a pixel or more
-/// from where it really is, it is drawn exactly where it stops, the layers of one picture stay
-/// together, and every frame is what a drawing from nothing of the same list shows.
+/// An item on the move (or fading) that is less than a pixel from where it was drawn, its colour
+/// within two 255ths, stays drawn so: frames in which nothing moved far enough to see repaint
+/// nothing, the item is never drawn a pixel or more from where it really is, it is drawn exactly
+/// where it stops, the layers of one picture stay together, and every frame is what a drawing from
+/// nothing of the same list shows.
 /// </summary>
 public sealed class FramePlanSettleTests
 {
@@ -35,8 +36,9 @@ public sealed class FramePlanSettleTests
         { "bob and sway", 3 },
         { "pulse", 3 },
         { "easing to a stop", 3 },
+        { "breathing", 3 },
         { "fast slide", 1 },
-        { "drift fading", 1 },
+        { "drift fading fast", 1 },
     };
 
     private static DrawItem Moving(string motion, int f) => motion switch
@@ -46,8 +48,9 @@ public sealed class FramePlanSettleTests
         "pulse" => Quad(2, Glass, new Vector2(160, 90), 30 * (1 + 0.04f * MathF.Sin(f * 0.06f)), 0, new Color(1, 1, 1, 0.6f)),
         "fast slide" => Quad(2, Glass, new Vector2(20 + f, 60), 20, 0, new Color(1, 1, 1, 0.6f)),
         "easing to a stop" => Quad(2, Glass, new Vector2(60 + 40 * (1 - MathF.Pow(1 - MathF.Min(f, 200) / 200f, 2)), 60.3f), 20, 0, new Color(1, 1, 1, 0.6f)),
-        // Another change than moving: drawn where it is, every frame.
-        _ => Quad(2, Glass, new Vector2(60 + 0.1f * f, 60), 20, 0, new Color(1, 1, 1, 0.3f + 0.001f * f)),
+        "breathing" => Quad(2, Glass, new Vector2(160, 90), 30, 0, new Color(1, 1, 1, 0.3f + 0.1f * MathF.Sin(f * 0.05f))),
+        // Fading faster than two 255ths a frame: drawn as it is, every frame.
+        _ => Quad(2, Glass, new Vector2(60 + 0.1f * f, 60), 20, 0, new Color(1, 1, 1, 0.1f + 0.012f * (f % 60))),
     };
 
     private static RenderList Frame(string motion, int f)
@@ -85,7 +88,7 @@ public sealed class FramePlanSettleTests
             var truth = Moving(motion, f);
             foreach (var (a, b) in new[] { (drawn.C0, truth.C0), (drawn.C1, truth.C1), (drawn.C2, truth.C2), (drawn.C3, truth.C3) })
                 Assert.True(MathF.Abs(a.X - b.X) < 1 && MathF.Abs(a.Y - b.Y) < 1, $"frame {f}: drawn at {a}, is at {b}");
-            if (!(drawn.Color == truth.Color)) Assert.Fail($"frame {f}: the colour was put back");
+            Assert.True(Math.Abs(MathF.Round(drawn.Color.A * 255) - MathF.Round(truth.Color.A * 255)) <= 2, $"frame {f}: drawn at alpha {drawn.Color.A}, is {truth.Color.A}");
             var layer = list.Items[2];
             Assert.True((layer.C0, layer.C1, layer.C2, layer.C3) == (drawn.C0, drawn.C1, drawn.C2, drawn.C3), $"frame {f}: the layer is drawn apart from its picture");
             if (f > 200) Assert.True(drawn.C0 == truth.C0 && drawn.C2 == truth.C2 || motion != "easing to a stop", $"frame {f}: stopped at {truth.C0}, drawn at {drawn.C0}");

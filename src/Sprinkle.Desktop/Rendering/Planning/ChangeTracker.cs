@@ -1,3 +1,4 @@
+using Sprinkle.Runtime.Core;
 using System.Numerics;
 using Sprinkle.Runtime.Hosting;
 
@@ -43,16 +44,20 @@ internal sealed class ChangeTracker
     /// <summary>Corners that moved less than this (pixels, along either axis) since the item was last drawn stay where they were drawn.</summary>
     public const float SettleDistance = 1f;
 
+    /// <summary>A colour that changed by no more than this many of the 255 steps of a channel since it was drawn stays as it was drawn.</summary>
+    public const int SettleSteps = 2;
+
     private DrawItem _settledFrom;
     private DrawItem _settledTo;
 
     /// <summary>
-    /// An item drawn last frame that is still on the move but less than <see cref="SettleDistance"/>
-    /// from where it was drawn, and otherwise the same, is put back where it was drawn: a slow bob or
-    /// sway then moves in whole-pixel steps and is repainted only when it has moved that far, not
-    /// every frame. Once it stops it is drawn exactly where it is. An item with the same corners as
-    /// the one just before it (the layers of one picture) is drawn where that one is. The item in
-    /// the list is changed, so whatever draws it (a repaint, a full redraw) draws it there.
+    /// An item drawn last frame that is still on the move (or fading) but less than
+    /// <see cref="SettleDistance"/> from where it was drawn, its colour within <see cref="SettleSteps"/>,
+    /// and otherwise the same, is put back as it was drawn: a slow bob, sway or breathing fade then
+    /// goes in steps of a pixel (or two 255ths) and is repainted only when it has gone that far, not
+    /// every frame. Once it stops it is drawn exactly as it is. An item with the same corners as the
+    /// one just before it (the layers of one picture) is drawn where that one is. The item in the
+    /// list is changed, so whatever draws it (a repaint, a full redraw) draws it so.
     /// </summary>
     public void Settle(ref DrawItem item)
     {
@@ -67,9 +72,9 @@ internal sealed class ChangeTracker
         // Particles share their keys; lines are compared by their points.
         if (item.Kind is not (DrawKind.Sprite or DrawKind.Panel or DrawKind.Text)) return;
         var known = _tracks.TryGetValue(item.Key, out var t);
-        // Where it really was last frame (the drawn item may have been put back).
-        var moving = known && (item.C0 != t!.Seen0 || item.C1 != t.Seen1 || item.C2 != t.Seen2 || item.C3 != t.Seen3);
-        if (known) (t!.Seen0, t.Seen1, t.Seen2, t.Seen3) = (item.C0, item.C1, item.C2, item.C3);
+        // How it really was last frame (the drawn item may have been put back).
+        var moving = known && (item.C0 != t!.Seen0 || item.C1 != t.Seen1 || item.C2 != t.Seen2 || item.C3 != t.Seen3 || item.Color != t.SeenColor);
+        if (known) (t!.Seen0, t.Seen1, t.Seen2, t.Seen3, t.SeenColor) = (item.C0, item.C1, item.C2, item.C3, item.Color);
         if (_settledFrom.Kind is DrawKind.Sprite or DrawKind.Panel or DrawKind.Text
             && _settledFrom.C0 == item.C0 && _settledFrom.C1 == item.C1 && _settledFrom.C2 == item.C2 && _settledFrom.C3 == item.C3)
         {
@@ -78,13 +83,21 @@ internal sealed class ChangeTracker
         }
         if (!moving || t!.Frame != Frame - 1 || t.Gone) return;
         ref readonly var was = ref t.Item;
-        if (!Near(was.C0, item.C0) || !Near(was.C1, item.C1) || !Near(was.C2, item.C2) || !Near(was.C3, item.C3)) return;
+        if (!Near(was.C0, item.C0) || !Near(was.C1, item.C1) || !Near(was.C2, item.C2) || !Near(was.C3, item.C3) || !Near(was.Color, item.Color)) return;
         var back = item;
         PutAt(ref back, was);
+        back.Color = was.Color;
         if (back.SameAs(was)) item = back;
     }
 
     private static void PutAt(ref DrawItem item, in DrawItem at) => (item.C0, item.C1, item.C2, item.C3) = (at.C0, at.C1, at.C2, at.C3);
+
+    private static bool Near(Color a, Color b) =>
+        Math.Abs(Step(a.R) - Step(b.R)) <= SettleSteps && Math.Abs(Step(a.G) - Step(b.G)) <= SettleSteps
+        && Math.Abs(Step(a.B) - Step(b.B)) <= SettleSteps && Math.Abs(Step(a.A) - Step(b.A)) <= SettleSteps;
+
+    /// <summary>A channel as the triangles carry it.</summary>
+    private static int Step(float v) => Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < SettleDistance && MathF.Abs(a.Y - b.Y) < SettleDistance;
 
@@ -115,7 +128,7 @@ internal sealed class ChangeTracker
             track.Crossed = int.MinValue;
             track.Since = Frame;
             track.Bounds = default;
-            (track.Seen0, track.Seen1, track.Seen2, track.Seen3) = (item.C0, item.C1, item.C2, item.C3);
+            (track.Seen0, track.Seen1, track.Seen2, track.Seen3, track.SeenColor) = (item.C0, item.C1, item.C2, item.C3, item.Color);
             _tracks[item.Key] = track;
         }
         entries[n] = e with { Track = track };
