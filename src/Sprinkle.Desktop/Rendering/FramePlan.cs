@@ -272,10 +272,40 @@ public sealed class FramePlan
         _steps.Add(DrawOpKind.BaseEnd);
     }
 
+    /// <summary>
+    /// Each repainted rectangle, made of whole tiles, shrunk to the pixels the changes in it reach:
+    /// nothing outside them differs from last frame, which the target still holds.
+    /// </summary>
+    private void FitToChanges(List<(int X, int Y, int W, int H)> rects)
+    {
+        var dirty = _changes.Dirty;
+        for (var r = 0; r < rects.Count; r++)
+        {
+            var (x, y, w, h) = rects[r];
+            float x0 = x + w, y0 = y + h, x1 = x, y1 = y;
+            foreach (var d in dirty)
+            {
+                var b = d.Bounds;
+                if (!(b.Width > 0) || !(b.Height > 0) || b.X >= x + w || b.XMax <= x || b.Y >= y + h || b.YMax <= y) continue;
+                x0 = MathF.Min(x0, b.X);
+                y0 = MathF.Min(y0, b.Y);
+                x1 = MathF.Max(x1, b.XMax);
+                y1 = MathF.Max(y1, b.YMax);
+            }
+            if (x1 <= x0 || y1 <= y0) continue;
+            var fx = Math.Max(x, (int)MathF.Floor(x0));
+            var fy = Math.Max(y, (int)MathF.Floor(y0));
+            var fx1 = Math.Min(x + w, (int)MathF.Ceiling(x1));
+            var fy1 = Math.Min(y + h, (int)MathF.Ceiling(y1));
+            rects[r] = (fx, fy, fx1 - fx, fy1 - fy);
+        }
+    }
+
     /// <summary>The marked tiles on screen: from a copy of the base picture where it shows, else from nothing or from a cover.</summary>
     private void DrawScreen(RenderList list, int baseCount, int baseItem, int firstOver)
     {
         _grid.Join(_grid.Marked, _covers.Now, _rects, _rectKeys);
+        if (!FullRedraw) FitToChanges(_rects);
         var screenArea = 0f;
         for (var r = 0; r < _rects.Count; r++)
         {
