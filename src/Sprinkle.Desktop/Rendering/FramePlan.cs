@@ -102,6 +102,7 @@ public sealed class FramePlan
     public void Build(RenderList list, ITextureLookup textures, int width, int height)
     {
         _changes.BeginFrame();
+        _changes.ScreenSize(width, height);
         _steps.Clear();
         _entries.Clear();
         _covers.Clear();

@@ -117,6 +117,24 @@ public sealed class FramePlanSettleTests
     }
 
     [Fact]
+    public void A_picture_as_large_as_the_screen_shaken_a_little_is_drawn_where_it_is()
+    {
+        var plan = new FramePlan();
+        for (var f = 0; f < 20; f++)
+        {
+            var shake = 0.3f * MathF.Sin(f);
+            var list = new RenderList();
+            list.Items.Add(new DrawItem
+            {
+                Kind = DrawKind.Sprite, Sprite = Wall, Color = Color.White, Key = 1,
+                C0 = new Vector2(-10 + shake, H + 10), C1 = new Vector2(W + 10 + shake, H + 10), C2 = new Vector2(W + 10 + shake, -10), C3 = new Vector2(-10 + shake, -10),
+            });
+            plan.Build(list, _textures, W, H);
+            Assert.Equal(-10 + shake, list.Items[0].C0.X);
+        }
+    }
+
+    [Fact]
     public void A_picture_that_comes_back_is_drawn_where_it_is()
     {
         var plan = new FramePlan();

@@ -29,6 +29,11 @@ internal sealed class ChangeTracker
     /// <summary>Tracks of what was drawn last frame and is not now (filled by <see cref="Sweep"/>).</summary>
     public List<KeyTrack> Gone { get; } = new();
 
+    private int _screenWidth, _screenHeight;
+
+    /// <summary>The screen's size, for <see cref="Settle"/>.</summary>
+    public void ScreenSize(int width, int height) => (_screenWidth, _screenHeight) = (width, height);
+
     public void BeginFrame()
     {
         Frame++;
@@ -71,6 +76,9 @@ internal sealed class ChangeTracker
     {
         // Particles share their keys; lines are compared by their points.
         if (item.Kind is not (DrawKind.Sprite or DrawKind.Panel or DrawKind.Text)) return;
+        // A picture as large as the screen (a background the camera shakes) is drawn as it is: put
+        // back, it left a pixel of the last frame at the screen's corner now and then.
+        if (ItemGeometry.CornerBounds(item) is { X: <= 0, Y: <= 0 } b && b.XMax >= _screenWidth && b.YMax >= _screenHeight) return;
         var known = _tracks.TryGetValue(item.Key, out var t);
         // How it really was last frame (the drawn item may have been put back).
         var moving = known && (item.C0 != t!.Seen0 || item.C1 != t.Seen1 || item.C2 != t.Seen2 || item.C3 != t.Seen3 || item.Color != t.SeenColor);
