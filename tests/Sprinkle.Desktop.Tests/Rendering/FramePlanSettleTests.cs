@@ -134,6 +134,23 @@ public sealed class FramePlanSettleTests
         }
     }
 
+    [Theory]
+    [InlineData(720, 1, 4)]
+    [InlineData(1440, 2, 7)]
+    public void The_step_is_a_pixel_of_a_720_row_screen(int height, float step, int firstMove)
+    {
+        var plan = new FramePlan();
+        for (var f = 0; f <= firstMove; f++)
+        {
+            var list = new RenderList();
+            list.Items.Add(Quad(2, Glass, new Vector2(100 + 0.3f * f, 100), 20, 0, Color.White));
+            plan.Build(list, _textures, height * 16 / 9, height);
+            // Drawn where it was until it has gone a step, then where it is.
+            Assert.Equal(f < firstMove ? 80 : 80 + 0.3f * f, list.Items[0].C0.X, 3);
+            Assert.True(f < firstMove ? 0.3f * f < step : 0.3f * f >= step);
+        }
+    }
+
     [Fact]
     public void A_picture_that_comes_back_is_drawn_where_it_is()
     {

@@ -46,8 +46,12 @@ internal sealed class ChangeTracker
 
     public bool TryGet(long key, out KeyTrack track) => _tracks.TryGetValue(key, out track!);
 
-    /// <summary>Corners that moved less than this (pixels, along either axis) since the item was last drawn stay where they were drawn.</summary>
-    public const float SettleDistance = 1f;
+    /// <summary>
+    /// Corners that moved less than this since the item was last drawn stay where they were drawn: a
+    /// pixel of a 720-row screen, along either axis (two on a 1440-row one, a step the same size to
+    /// the eye).
+    /// </summary>
+    public float SettleDistance => MathF.Max(1f, _screenHeight / 720f);
 
     /// <summary>A colour that changed by no more than this many of the 255 steps of a channel since it was drawn stays as it was drawn.</summary>
     public const int SettleSteps = 2;
@@ -107,7 +111,7 @@ internal sealed class ChangeTracker
     /// <summary>A channel as the triangles carry it.</summary>
     private static int Step(float v) => Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < SettleDistance && MathF.Abs(a.Y - b.Y) < SettleDistance;
+    private bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < SettleDistance && MathF.Abs(a.Y - b.Y) < SettleDistance;
 
     /// <summary>Its key is no longer compared (held as drawn); its track is kept for reuse.</summary>
     public void Forget(long key)
