@@ -7,9 +7,11 @@
 # on (a later state: the helping hand, a house ad) with options for that run, commas for spaces;
 # the option "keys" presses Tab in the window after the first second (the keyboard focus ring);
 # "returning" starts with the consent already given (a returning player) and closes the app-open
-# ad with its X after a second, e.g. MainMenu@3,returning (the menu at rest).
+# ad with its X after a second, e.g. MainMenu@3,returning (the menu at rest); "hint" closes a
+# puzzle's hint popup with its play button 2.5 s after the window opens, e.g. MiniGame1@4,hint.
 #   SCENES="MixingScene@9.5 MiniGame1@12,--speed,4,--network,lan" bash bench/window.sh
-# SIZE=2560x1440 runs both programs in a window (and on a screen) of that size.
+# SIZE=2560x1440 runs both programs in a window (and on a screen) of that size. GAME=EXE (and
+# BARE=EXE) runs those builds instead of publishing.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-3}
@@ -18,7 +20,7 @@ all="MainMenu SelectionScene LoadingScene MiniGame1 MixingScene MiniGame2 MoldFi
 scenes=${SCENES:-$all}
 capped=${CAPPED_SECONDS:-6}
 uncapped=${UNCAPPED_SECONDS:-4}
-source bench/build.sh
+if [ -n "${GAME:-}" ]; then game=$GAME; bare=${BARE:-$PWD/bench/bin/bare/Sprinkle.Bare}; else source bench/build.sh; fi
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 size=${SIZE:-1280x720}
@@ -35,18 +37,24 @@ inner() {
       [[ "$rest" == *,* ]] && opts=${rest#*,} || opts=""
       opts=${opts//,/ }
     fi
-    local returning=""
+    local returning="" hint=""
     if [[ " $opts " == *" keys "* ]]; then keys=1; opts=${opts//keys/}; fi
+    if [[ " $opts " == *" hint "* ]]; then hint=1; opts=${opts//hint/}; fi
     if [[ " $opts " == *" returning "* ]]; then returning=1; opts=${opts//returning/}; fi
     rm -rf "$tmp/data"
+    local w=1280 h=720 a=($opts $extra "$@")
+    for ((j = 0; j < ${#a[@]}; j++)); do
+      [ "${a[j]}" = --width ] && w=${a[j+1]}; [ "${a[j]}" = --height ] && h=${a[j+1]}
+    done
+    if [ -n "$hint" ]; then
+      # The hint popup's play button, at the middle of the window and three quarters down.
+      ( xdotool search --sync --name Sprinkle >/dev/null 2>&1; sleep 2.5
+        xdotool mousemove $((w / 2)) $((540 * h / 720)) click 1 mousemove 2 $((h - 2)) >/dev/null 2>&1 || true ) &
+    fi
     if [ -n "$returning" ]; then
       mkdir -p "$tmp/data"
       printf '{\n  "AgeConsent": 1,\n  "ConsentSet": 1,\n  "IsFirstTime": 1,\n  "Privacy": 1\n}\n' > "$tmp/data/prefs"
       # The ad's close button, at the window's size (1280x720 unless --width/--height say otherwise).
-      local w=1280 h=720 a=($opts $extra "$@")
-      for ((j = 0; j < ${#a[@]}; j++)); do
-        [ "${a[j]}" = --width ] && w=${a[j+1]}; [ "${a[j]}" = --height ] && h=${a[j+1]}
-      done
       ( xdotool search --sync --name Sprinkle >/dev/null 2>&1; sleep 1.2
         xdotool mousemove $((1079 * w / 1280)) $((120 * h / 720)) click 1 mousemove 2 $((h - 2)) >/dev/null 2>&1 || true ) &
     fi

@@ -58,6 +58,13 @@ public sealed class FramePlan
     /// <summary>A base picture may be kept (only where the target keeps the last frame).</summary>
     public bool UseBase { get; set; } = true;
 
+    /// <summary>
+    /// An item on the move (or fading) less than a pixel from where it was drawn, its colour within
+    /// two 255ths, stays drawn as it was (only where the target keeps the last frame): the list's
+    /// item is put back so.
+    /// </summary>
+    public bool SettleSmallMoves { get; set; } = true;
+
     /// <summary>What lies under a steady veil is held still (only with a base picture).</summary>
     public bool HoldUnderVeil { get; set; } = true;
 
@@ -95,6 +102,7 @@ public sealed class FramePlan
     public void Build(RenderList list, ITextureLookup textures, int width, int height)
     {
         _changes.BeginFrame();
+        _changes.ScreenSize(width, height);
         _steps.Clear();
         _entries.Clear();
         _covers.Clear();
@@ -118,7 +126,7 @@ public sealed class FramePlan
             _base.Forget();
         }
 
-        CollectEntries(list, items, start, textures);
+        CollectEntries(list, items, start, textures, KeepsLastFrame && SettleSmallMoves && !_forceFull);
         var veil = CompareEntries(list, items);
 
         // The base picture: what lies under a held veil, or what has stood still long enough.
@@ -173,16 +181,17 @@ public sealed class FramePlan
     }
 
     /// <summary>The items from <paramref name="start"/> on that can be drawn, less those wholly hidden behind a later picture's cover.</summary>
-    private void CollectEntries(RenderList list, ReadOnlySpan<DrawItem> items, int start, ITextureLookup textures)
+    private void CollectEntries(RenderList list, Span<DrawItem> items, int start, ITextureLookup textures, bool settle)
     {
         var inLayer = false;
         for (var i = start; i < items.Length; i++)
         {
+            if (settle) _changes.Settle(ref items[i]);
             ref readonly var item = ref items[i];
             var texture = default(TextureRef);
             // Not rasterised yet: nothing to draw this frame.
             if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture)) continue;
-            _entries.Add(new PlanEntry(i, ItemGeometry.Bounds(item, list), texture));
+            _entries.Add(new PlanEntry(i, ItemGeometry.Bounds(item, list, texture.Content), texture));
             // A masked layer's pictures may be cut away, so they hide nothing beneath them.
             if (item.Kind is DrawKind.LayerBegin or DrawKind.LayerEnd) inLayer = item.Kind == DrawKind.LayerBegin;
             else if (!inLayer) _covers.Offer(i, item, texture);
@@ -264,10 +273,40 @@ public sealed class FramePlan
         _steps.Add(DrawOpKind.BaseEnd);
     }
 
+    /// <summary>
+    /// Each repainted rectangle, made of whole tiles, shrunk to the pixels the changes in it reach:
+    /// nothing outside them differs from last frame, which the target still holds.
+    /// </summary>
+    private void FitToChanges(List<(int X, int Y, int W, int H)> rects)
+    {
+        var dirty = _changes.Dirty;
+        for (var r = 0; r < rects.Count; r++)
+        {
+            var (x, y, w, h) = rects[r];
+            float x0 = x + w, y0 = y + h, x1 = x, y1 = y;
+            foreach (var d in dirty)
+            {
+                var b = d.Bounds;
+                if (!(b.Width > 0) || !(b.Height > 0) || b.X >= x + w || b.XMax <= x || b.Y >= y + h || b.YMax <= y) continue;
+                x0 = MathF.Min(x0, b.X);
+                y0 = MathF.Min(y0, b.Y);
+                x1 = MathF.Max(x1, b.XMax);
+                y1 = MathF.Max(y1, b.YMax);
+            }
+            if (x1 <= x0 || y1 <= y0) continue;
+            var fx = Math.Max(x, (int)MathF.Floor(x0));
+            var fy = Math.Max(y, (int)MathF.Floor(y0));
+            var fx1 = Math.Min(x + w, (int)MathF.Ceiling(x1));
+            var fy1 = Math.Min(y + h, (int)MathF.Ceiling(y1));
+            rects[r] = (fx, fy, fx1 - fx, fy1 - fy);
+        }
+    }
+
     /// <summary>The marked tiles on screen: from a copy of the base picture where it shows, else from nothing or from a cover.</summary>
     private void DrawScreen(RenderList list, int baseCount, int baseItem, int firstOver)
     {
         _grid.Join(_grid.Marked, _covers.Now, _rects, _rectKeys);
+        if (!FullRedraw) FitToChanges(_rects);
         var screenArea = 0f;
         for (var r = 0; r < _rects.Count; r++)
         {

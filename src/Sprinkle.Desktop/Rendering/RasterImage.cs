@@ -133,6 +133,46 @@ public sealed unsafe class RasterImage
         return new RectF(x0 / (float)w, y0 / (float)h, (x1 + 1 - x0) / (float)w, (y1 + 1 - y0) / (float)h);
     }
 
+    private RectF? _contentRect;
+
+    /// <summary>
+    /// The rectangle outside which every pixel is wholly clear (fractions of the picture, top row
+    /// first), with a margin for the texture's filtering and mipmaps: what is drawn of the picture
+    /// outside it changes no pixel. Empty for a picture with nothing to cut away.
+    /// </summary>
+    public RectF ContentRect => _contentRect ??= FindContentRect();
+
+    private RectF FindContentRect()
+    {
+        int w = Width, h = Height;
+        var px = Pixels;
+        int x0 = w, x1 = -1, y0 = h, y1 = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = y * w * 4 + 3;
+            var first = -1;
+            for (var x = 0; x < w; x++)
+                if (px[row + x * 4] != 0) { first = x; break; }
+            if (first < 0) continue;
+            var last = first;
+            for (var x = w - 1; x > first; x--)
+                if (px[row + x * 4] != 0) { last = x; break; }
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, last);
+            if (y0 == h) y0 = y;
+            y1 = y;
+        }
+        // Wholly clear: keep it whole, nothing gained.
+        if (x1 < 0) return default;
+        var margin = 4 + Math.Max(w, h) / 100;
+        x0 = Math.Max(0, x0 - margin);
+        y0 = Math.Max(0, y0 - margin);
+        x1 = Math.Min(w - 1, x1 + margin);
+        y1 = Math.Min(h - 1, y1 + margin);
+        if (x0 == 0 && y0 == 0 && x1 == w - 1 && y1 == h - 1) return default;
+        return new RectF(x0 / (float)w, y0 / (float)h, (x1 + 1 - x0) / (float)w, (y1 + 1 - y0) / (float)h);
+    }
+
     private int _opaque = -1;
 
     /// <summary>Every pixel fully opaque, so it can be drawn without blending.</summary>

@@ -160,6 +160,7 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
             // Worked out here, off the window's thread.
             _ = image.IsOpaque;
             _ = image.OpaqueRect;
+            _ = image.ContentRect;
             if (!job.Mipmaps) return new RasterResult(job, image, null, null);
             // The chain holds its own copy of the pixels: the raster's go now, not after the upload.
             var chain = MipmapChain(image);

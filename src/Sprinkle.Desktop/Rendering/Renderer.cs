@@ -37,6 +37,7 @@ public sealed class Renderer : IDisposable
         // SPRINKLE_HOLD=0 keeps drawing what moves under a popup's veil.
         Plan.UseBase = Environment.GetEnvironmentVariable("SPRINKLE_BASE") != "0";
         Plan.HoldUnderVeil = Environment.GetEnvironmentVariable("SPRINKLE_HOLD") != "0";
+        Plan.SettleSmallMoves = Environment.GetEnvironmentVariable("SPRINKLE_SETTLE") != "0";
         Plan.UseWhite(Rlgl.GetTextureIdDefault());
     }
 

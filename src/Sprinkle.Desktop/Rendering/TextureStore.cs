@@ -195,7 +195,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     {
         if (sprite.FilePath is { } f && _entries.TryGetValue(f, out var e) && e.HasTexture)
         {
-            texture = new TextureRef(e.Texture, e.Opaque, e.OpaqueRect);
+            texture = new TextureRef(e.Texture, e.Opaque, e.OpaqueRect, e.Content);
             return true;
         }
         texture = default;
@@ -260,6 +260,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             e.Bytes = image.Width * (long)image.Height * 16 / 3;
             e.Opaque = image.IsOpaque;
             e.OpaqueRect = image.OpaqueRect;
+            e.Content = image.ContentRect;
             image.Release();
             return;
         }
@@ -272,6 +273,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         e.Bytes = image.Width * (long)image.Height * 4;
         e.Opaque = image.IsOpaque;
         e.OpaqueRect = image.OpaqueRect;
+        e.Content = image.ContentRect;
         // The texture holds the picture now: its pixels go once it is kept on disk, or at once.
         if (!image.FromCache && Persist is { } persist) persist(image);
         else image.Release();
@@ -313,6 +315,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         public bool MipmapsRequested;
         public bool Opaque;
         public RectF OpaqueRect;
+        public RectF Content;
         public int LastUsed;
         public long Bytes;
     }

@@ -101,11 +101,15 @@ public sealed class FramePlanPictureTests
         var heldFrom = -1;
         for (var f = 0; f < 700; f++)
         {
-            var (under, over) = Scene(f);
-            plan.Build(List(under.Concat(over)), _textures, W, H);
+            var (scene, over) = Scene(f);
+            var list = List(scene.Concat(over));
+            plan.Build(list, _textures, W, H);
             kept.Run(plan);
             if (!plan.FullRedraw) partial++;
             if (plan.BaseItems > 0) baseUsed++;
+            // What the plan drew: an item that moved by less than half a pixel stays where it was drawn.
+            var under = list.Items.Take(scene.Count).ToList();
+            over = list.Items.Skip(scene.Count).ToList();
 
             // Under a held veil the picture beneath stays as it was when the veil settled.
             if (plan.HeldUnderVeil)
@@ -151,10 +155,11 @@ public sealed class FramePlanPictureTests
         var kept = Canvas();
         for (var f = 0; f < 400; f++)
         {
-            plan.Build(List(Menu(f)), _textures, W, H);
+            var list = List(Menu(f));
+            plan.Build(list, _textures, W, H);
             kept.Run(plan);
             var whole = new FramePlan { KeepsLastFrame = false };
-            whole.Build(List(Menu(f)), _textures, W, H);
+            whole.Build(List(list.Items), _textures, W, H);
             var fresh = Canvas();
             fresh.Run(whole);
             Assert.True(kept.Differences(fresh) == 0, $"frame {f}: {kept.Differences(fresh)} pixels differ at {kept.Where(fresh)} (base of {plan.BaseItems})");

@@ -61,6 +61,17 @@ public sealed class FramePlanTests
     }
 
     [Fact]
+    public void A_repainted_place_is_only_as_large_as_the_change_not_whole_tiles()
+    {
+        _plan.Build(List(Sprite(1, 40, 40), Sprite(2, 400, 200)), _textures, W, H);
+        _plan.Build(List(Sprite(1, 40, 40), Sprite(2, 400, 200)), _textures, W, H);
+        _plan.Build(List(Sprite(1, 41, 40), Sprite(2, 400, 200)), _textures, W, H);
+        // Where it was and where it is, with the bounds' two pixels of margin: 38..93 by 38..92.
+        var r = Assert.Single(_plan.Rects);
+        Assert.Equal((38, 38, 55, 54), r);
+    }
+
+    [Fact]
     public void An_item_over_a_repainted_place_is_drawn_again_there_in_its_order()
     {
         // The box under a still panel moves: the panel is drawn again after it, clipped to the repainted place.

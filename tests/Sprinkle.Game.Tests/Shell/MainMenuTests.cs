@@ -4,6 +4,7 @@ using Sprinkle.Game.Shell.Popups;
 using Sprinkle.Game.Shell.Run;
 using Sprinkle.Game.Shell.Startup;
 using Sprinkle.Game.Tests.Support;
+using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Services;
 
 namespace Sprinkle.Game.Tests.Shell;
@@ -16,6 +17,36 @@ public sealed class MainMenuTests
         g.TapUi("PrivacyOk");
         g.TapUi("BtnRight");
         g.TapUi("AgeOk");
+    }
+
+    [Fact]
+    public void The_mascot_the_title_and_the_cake_slow_to_a_stop_while_the_mascot_dozes_and_pick_up_again_at_a_touch()
+    {
+        using var g = GameHost.Start("MainMenu");
+        PassConsent(g);
+        var title = g.Find("Title");
+        var cake = g.Find("MenuCake");
+        var mascot = g.Find("Mascot");
+        var calm = g.Controller<MenuCalm>();
+        (float, System.Numerics.Vector3) Pose(GameObject o) => (o.LocalRotation, o.LocalScale);
+
+        g.Run(1);
+        var before = (Pose(title), Pose(cake), Pose(mascot));
+        g.Run(0.2f);
+        Assert.NotEqual(before, (Pose(title), Pose(cake), Pose(mascot)));
+
+        g.Run(Sprinkle.Game.Shell.Help.HelpingHand.StillSeconds + MenuCalm.SettleSeconds + 0.5f);
+        Assert.True(mascot.GetComponent<Sprinkle.Game.Shell.Delight.FaceReaction>()!.Dozing);
+        Assert.Equal(0, calm.Wakefulness);
+        var still = (Pose(title), Pose(cake), Pose(mascot));
+        g.Run(1);
+        Assert.Equal(still, (Pose(title), Pose(cake), Pose(mascot)));
+
+        // A touch anywhere wakes them.
+        g.Host.Tap(new System.Numerics.Vector2(0, -4.5f));
+        g.Run(MenuCalm.WakeSeconds + 0.3f);
+        Assert.Equal(1, calm.Wakefulness);
+        Assert.NotEqual(still, (Pose(title), Pose(cake), Pose(mascot)));
     }
 
     [Fact]

@@ -72,7 +72,7 @@ internal sealed class DrawSteps
             case DrawKind.Sprite or DrawKind.Particle when item.Sprite is not null:
                 op.Texture = e.Texture.Id;
                 op.Opaque = e.Texture.Opaque && item.Color.A >= 0.999f;
-                Mesh.Sprite(item);
+                Mesh.Sprite(item, e.Texture.Content);
                 break;
             case DrawKind.Sprite or DrawKind.Particle or DrawKind.Panel:
                 op.Texture = _white;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;
 
@@ -9,8 +10,8 @@ internal static class ItemGeometry
     /// <summary>Bounds are grown by this much: an item's soft edge and rounding may reach past its corners.</summary>
     private const float OverlapMargin = 2f;
 
-    /// <summary>Where an item may put pixels, a little generously.</summary>
-    public static RectF Bounds(in DrawItem it, RenderList list)
+    /// <summary>Where an item may put pixels, a little generously; a sprite only where its picture is not clear (<paramref name="content"/>, as its texture has it).</summary>
+    public static RectF Bounds(in DrawItem it, RenderList list, RectF content = default)
     {
         RectF b;
         if (it.Kind == DrawKind.Line)
@@ -28,6 +29,14 @@ internal static class ItemGeometry
             var h = MathF.Max(it.LineWidth, 1) / 2 + 1;
             b = new RectF(minX - h, minY - h, maxX - minX + 2 * h, maxY - minY + 2 * h);
         }
+        else if (it.Kind is DrawKind.Sprite or DrawKind.Particle && it.Sprite is not null && content.Width > 0 && content.Height > 0)
+        {
+            var (bl, br, tr, tl) = (it.C0, it.C1, it.C2, it.C3);
+            float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
+            if (it.FlipX) (u0, u1) = (u1, u0);
+            if (!ShapeMesh.CutToContent(content, ref bl, ref br, ref tr, ref tl, ref u0, ref u1, ref vTop, ref vBottom)) return default;
+            b = CornerBounds(bl, br, tr, tl);
+        }
         else
         {
             b = CornerBounds(it);
@@ -39,12 +48,14 @@ internal static class ItemGeometry
     }
 
     /// <summary>The box round the item's four corners.</summary>
-    public static RectF CornerBounds(in DrawItem it)
+    public static RectF CornerBounds(in DrawItem it) => CornerBounds(it.C0, it.C1, it.C2, it.C3);
+
+    private static RectF CornerBounds(Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3)
     {
-        var minX = MathF.Min(MathF.Min(it.C0.X, it.C1.X), MathF.Min(it.C2.X, it.C3.X));
-        var maxX = MathF.Max(MathF.Max(it.C0.X, it.C1.X), MathF.Max(it.C2.X, it.C3.X));
-        var minY = MathF.Min(MathF.Min(it.C0.Y, it.C1.Y), MathF.Min(it.C2.Y, it.C3.Y));
-        var maxY = MathF.Max(MathF.Max(it.C0.Y, it.C1.Y), MathF.Max(it.C2.Y, it.C3.Y));
+        var minX = MathF.Min(MathF.Min(c0.X, c1.X), MathF.Min(c2.X, c3.X));
+        var maxX = MathF.Max(MathF.Max(c0.X, c1.X), MathF.Max(c2.X, c3.X));
+        var minY = MathF.Min(MathF.Min(c0.Y, c1.Y), MathF.Min(c2.Y, c3.Y));
+        var maxY = MathF.Max(MathF.Max(c0.Y, c1.Y), MathF.Max(c2.Y, c3.Y));
         return new RectF(minX, minY, maxX - minX, maxY - minY);
     }
 

@@ -26,6 +26,10 @@ internal sealed class KeyTrack
     /// <summary>It is drawn in the base picture.</summary>
     public bool InBase;
 
+    /// <summary>Its corners and colour as the list last had them, before being put back as it was drawn.</summary>
+    public Vector2 Seen0, Seen1, Seen2, Seen3;
+    public Color SeenColor;
+
     /// <summary>A line's points as last drawn.</summary>
     public Vector2[] Points = [];
     public bool Gone;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Sprinkle.Runtime.Core;
 using Sprinkle.Runtime.Hosting;
 using Sprinkle.Runtime.Ui;
 using GameColor = Sprinkle.Runtime.Core.Color;
@@ -22,15 +23,61 @@ internal sealed class ShapeMesh
 
     public void Clear() => _vertices.Clear();
 
-    /// <summary>The sprite's quad with its texture window, mirrored and cut to its fill.</summary>
-    public void Sprite(in DrawItem item)
+    /// <summary>
+    /// The sprite's quad with its texture window, mirrored, cut to its fill and to the part of the
+    /// picture that is not wholly clear (<paramref name="content"/>, fractions of the picture, top
+    /// row first; empty: all of it).
+    /// </summary>
+    public void Sprite(in DrawItem item, RectF content = default)
     {
         var (bl, br, tr, tl) = (item.C0, item.C1, item.C2, item.C3);
         float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
         if (item.FlipX) (u0, u1) = (u1, u0);
         if (!ApplyFill(item, ref bl, ref br, ref tr, ref tl, ref u0, ref u1, ref vTop, vBottom)) return;
+        if (!CutToContent(content, ref bl, ref br, ref tr, ref tl, ref u0, ref u1, ref vTop, ref vBottom)) return;
         var c = Bytes(item.Color);
         Quad(tl, u0, vTop, bl, u0, vBottom, br, u1, vBottom, tr, u1, vTop, c, c, c, c);
+    }
+
+    /// <summary>
+    /// Cuts a sprite's quad (a parallelogram) and its texture window down to where the window lies
+    /// within <paramref name="content"/>: each point left keeps its texture coordinates, and what is
+    /// cut away would have drawn only clear texels. False when nothing is left.
+    /// </summary>
+    public static bool CutToContent(RectF content, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref Vector2 tl,
+        ref float u0, ref float u1, ref float vTop, ref float vBottom)
+    {
+        if (!(content.Width > 0 && content.Height > 0)) return true;
+        // Only a parallelogram keeps its texture coordinates when cut this way.
+        if (Vector2.DistanceSquared(bl + tr, tl + br) > 1e-4f) return true;
+        if (!Within(content.X, content.XMax, u0, u1, out var s0, out var s1) || !Within(content.Y, content.YMax, vTop, vBottom, out var t0, out var t1)) return false;
+        if (s0 <= 0 && s1 >= 1 && t0 <= 0 && t1 >= 1) return true;
+        var origin = tl;
+        var across = tr - tl;
+        var down = bl - tl;
+        tl = origin + across * s0 + down * t0;
+        tr = origin + across * s1 + down * t0;
+        bl = origin + across * s0 + down * t1;
+        br = origin + across * s1 + down * t1;
+        (u0, u1) = (u0 + (u1 - u0) * s0, u0 + (u1 - u0) * s1);
+        (vTop, vBottom) = (vTop + (vBottom - vTop) * t0, vTop + (vBottom - vTop) * t1);
+        return true;
+    }
+
+    /// <summary>The part s0..s1 of 0..1 where a + (b − a)·s lies between lo and hi; false when none.</summary>
+    private static bool Within(float lo, float hi, float a, float b, out float s0, out float s1)
+    {
+        var d = b - a;
+        if (MathF.Abs(d) < 1e-9f)
+        {
+            (s0, s1) = (0, 1);
+            return a >= lo && a <= hi;
+        }
+        var sa = (lo - a) / d;
+        var sb = (hi - a) / d;
+        s0 = MathF.Max(0, MathF.Min(sa, sb));
+        s1 = MathF.Min(1, MathF.Max(sa, sb));
+        return s1 > s0;
     }
 
     /// <summary>Cuts the quad (and its texture window) down to the filled part; false when nothing is left.</summary>
