@@ -154,7 +154,7 @@ public sealed class WindowHost : IDisposable
             }
             first = false;
             _framesSinceScene++;
-            if (_collectAfterScene && _framesSinceScene >= 2 && CollectFits(nextFrame + period - clock.Elapsed, period)) CollectLastScene();
+            if (_collectAfterScene && SceneCollection.Now(_framesSinceScene, nextFrame + period - clock.Elapsed, period, _collectTook)) CollectLastScene();
             nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }
         // Closed by the user: the screenshot still shows the last state.
@@ -308,24 +308,14 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whether the last scene's collection goes into this frame's wait: once it fits in the time left
-    /// before the next frame is due (as long as the last one took), so the frames around a scene
-    /// change, which draw the whole screen, are not held up by it too; at the latest half a second in.
-    /// </summary>
-    private bool CollectFits(TimeSpan left, TimeSpan period) =>
-        period == TimeSpan.Zero || left >= _collectTook + CollectMargin || _framesSinceScene >= CollectByFrame;
-
-    private const int CollectByFrame = 30;
-    private static readonly TimeSpan CollectMargin = TimeSpan.FromMilliseconds(2);
-    private TimeSpan _collectTook = TimeSpan.FromMilliseconds(8);
+    private TimeSpan _collectTook = SceneCollection.FirstGuess;
     private int _framesSinceScene;
 
     /// <summary>
     /// The last scene's objects and the rasters uploaded for the new one are garbage now;
     /// collecting them (large buffers included) as the new scene opens keeps the peak down. Done
     /// after the new scene's second frame at the earliest, in the time a frame waits for the next
-    /// (see <see cref="CollectFits"/>), so the first pictures of a scene do not wait for it.
+    /// (see <see cref="SceneCollection"/>), so the first pictures of a scene do not wait for it.
     /// </summary>
     private void CollectLastScene()
     {

@@ -217,15 +217,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private bool DrawLayerParts(List<DrawOp> ops, int first, RenderList list, Span<Vertex> vertices)
     {
-        var item = ops[first].Item;
-        var parts = 0;
-        for (var i = first; i < ops.Count && ops[i].Kind is not (DrawOpKind.BaseBegin or DrawOpKind.BaseEnd); i++)
-        {
-            if (ops[i].Kind != DrawOpKind.LayerBegin) continue;
-            if (ops[i].Item != item) return false;
-            parts++;
-        }
-        if (parts < 2) return false;
+        if (!LayerPartsTogether(ops, first)) return false;
         SetBlending(true);
         if (!_layer.OpenParts()) return false;
         for (var i = first; i < ops.Count && ops[i].Kind is not (DrawOpKind.BaseBegin or DrawOpKind.BaseEnd); i++)
@@ -240,6 +232,23 @@ public sealed class Renderer : IDisposable
         ClearScissor();
         _layer.CloseParts();
         return true;
+    }
+
+    /// <summary>
+    /// Whether the masked layer begun at <paramref name="first"/> is begun again before the target
+    /// changes (the base picture's begin or end), and no other layer is begun in between.
+    /// </summary>
+    public static bool LayerPartsTogether(IReadOnlyList<DrawOp> ops, int first)
+    {
+        var item = ops[first].Item;
+        var parts = 0;
+        for (var i = first; i < ops.Count && ops[i].Kind is not (DrawOpKind.BaseBegin or DrawOpKind.BaseEnd); i++)
+        {
+            if (ops[i].Kind != DrawOpKind.LayerBegin) continue;
+            if (ops[i].Item != item) return false;
+            parts++;
+        }
+        return parts >= 2;
     }
 
     /// <summary>The layer's end step after its begin at <paramref name="begin"/> (the last step if there is none).</summary>
