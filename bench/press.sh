@@ -2,8 +2,9 @@
 # Press latency in the window (1280x720 under Xvfb), as a returning player (consent given) presses
 # a button through XTest (xdotool). The game's frame log (SPRINKLE_FRAME_LOG) says when each frame
 # was shown and which frame's step took the press: printed are the press to the first frame shown
-# after the step that took it (the first that can show the press), and the press to the first frame
-# of what the button opens (the next scene, or the frame where the screen changes most: a popup).
+# after the step that took it (the first that can show the press), and the press to the first
+# changed frame (a new scene's first frame, or the first repainting more than anything did in the
+# 0.3 s before the press: a popup's veil, a card's press).
 # Medians of RUNS (default 7) per case.
 #   bash bench/press.sh [--game EXE] [--before EXE] [CASE...]   (--before: alternate with another build)
 # Cases (default: all):
@@ -56,14 +57,14 @@ for c in "${cases[@]}"; do
     ls "$tmp"/$label-$c*.tsv >/dev/null 2>&1 || continue
     for f in "$tmp"/$label-$c*.tsv; do
       p=$(cat "${f%.tsv}.press")
-      # The opened thing: a new scene's first frame; else the frame repainting most within 0.5 s.
-      awk -F'\t' -v p="$p" 'NR == 2 { s0 = "" } NR > 1 && $1 < p { s0 = $3 }
+      # The first changed frame: a new scene's first, or one repainting more than any frame in the
+      # 0.3 s before the press (what moves anyway, a pulse or a bob, repaints that much).
+      awk -F'\t' -v p="$p" 'NR > 1 && $1 < p { s0 = $3; if ($1 >= p - 300 && $4 > base) base = $4 }
         NR > 1 && $1 >= p && $6 == 1 && !a { a = $1 - p }
-        NR > 1 && $1 >= p && $3 != s0 && !l { l = $1 - p }
-        NR > 1 && $1 >= p && $1 - p < 500 && $4 > best { best = $4; b = $1 - p }
-        END { printf "%.1f %.1f\n", a, l ? l : b }' "$f"
+        NR > 1 && $1 >= p && a && !l && ($3 != s0 || $4 > base + 0.02) { l = $1 - p }
+        END { printf "%.1f %.1f\n", a, l }' "$f"
     done > "$tmp/$label-$c.all"
-    echo "$c, $label: press to the frame after the step that took it, median $(cut -d' ' -f1 "$tmp/$label-$c.all" | med) ms; to what it opens $(cut -d' ' -f2 "$tmp/$label-$c.all" | med) ms (runs: $(cut -d' ' -f1 "$tmp/$label-$c.all" | tr '\n' ' '))"
+    echo "$c, $label: press to the frame after the step that took it, median $(cut -d' ' -f1 "$tmp/$label-$c.all" | med) ms; to the first changed frame $(cut -d' ' -f2 "$tmp/$label-$c.all" | med) ms (runs: $(tr ' \n' '/ ' < "$tmp/$label-$c.all"))"
   done
 done
 echo "load average $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -56,6 +56,7 @@ public sealed class WindowHost : IDisposable
     private string? _startNote;
     private readonly FrameLog? _frames = FrameLog.FromEnvironment();
     private int _pressesLogged;
+    private int _pressesStepped;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -119,6 +120,8 @@ public sealed class WindowHost : IDisposable
             if (!first)
             {
                 _input.ReadKeys(engine.Keys);
+                // The presses this step takes (those polled from here on belong to the next).
+                _pressesStepped = _input.Presses;
                 engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
             }
             Poll(engine);
@@ -301,8 +304,8 @@ public sealed class WindowHost : IDisposable
         if (_frames is { } frames)
         {
             frames.End(FrameLog.Stage.Present);
-            if (_input.Presses != _pressesLogged) frames.Press();
-            _pressesLogged = _input.Presses;
+            if (_pressesStepped != _pressesLogged) frames.Press();
+            _pressesLogged = _pressesStepped;
             // Shown now: what comes after (a collection) belongs to the wait for the next frame.
             frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
         }
