@@ -55,7 +55,7 @@ public sealed class WindowHost : IDisposable
     private bool _firstFrameShown;
     private string? _startNote;
     private readonly FrameLog? _frames = FrameLog.FromEnvironment();
-    private int _pressesLogged;
+    private int _pressesShown;
     private int _pressesStepped;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
@@ -142,7 +142,9 @@ public sealed class WindowHost : IDisposable
                 continue;
             }
             heldLast = false;
-            DrawFrame(engine, last && _options.Screenshot is not null, first || last ? TimeSpan.Zero : nextFrame + PresentPhase(period));
+            // A frame that answers a press is shown as soon as it is drawn.
+            var answersPress = _pressesStepped != _pressesShown;
+            DrawFrame(engine, last && _options.Screenshot is not null, first || last || answersPress ? TimeSpan.Zero : nextFrame + PresentPhase(period));
             if (first) StartupTrace.Mark("first frame shown");
             _stats.Frame();
             screenshotTaken |= last && _options.Screenshot is not null;
@@ -255,8 +257,8 @@ public sealed class WindowHost : IDisposable
     /// 10–15 ms (a scene's first, whole frame), and shown as soon as drawn, a dear frame after a cheap
     /// one came a period and its whole cost after it: frames over 25 ms at every scene change and
     /// popup. Each frame is shown this far into its period at the earliest, so what moves steps evenly
-    /// and a frame that costs less than this shows at the same point of every period. A GPU's swap
-    /// keeps its own time.
+    /// and a frame that costs less than this shows at the same point of every period; a frame that
+    /// answers a press is shown as soon as it is drawn. A GPU's swap keeps its own time.
     /// </summary>
     private static TimeSpan PresentPhase(TimeSpan period) => period * 0.4;
 
@@ -301,11 +303,12 @@ public sealed class WindowHost : IDisposable
         _input.BeforeFetch();
         if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active(engine));
         else Poll(engine);
+        var answered = _pressesStepped != _pressesShown;
+        _pressesShown = _pressesStepped;
         if (_frames is { } frames)
         {
             frames.End(FrameLog.Stage.Present);
-            if (_pressesStepped != _pressesLogged) frames.Press();
-            _pressesLogged = _pressesStepped;
+            if (answered) frames.Press();
             // Shown now: what comes after (a collection) belongs to the wait for the next frame.
             frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
         }
