@@ -3,10 +3,12 @@
 # after it), under Xvfb, with the sprite cache emptied before every run (cold) and kept (warm),
 # next to the bare Raylib-cs program opening the same window (without multisampling, as the game).
 # Runs alternate game and bare; prints medians and the ratios of the medians.
+#   RUNS (default 7); GAME=EXE (and BARE=EXE) run those builds instead of publishing; run it under
+#   `taskset -c A,B` for a start on two cores.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-7}
-source bench/build.sh
+if [ -n "${GAME:-}" ]; then game=$GAME; bare=${BARE:-$PWD/bench/bin/bare/Sprinkle.Bare}; else source bench/build.sh; fi
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }

@@ -10,10 +10,14 @@ namespace Sprinkle.Desktop.Hosting;
 /// </summary>
 public sealed class FrameLog
 {
-    /// <summary>The stages of a frame timed separately.</summary>
-    public enum Stage { Step, Prepare, Collect, Draw, Present }
+    /// <summary>
+    /// The stages of a frame timed separately. Raster is the software renderer finishing the
+    /// frame's pixels (timed only with the log on: a copy to the window would wait for it anyway),
+    /// so Present is the copy alone. Hold is the wait for the frame's time to be shown.
+    /// </summary>
+    public enum Stage { Step, Prepare, Collect, Draw, Raster, Hold, Present }
 
-    private const int StageCount = 5;
+    private const int StageCount = 7;
 
     private struct Entry
     {
@@ -84,13 +88,13 @@ public sealed class FrameLog
     public void Write()
     {
         using var w = new StreamWriter(_file);
-        w.WriteLine("unix_ms\tframe_ms\tscene\trepainted\tgc0\tpress\tstep_ms\tprepare_ms\tcollect_ms\tdraw_ms\tpresent_ms");
+        w.WriteLine("unix_ms\tframe_ms\tscene\trepainted\tgc0\tpress\tstep_ms\tprepare_ms\tcollect_ms\tdraw_ms\traster_ms\thold_ms\tpresent_ms");
         var c = CultureInfo.InvariantCulture;
         foreach (var e in _entries)
         {
             var s = e.Stages;
             w.WriteLine(string.Create(c,
-                $"{_epochMs + e.ShownMs:0.00}\t{e.FrameMs:0.000}\t{e.Scene}\t{e.Repainted:0.000}\t{e.Collections}\t{(e.Pressed ? 1 : 0)}\t{s[0]:0.000}\t{s[1]:0.000}\t{s[2]:0.000}\t{s[3]:0.000}\t{s[4]:0.000}"));
+                $"{_epochMs + e.ShownMs:0.00}\t{e.FrameMs:0.000}\t{e.Scene}\t{e.Repainted:0.000}\t{e.Collections}\t{(e.Pressed ? 1 : 0)}\t{s[0]:0.000}\t{s[1]:0.000}\t{s[2]:0.000}\t{s[3]:0.000}\t{s[4]:0.000}\t{s[5]:0.000}\t{s[6]:0.000}"));
         }
     }
 }

@@ -56,7 +56,8 @@ public sealed class WindowHost : IDisposable
     private string? _startNote;
     private readonly FrameLog? _frames = FrameLog.FromEnvironment();
     private readonly MemoryTrace? _memory = MemoryTrace.FromEnvironment();
-    private int _pressesLogged;
+    private int _pressesShown;
+    private int _pressesStepped;
 
     private WindowHost(DesktopOptions options, ContentWarmup content)
     {
@@ -99,7 +100,8 @@ public sealed class WindowHost : IDisposable
 
         var first = true;
         var screenshotTaken = false;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = _clock;
+        clock.Start();
         var lastStep = clock.Elapsed;
         var period = _maxFps > 0 ? TimeSpan.FromSeconds(1.0 / _maxFps) : TimeSpan.Zero;
         var nextFrame = clock.Elapsed;
@@ -119,6 +121,8 @@ public sealed class WindowHost : IDisposable
             if (!first)
             {
                 _input.ReadKeys(engine.Keys);
+                // The presses this step takes (those polled from here on belong to the next).
+                _pressesStepped = _input.Presses;
                 engine.Step(MathF.Min(realDt, MaxStep) * _options.Speed);
             }
             Poll(engine);
@@ -139,13 +143,9 @@ public sealed class WindowHost : IDisposable
                 continue;
             }
             heldLast = false;
-            DrawFrame(engine, last && _options.Screenshot is not null);
-            if (_frames is { } frames)
-            {
-                if (_input.Presses != _pressesLogged) frames.Press();
-                _pressesLogged = _input.Presses;
-                frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
-            }
+            // A frame that answers a press is shown as soon as it is drawn.
+            var answersPress = _pressesStepped != _pressesShown;
+            DrawFrame(engine, last && _options.Screenshot is not null, first || last || answersPress ? TimeSpan.Zero : nextFrame + PresentPhase(period));
             if (first) StartupTrace.Mark("first frame shown");
             _memory?.Sample(engine.Scenes.ActiveScene.Name, _textures!);
             _stats.Frame();
@@ -160,10 +160,12 @@ public sealed class WindowHost : IDisposable
                 WindowIcon.Set(_content.ContentRoot, m => _log.Warning(m));
             }
             first = false;
+            _framesSinceScene++;
+            if (_collectAfterScene && SceneCollection.Now(_framesSinceScene, nextFrame + period - clock.Elapsed, period, _collectTook)) CollectLastScene();
             nextFrame = WaitForNextFrame(engine, clock, nextFrame, period);
         }
         // Closed by the user: the screenshot still shows the last state.
-        if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true);
+        if (_options.Screenshot is not null && !screenshotTaken) DrawFrame(engine, capture: true, TimeSpan.Zero);
         if (_options.Stats) Console.Out.WriteLine(_stats.WindowSummary());
         _frames?.Write();
         return RunEnd.ExitCode(engine, Console.Error, _pictureErrors.Count);
@@ -252,7 +254,31 @@ public sealed class WindowHost : IDisposable
         _textures!.SetScreenSize(w, h);
     }
 
-    private void DrawFrame(Engine engine, bool capture)
+    /// <summary>
+    /// On the software renderer a frame's cost runs from under a millisecond (a button's pulse) to
+    /// 10–15 ms (a scene's first, whole frame), and shown as soon as drawn, a dear frame after a cheap
+    /// one came a period and its whole cost after it: frames over 25 ms at every scene change and
+    /// popup. Each frame is shown this far into its period at the earliest, so what moves steps evenly
+    /// and a frame that costs less than this shows at the same point of every period; a frame that
+    /// answers a press is shown as soon as it is drawn. A GPU's swap keeps its own time.
+    /// </summary>
+    private static TimeSpan PresentPhase(TimeSpan period) => period * 0.4;
+
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+
+    /// <summary>Polls input in short sleeps until the frame may be shown; the drawing goes on meanwhile.</summary>
+    private void HoldUntil(Engine engine, TimeSpan presentAt)
+    {
+        if (presentAt == TimeSpan.Zero || !_renderer!.Partial || presentAt - _clock.Elapsed <= PollSlack) return;
+        _renderer.Flush();
+        while (presentAt - _clock.Elapsed > PollSlack)
+        {
+            Thread.Sleep(1);
+            Poll(engine);
+        }
+    }
+
+    private void DrawFrame(Engine engine, bool capture, TimeSpan presentAt)
     {
         _list.Build(engine);
         var changed = _sceneChanged;
@@ -266,34 +292,54 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _renderer!.Draw(_list, w, h);
         _frames?.End(FrameLog.Stage.Draw);
+        if (_frames is not null)
+        {
+            _renderer.Finish();
+            _frames.End(FrameLog.Stage.Raster);
+        }
         if (capture) SaveScreenshot(_options.Screenshot!);
         if (changed) StartupTrace.Mark("frame drawn");
+        HoldUntil(engine, presentAt);
+        _frames?.End(FrameLog.Stage.Hold);
         // A swap fetches the window's events itself: what it fetches is read first.
         _input.BeforeFetch();
         if (_renderer.Present(w, h)) _input.AfterFetch(engine.Input, !Autoplayer.Active(engine));
         else Poll(engine);
-        _frames?.End(FrameLog.Stage.Present);
-        if (_collectAfterScene && !changed) CollectLastScene();
+        var answered = _pressesStepped != _pressesShown;
+        _pressesShown = _pressesStepped;
+        if (_frames is { } frames)
+        {
+            frames.End(FrameLog.Stage.Present);
+            if (answered) frames.Press();
+            // Shown now: what comes after (a collection) belongs to the wait for the next frame.
+            frames.Shown(engine.Scenes.ActiveScene.Name, _renderer.Plan.FullRedraw ? 1f : _renderer.Plan.RepaintedShare);
+        }
     }
+
+    private TimeSpan _collectTook = SceneCollection.FirstGuess;
+    private int _framesSinceScene;
 
     /// <summary>
     /// The last scene's objects and the rasters uploaded for the new one are garbage now;
     /// collecting them (large buffers included) as the new scene opens keeps the peak down. Done
-    /// once the new scene's first frame is shown, in the time the next frame waits for, so the
-    /// first picture of a scene does not wait for it.
+    /// after the new scene's second frame at the earliest, in the time a frame waits for the next
+    /// (see <see cref="SceneCollection"/>), so the first pictures of a scene do not wait for it.
     /// </summary>
     private void CollectLastScene()
     {
         _collectAfterScene = false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         NativeMemory.Trim();
+        _collectTook = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         _frames?.End(FrameLog.Stage.Collect);
     }
 
     private void OnSceneLoaded(Scene scene)
     {
         _sceneChanged = true;
+        _framesSinceScene = 0;
         // The first scene leaves no scene's garbage behind, and its first frame should not wait.
         _collectAfterScene = _firstFrameShown;
         var textures = _textures!;

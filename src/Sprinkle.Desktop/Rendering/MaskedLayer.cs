@@ -41,24 +41,71 @@ public sealed class MaskedLayer : IDisposable
     /// </summary>
     public void Begin(in DrawItem item)
     {
-        if (_open) return;
+        if (_open || !Open()) return;
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Accumulate();
+        _open = true;
+        _min = Vector2.Min(Vector2.Min(item.C0, item.C1), Vector2.Min(item.C2, item.C3));
+        _max = Vector2.Max(Vector2.Max(item.C0, item.C1), Vector2.Max(item.C2, item.C3));
+    }
+
+    /// <summary>Draws into the off-screen picture from now on; false where there is no window size to make it.</summary>
+    private bool Open()
+    {
         Rlgl.DrawRenderBatchActive();
         // Whatever is drawn into (the window, or the frame check's picture) is as large as the window.
         _outside = Rlgl.GetActiveFramebuffer();
         var w = Raylib.GetRenderWidth();
         var h = Raylib.GetRenderHeight();
-        if (w <= 0 || h <= 0) return;
+        if (w <= 0 || h <= 0) return false;
         if (_target.Texture.Width != w || _target.Texture.Height != h)
         {
             if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
             _target = ColorTarget.Load(w, h);
         }
-        _min = Vector2.Min(Vector2.Min(item.C0, item.C1), Vector2.Min(item.C2, item.C3));
-        _max = Vector2.Max(Vector2.Max(item.C0, item.C1), Vector2.Max(item.C2, item.C3));
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the off-screen picture for the layer's parts in several repainted rectangles at once:
+    /// each part is started with <see cref="ClearPart"/> under its rectangle's scissor and drawn, and
+    /// after <see cref="CloseParts"/> each is laid over the screen with <see cref="LayOver"/>. Every
+    /// switch of the target makes the software renderer finish what it has, so one switch there and
+    /// one back for all the parts is what this saves. False when nothing can be drawn.
+    /// </summary>
+    public bool OpenParts()
+    {
+        if (_open || !Open()) return false;
         Accumulate();
         _open = true;
+        return true;
+    }
+
+    /// <summary>Clears the picture under the current scissor, for the part drawn next.</summary>
+    public void ClearPart()
+    {
+        if (!_open) return;
+        // What the batch holds of the last part is drawn before the clear.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+    }
+
+    /// <summary>Back to what was drawn into before <see cref="OpenParts"/>.</summary>
+    public void CloseParts()
+    {
+        if (!_open) return;
+        _open = false;
+        Close();
+    }
+
+    /// <summary>Lays the picture over the screen within the layer's quad (its begin item), under the current scissor.</summary>
+    public void LayOver(in DrawItem begin)
+    {
+        if (_target.Id == 0) return;
+        _min = Vector2.Min(Vector2.Min(begin.C0, begin.C1), Vector2.Min(begin.C2, begin.C3));
+        _max = Vector2.Max(Vector2.Max(begin.C0, begin.C1), Vector2.Max(begin.C2, begin.C3));
+        LayOver();
     }
 
     /// <summary>
@@ -138,9 +185,19 @@ public sealed class MaskedLayer : IDisposable
     {
         if (!_open) return;
         _open = false;
+        Close();
+        LayOver();
+    }
+
+    private void Close()
+    {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         if (_outside != 0) BackInto(_outside, _target.Texture.Width, _target.Texture.Height);
+    }
+
+    private void LayOver()
+    {
         var w = (float)_target.Texture.Width;
         var h = (float)_target.Texture.Height;
         var x0 = Math.Clamp(MathF.Floor(_min.X), 0, w);

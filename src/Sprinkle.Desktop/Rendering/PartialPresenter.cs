@@ -123,6 +123,32 @@ public sealed class PartialPresenter
         }
     }
 
+    /// <summary>Waits for the GL driver to finish what was drawn.</summary>
+    public static void Finish()
+    {
+        try
+        {
+            glFinish();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    /// <summary>Sends what was drawn to the GL driver without waiting for it.</summary>
+    public static void Flush()
+    {
+        try
+        {
+            glFlush();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libGL.so.1")] private static extern void glFlush();
+    [DllImport("libGL.so.1")] private static extern void glFinish();
     [DllImport("libGL.so.1")] private static extern IntPtr glGetString(uint name);
     [DllImport("libGL.so.1")] private static extern IntPtr glXGetCurrentDisplay();
     [DllImport("libGL.so.1")] private static extern IntPtr glXGetCurrentDrawable();

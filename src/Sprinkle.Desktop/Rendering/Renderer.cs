@@ -126,6 +126,20 @@ public sealed class Renderer : IDisposable
 
     private (int W, int H) _presented;
 
+    /// <summary>Hands what is drawn to the renderer's threads, so they work on it while the frame waits to be shown.</summary>
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        PartialPresenter.Flush();
+    }
+
+    /// <summary>Waits until the frame's pixels are drawn (the frame log times it apart from the copy).</summary>
+    public void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        PartialPresenter.Finish();
+    }
+
     private void Run(FramePlan plan, RenderList list)
     {
         var ops = plan.Ops;
@@ -133,45 +147,117 @@ public sealed class Renderer : IDisposable
         // Mirrored sprites turn their triangles around; nothing here has a back face to hide.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var op in ops)
+        // Set while the masked layer's parts of this target are drawn already (see DrawLayerParts).
+        var layerDrawn = false;
+        for (var i = 0; i < ops.Count; i++)
         {
-            SetScissor(op);
-            switch (op.Kind)
+            var op = ops[i];
+            if (op.Kind is DrawOpKind.BaseBegin or DrawOpKind.BaseEnd) layerDrawn = false;
+            else if (op.Kind == DrawOpKind.LayerBegin && (layerDrawn || (layerDrawn = DrawLayerParts(ops, i, list, vertices))))
             {
-                case DrawOpKind.Clear:
-                    Rlgl.DrawRenderBatchActive();
-                    Raylib.ClearBackground(_clear);
-                    break;
-                case DrawOpKind.Text:
-                    SetBlending(true);
-                    _text.Draw(list.Items[op.Item]);
-                    break;
-                case DrawOpKind.LayerBegin or DrawOpKind.LayerPaint or DrawOpKind.LayerErase or DrawOpKind.LayerEnd:
-                    SetBlending(true);
-                    _layer.Draw(op.Kind, list.Items[op.Item]);
-                    break;
-                case DrawOpKind.BaseBegin:
-                    ClearScissor();
-                    Raylib.BeginTextureMode(BaseTarget());
-                    break;
-                case DrawOpKind.BaseEnd:
-                    ClearScissor();
-                    Raylib.EndTextureMode();
-                    break;
-                case DrawOpKind.CopyBase:
-                    SetBlending(false);
-                    CopyBase();
-                    break;
-                default:
-                    SetBlending(!op.Opaque);
-                    Triangles(vertices.Slice(op.First, op.Count), op.Texture);
-                    break;
+                // Drawn already with the other parts: laid over the screen under its end's scissor.
+                var end = LayerEnd(ops, i);
+                SetScissor(ops[end]);
+                SetBlending(true);
+                _layer.LayOver(list.Items[op.Item]);
+                i = end;
+                continue;
             }
+            Execute(op, list, vertices);
         }
         SetBlending(true);
         ClearScissor();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Execute(in DrawOp op, RenderList list, Span<Vertex> vertices)
+    {
+        SetScissor(op);
+        switch (op.Kind)
+        {
+            case DrawOpKind.Clear:
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(_clear);
+                break;
+            case DrawOpKind.Text:
+                SetBlending(true);
+                _text.Draw(list.Items[op.Item]);
+                break;
+            case DrawOpKind.LayerBegin or DrawOpKind.LayerPaint or DrawOpKind.LayerErase or DrawOpKind.LayerEnd:
+                SetBlending(true);
+                _layer.Draw(op.Kind, list.Items[op.Item]);
+                break;
+            case DrawOpKind.BaseBegin:
+                ClearScissor();
+                Raylib.BeginTextureMode(BaseTarget());
+                break;
+            case DrawOpKind.BaseEnd:
+                ClearScissor();
+                Raylib.EndTextureMode();
+                break;
+            case DrawOpKind.CopyBase:
+                SetBlending(false);
+                CopyBase();
+                break;
+            default:
+                SetBlending(!op.Opaque);
+                Triangles(vertices.Slice(op.First, op.Count), op.Texture);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A masked layer repainted in several rectangles of one target (the screen, or the base
+    /// picture) is drawn in each of them from the same items, so its parts can all go into its
+    /// off-screen picture first, with one switch of target there and one back, and then each be laid
+    /// over the screen in its place. Switching to and fro for every rectangle made the software
+    /// renderer finish its work each time (the second decoration scene's bites: 4 to 12 ms a frame).
+    /// Only for one layer, begun twice or more before the target changes; false leaves it to the
+    /// steps one by one.
+    /// </summary>
+    private bool DrawLayerParts(List<DrawOp> ops, int first, RenderList list, Span<Vertex> vertices)
+    {
+        if (!LayerPartsTogether(ops, first)) return false;
+        SetBlending(true);
+        if (!_layer.OpenParts()) return false;
+        for (var i = first; i < ops.Count && ops[i].Kind is not (DrawOpKind.BaseBegin or DrawOpKind.BaseEnd); i++)
+        {
+            if (ops[i].Kind != DrawOpKind.LayerBegin) continue;
+            SetScissor(ops[i]);
+            _layer.ClearPart();
+            var end = LayerEnd(ops, i);
+            for (var j = i + 1; j < end; j++) Execute(ops[j], list, vertices);
+            i = end;
+        }
+        ClearScissor();
+        _layer.CloseParts();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the masked layer begun at <paramref name="first"/> is begun again before the target
+    /// changes (the base picture's begin or end), and no other layer is begun in between.
+    /// </summary>
+    public static bool LayerPartsTogether(IReadOnlyList<DrawOp> ops, int first)
+    {
+        var item = ops[first].Item;
+        var parts = 0;
+        for (var i = first; i < ops.Count && ops[i].Kind is not (DrawOpKind.BaseBegin or DrawOpKind.BaseEnd); i++)
+        {
+            if (ops[i].Kind != DrawOpKind.LayerBegin) continue;
+            if (ops[i].Item != item) return false;
+            parts++;
+        }
+        return parts >= 2;
+    }
+
+    /// <summary>The layer's end step after its begin at <paramref name="begin"/> (the last step if there is none).</summary>
+    private static int LayerEnd(List<DrawOp> ops, int begin)
+    {
+        var i = begin + 1;
+        while (i < ops.Count - 1 && ops[i].Kind != DrawOpKind.LayerEnd) i++;
+        return i;
     }
 
     private RenderTexture2D _base;

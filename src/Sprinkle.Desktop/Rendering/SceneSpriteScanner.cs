@@ -37,24 +37,33 @@ public sealed partial class SceneSpriteScanner
             if (!seenFiles.Add(file) || !File.Exists(file)) continue;
             foreach (Match m in Token().Matches(File.ReadAllText(file)))
             {
+                // A dotted name is a sprite's path ("MiniGame3.1/Background") or a call ("Jar.Open"):
+                // the whole and each part between the dots are looked up.
                 var token = m.Value;
-                if (cat.Sprites.Contains(token))
-                {
-                    if (seenSprites.Add(token)) found.Add(token);
-                }
-                // Only nested folders: top-level ones share their names with scenes.
-                else if (token.Contains('/') && cat.Folders.TryGetValue(token, out var inFolder))
-                {
-                    foreach (var s in inFolder) if (seenSprites.Add(s)) found.Add(s);
-                }
-                foreach (var (folder, names) in cat.Files)
-                    if (names.Contains(token)) files.Enqueue(Path.Combine(_content, folder, token + ".yaml"));
+                Consider(token);
+                if (token.Contains('.'))
+                    foreach (var part in token.Split('.')) Consider(part);
             }
         }
         return found;
+
+        void Consider(string token)
+        {
+            if (cat.Sprites.Contains(token))
+            {
+                if (seenSprites.Add(token)) found.Add(token);
+            }
+            // Only nested folders: top-level ones share their names with scenes.
+            else if (token.Contains('/') && cat.Folders.TryGetValue(token, out var inFolder))
+            {
+                foreach (var s in inFolder) if (seenSprites.Add(s)) found.Add(s);
+            }
+            foreach (var (folder, names) in cat.Files)
+                if (names.Contains(token)) files.Enqueue(Path.Combine(_content, folder, token + ".yaml"));
+        }
     }
 
-    [GeneratedRegex(@"[A-Za-z0-9_\-]+(?:/[A-Za-z0-9_\-]+)*")]
+    [GeneratedRegex(@"[A-Za-z0-9_\-]+(?:[./][A-Za-z0-9_\-]+)*")]
     private static partial Regex Token();
 
     private sealed record Catalogue(

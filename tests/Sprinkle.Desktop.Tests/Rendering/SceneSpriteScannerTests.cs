@@ -8,7 +8,7 @@ public sealed class SceneSpriteScannerTests : IDisposable
 
     public SceneSpriteScannerTests()
     {
-        foreach (var sprite in new[] { "Kitchen/Bowl", "Kitchen/Spoon", "Kitchen/Unused", "Shared/Star", "Cards/Set/Apple", "Cards/Set/Pear", "Cards/Other" })
+        foreach (var sprite in new[] { "Kitchen/Bowl", "Kitchen/Spoon", "Kitchen/Unused", "Shared/Star", "Cards/Set/Apple", "Cards/Set/Pear", "Cards/Other", "Puzzle3.1/Back", "Puzzle3.1/Tiles/One", "Puzzle3.1/Tiles/Two" })
             Write($"sprites/{sprite}.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="1" height="1"/>""");
         Write("scenes/Kitchen.yaml", """
             objects:
@@ -20,6 +20,14 @@ public sealed class SceneSpriteScannerTests : IDisposable
                 components: [ { Cards: { folder: Cards/Set } } ]
               - name: Missing
                 sprite: Kitchen/Nowhere
+            """);
+        // A scene whose sprites live in a folder with a dot in its name, and a call naming a template.
+        Write("scenes/Puzzle3.1.yaml", """
+            objects:
+              - name: Puzzle
+                sprite: Puzzle3.1/Back
+                components: [ { Tiles: { folder: Puzzle3.1/Tiles } } ]
+                button: { onClick: [ "Jar.Open" ] }
             """);
         Write("templates/Jar.yaml", """
             name: Jar
@@ -48,6 +56,15 @@ public sealed class SceneSpriteScannerTests : IDisposable
         var paths = new SceneSpriteScanner(_content).SpritePaths("Kitchen");
 
         string[] expected = ["Cards/Set/Apple", "Cards/Set/Pear", "Kitchen/Bowl", "Kitchen/Spoon", "Shared/Star"];
+        Assert.Equal(expected, paths.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void FindsSpritesInDottedFoldersAndTemplatesNamedInCalls()
+    {
+        var paths = new SceneSpriteScanner(_content).SpritePaths("Puzzle3.1");
+
+        string[] expected = ["Puzzle3.1/Back", "Puzzle3.1/Tiles/One", "Puzzle3.1/Tiles/Two", "Shared/Star"];
         Assert.Equal(expected, paths.Order(StringComparer.Ordinal));
     }
 
