@@ -45,6 +45,8 @@ public sealed class FramePlan
     private readonly List<RectF> _outside = new();
     private bool[] _member = [];
     private int _lastCover = -1;
+    // The first item in the list whose picture is not rasterised yet (int.MaxValue: none).
+    private int _firstWaiting = int.MaxValue;
     private bool _forceFull = true;
 
     /// <summary>Steps that draw the frame, in order: into the base picture first, then into the kept picture or on screen.</summary>
@@ -136,6 +138,8 @@ public sealed class FramePlan
         if (layered && !_forceFull)
         {
             var candidate = HoldUnderVeil ? BasePicture.SteadyVeil(_entries, items, _changes, width, height) : -1;
+            // Held, a picture still being rasterised under the veil would stay missing until it goes.
+            if (candidate >= 0 && _firstWaiting < _entries[candidate].Index) candidate = -1;
             if (_base.Held && candidate > veil)
             {
                 // A popup settled over a held one: its part joins the held picture.
@@ -184,13 +188,18 @@ public sealed class FramePlan
     private void CollectEntries(RenderList list, Span<DrawItem> items, int start, ITextureLookup textures, bool settle)
     {
         var inLayer = false;
+        _firstWaiting = int.MaxValue;
         for (var i = start; i < items.Length; i++)
         {
             if (settle) _changes.Settle(ref items[i]);
             ref readonly var item = ref items[i];
             var texture = default(TextureRef);
             // Not rasterised yet: nothing to draw this frame.
-            if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture)) continue;
+            if (item.Kind is DrawKind.Sprite or DrawKind.Particle && item.Sprite is not null && !textures.TryGet(item.Sprite, out texture))
+            {
+                if (_firstWaiting == int.MaxValue) _firstWaiting = i;
+                continue;
+            }
             _entries.Add(new PlanEntry(i, ItemGeometry.Bounds(item, list, texture.Content), texture));
             // A masked layer's pictures may be cut away, so they hide nothing beneath them.
             if (item.Kind is DrawKind.LayerBegin or DrawKind.LayerEnd) inLayer = item.Kind == DrawKind.LayerBegin;
@@ -216,6 +225,12 @@ public sealed class FramePlan
         // Held under a veil: everything before it stays as the base picture has it.
         var veil = _base.Held ? _base.FindVeil(_entries, items) : -1;
         if (_base.Held && veil < 0) ReleaseHold();
+        // A picture under the held veil is still to come: drawn as it is until it has come.
+        if (_base.Held && _firstWaiting < _entries[veil].Index)
+        {
+            ReleaseHold();
+            veil = -1;
+        }
         var order = int.MinValue;
         for (var n = _base.Held ? veil : 0; n < _entries.Count; n++) _changes.Compare(_entries, n, items, ref order, list);
         if (_base.Held && _changes.TryGet(_base.VeilKey, out var v) && v.Changed == _changes.Frame)

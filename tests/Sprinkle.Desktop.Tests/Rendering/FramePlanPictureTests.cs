@@ -206,14 +206,51 @@ public sealed class FramePlanPictureTests
         Assert.Contains(plan.Rects, r => r.X <= 140 && r.X + r.W >= 160 && r.Y <= 130 && r.Y + r.H >= 160);
     }
 
+    [Fact]
+    public void A_picture_under_a_settled_veil_that_was_still_being_drawn_shows_once_it_arrives()
+    {
+        // A scene opens with its hint popup: the veil settles before every picture under it is rasterised.
+        var late = new Sprite("Test/Late", 100, 100);
+        _textures.Missing.Add(late);
+        var plan = new FramePlan();
+        var kept = Canvas();
+        List<DrawItem> Frame() => [Sprite(1, Wall, 4, 4, 300, 180), Sprite(2, late, 40, 40, 60, 60), Veil(0.5f)];
+        for (var f = 0; f < 30; f++)
+        {
+            plan.Build(List(Frame()), _textures, W, H);
+            kept.Run(plan);
+        }
+        _textures.Missing.Remove(late);
+        for (var f = 0; f < 30; f++)
+        {
+            plan.Build(List(Frame()), _textures, W, H);
+            kept.Run(plan);
+        }
+        var whole = new FramePlan { KeepsLastFrame = false };
+        whole.Build(List(Frame()), _textures, W, H);
+        var fresh = Canvas();
+        fresh.Run(whole);
+        Assert.True(kept.Differences(fresh) == 0, $"{kept.Differences(fresh)} pixels differ at {kept.Where(fresh)}");
+        // With everything there, the picture under the veil is held again.
+        Assert.True(plan.HeldUnderVeil);
+    }
+
     private sealed class Textures : ITextureLookup
     {
         private static readonly RectF Whole = new(0, 0, 1, 1);
 
         public uint Id(Sprite s) => s == Wall ? 2u : s == Solid ? 3u : s == Glass ? 4u : 5u;
 
+        /// <summary>Pictures not rasterised yet.</summary>
+        public HashSet<Sprite> Missing { get; } = [];
+
         public bool TryGet(Sprite sprite, out TextureRef texture)
         {
+            if (Missing.Contains(sprite))
+            {
+                texture = default;
+                return false;
+            }
             var opaque = sprite != Glass;
             texture = new TextureRef(Id(sprite), opaque, opaque ? Whole : default);
             return true;
