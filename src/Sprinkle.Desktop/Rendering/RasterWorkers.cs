@@ -18,10 +18,14 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
 
     private readonly BlockingCollection<RasterImage> _toKeep = new();
     private readonly Thread _keeper;
+    private readonly bool _readsCache;
 
     public RasterWorkers(SvgRasterizer rasterizer, int threads)
     {
         _rasterizer = rasterizer;
+        // With nothing in the cache the first frame waits for these threads' drawing more than for
+        // anything else, and they keep their priority; reading a filled one, they give way to the window.
+        _readsCache = !rasterizer.CacheIsEmpty;
         // Cache files are written by one thread of their own, after the pictures are on screen.
         // At normal priority: a starved writer would hold every picture it has not written in memory.
         _keeper = new Thread(Keep) { IsBackground = true, Name = "sprite cache writer" };
@@ -120,6 +124,7 @@ public sealed class RasterWorkers : IRasterQueue, IDisposable
 
     private void Work()
     {
+        if (_readsCache) Platform.SideThreadPriority.Lower();
         var token = _stop.Token;
         while (!token.IsCancellationRequested)
         {
