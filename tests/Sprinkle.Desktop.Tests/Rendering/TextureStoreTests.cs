@@ -140,6 +140,70 @@ public sealed class TextureStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(_dir, "cache")));
     }
 
+    [Fact]
+    public void Mipmaps_are_made_one_at_a_time_and_every_sprite_still_loaded_gets_them()
+    {
+        var queue = new HeldQueue(_rasterizer);
+        var store = new TextureStore(queue, _device, new Log { Keep = false }) { Persist = _rasterizer.Persist, UploadBudget = TimeSpan.MaxValue };
+        store.SetScreenSize(1280, 720);
+        Sprite[] sprites = [SpriteFile("Cake", "#FFC2D4"), SpriteFile("Bowl", "#B8E6FF"), SpriteFile("Egg", "#FFF3C4"), SpriteFile("Jar", "#C9F2C7")];
+        store.Prepare(Frame(sprites), TimeSpan.Zero);
+        queue.FinishAll();
+        store.Prepare(Frame(sprites), TimeSpan.Zero);
+
+        // The scene opens with all four drawn small, then lets the jar go before its turn comes.
+        store.Prepare(Frame(0.3f, sprites), TimeSpan.Zero);
+        store.SceneChanged(sprites[..3]);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            queue.FinishAll();
+            store.Prepare(Frame(0.3f, sprites[..3]), TimeSpan.Zero);
+        }
+
+        Assert.Equal(1, queue.MostMipmapsAtOnce);
+        foreach (var sprite in sprites[..3])
+        {
+            Assert.True(store.TryGet(sprite, out var texture));
+            Assert.EndsWith("levels", _device.Pixels[texture.Id]);
+        }
+        Assert.False(store.TryGet(sprites[3], out _));
+        Assert.DoesNotContain(queue.Mipmapped, s => s == sprites[3]);
+    }
+
+    /// <summary>Holds the jobs until the test finishes them, as busy workers would.</summary>
+    private sealed class HeldQueue(SvgRasterizer rasterizer) : IRasterQueue
+    {
+        private readonly List<RasterJob> _waiting = new();
+        private readonly Queue<RasterResult> _done = new();
+        private int _mipmapsOut;
+
+        public int MostMipmapsAtOnce { get; private set; }
+        public List<Sprite> Mipmapped { get; } = new();
+
+        public void Enqueue(RasterJob job, bool urgent)
+        {
+            _waiting.Add(job);
+            if (!job.Mipmaps) return;
+            Mipmapped.Add(job.Sprite);
+            MostMipmapsAtOnce = Math.Max(MostMipmapsAtOnce, ++_mipmapsOut);
+        }
+
+        public void FinishAll()
+        {
+            foreach (var job in _waiting) _done.Enqueue(RasterWorkers.Execute(rasterizer, job));
+            _waiting.Clear();
+        }
+
+        public bool TryTake(out RasterResult result, TimeSpan timeout)
+        {
+            if (!_done.TryDequeue(out result!)) return false;
+            if (result.Job.Mipmaps) _mipmapsOut--;
+            return true;
+        }
+
+        public IReadOnlySet<Sprite>? FirstInLine { get; set; }
+    }
+
     /// <summary>Rasterises each job where it is asked, so the test waits on no thread.</summary>
     private sealed class InPlaceQueue(SvgRasterizer rasterizer) : IRasterQueue
     {
