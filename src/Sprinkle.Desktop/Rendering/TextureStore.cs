@@ -27,14 +27,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     /// </summary>
     internal const int MipmapsInFlight = 1;
 
-    /// <summary>
-    /// Raster pixels of pre-warming with the workers at once. Read back from the disk cache, a
-    /// scene's pictures come far faster than a frame's upload budget takes them, and every finished
-    /// raster waits in memory until it is uploaded: a loading screen readying a whole scene held
-    /// 20–30 MiB of them for a moment.
-    /// </summary>
-    internal const long PrewarmPixelsInFlight = 2_000_000;
-
     /// <summary>How long a frame may spend uploading finished rasters it does not need yet.</summary>
     internal TimeSpan UploadBudget { get; init; } = TimeSpan.FromMilliseconds(6);
 
@@ -47,9 +39,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     private readonly List<string> _evict = new();
     private readonly Queue<Entry> _mipmapsWaiting = new();
     private int _mipmapsInFlight;
-    private readonly Queue<(Entry Entry, float Scale)> _prewarmWaiting = new();
-    private readonly Dictionary<RasterJob, long> _prewarmInFlight = new(ReferenceEqualityComparer.Instance);
-    private long _prewarmPixels;
     private bool _prewarmOpen;
     private int _generation;
 
@@ -99,9 +88,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     private bool _adopted;
 
     /// <summary>Rasterises sprites ahead of need, after anything a frame is waiting for.</summary>
-    public void Prewarm(IEnumerable<Sprite> sprites) => Prewarm(sprites, paced: true);
-
-    private void Prewarm(IEnumerable<Sprite> sprites, bool paced)
+    public void Prewarm(IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites)
         {
@@ -114,33 +101,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             var e = EntryFor(sprite);
             e.LastUsed = _generation;
             if (e.HasTexture || e.Failed || e.Requested > 0) continue;
-            var scale = Target(sprite, ScreenScale);
-            if (!paced)
-            {
-                Request(e, scale, urgent: false);
-                continue;
-            }
-            e.Requested = scale;
-            _prewarmWaiting.Enqueue((e, scale));
-        }
-        SendPrewarm();
-    }
-
-    /// <summary>Sends waiting pre-warming up to the pixel cap (at least one job), skipping what a frame asked for meanwhile.</summary>
-    private void SendPrewarm()
-    {
-        while (_prewarmWaiting.TryPeek(out var next))
-        {
-            var (e, scale) = next;
-            var pixels = (long)(e.Sprite.WidthPx * scale) * (long)(e.Sprite.HeightPx * scale);
-            if (_prewarmInFlight.Count > 0 && _prewarmPixels + pixels > PrewarmPixelsInFlight) return;
-            _prewarmWaiting.Dequeue();
-            // Asked for by a frame (first in line), or let go, since it was put here.
-            if (e.HasTexture || e.Urgent || e.Failed || !_entries.TryGetValue(e.Sprite.FilePath!, out var now) || now != e) continue;
-            var job = new RasterJob(e.Sprite, scale);
-            _prewarmInFlight[job] = pixels;
-            _prewarmPixels += pixels;
-            _workers.Enqueue(job, urgent: false);
+            Request(e, Target(sprite, ScreenScale), urgent: false);
         }
     }
 
@@ -152,8 +113,7 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         if (_prewarmOpen) return;
         _prewarmOpen = true;
         _workers.FirstInLine = null;
-        // What start-up held back goes at once, as it always has.
-        Prewarm(_heldPrewarm, paced: false);
+        Prewarm(_heldPrewarm);
         _heldPrewarm.Clear();
     }
 
@@ -210,7 +170,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         // The first frame is known now: of the pictures asked for at start, the ones it shows go first.
         if (first) _workers.FirstInLine = _missing.Select(e => e.Sprite).ToHashSet();
         SendMipmaps();
-        SendPrewarm();
     }
 
     /// <summary>Sends waiting mipmap jobs up to the cap, for sprites still loaded and without mipmaps.</summary>
@@ -304,11 +263,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     private void Take(RasterResult result)
     {
         Apply(result);
-        if (_prewarmInFlight.Remove(result.Job, out var pixels))
-        {
-            _prewarmPixels -= pixels;
-            SendPrewarm();
-        }
         // The next chain is made once this one is on the GPU and its copy gone.
         if (!result.Job.Mipmaps) return;
         _mipmapsInFlight--;

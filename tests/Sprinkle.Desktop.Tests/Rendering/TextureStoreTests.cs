@@ -25,11 +25,11 @@ public sealed class TextureStoreTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private Sprite SpriteFile(string name, string fill, int width = 120, int height = 80)
+    private Sprite SpriteFile(string name, string fill)
     {
         var file = Path.Combine(_dir, name + ".svg");
-        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 120 80"><rect x="4" y="4" width="112" height="72" rx="20" fill="{fill}" stroke="#8a3350" stroke-width="4"/></svg>""");
-        return new Sprite("Test/" + name, width, height, file);
+        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" width="120" height="80"><rect x="4" y="4" width="112" height="72" rx="20" fill="{fill}" stroke="#8a3350" stroke-width="4"/></svg>""");
+        return new Sprite("Test/" + name, 120, 80, file);
     }
 
     /// <summary>A frame showing the sprites at their own size, as a scene would.</summary>
@@ -170,32 +170,6 @@ public sealed class TextureStoreTests : IDisposable
         Assert.DoesNotContain(queue.Mipmapped, s => s == sprites[3]);
     }
 
-    [Fact]
-    public void Pre_warming_goes_a_few_pixels_at_a_time_yet_readies_every_picture_and_a_frame_need_goes_first()
-    {
-        var queue = new HeldQueue(_rasterizer);
-        var store = new TextureStore(queue, _device, new Log { Keep = false }) { Persist = _rasterizer.Persist, UploadBudget = TimeSpan.MaxValue };
-        store.SetScreenSize(1280, 720);
-        store.OpenPrewarm();
-        // Each about 1.5 million raster pixels: two together are over the cap.
-        Sprite[] walls = [SpriteFile("Wall1", "#FFC2D4", 2000, 1500), SpriteFile("Wall2", "#B8E6FF", 2000, 1500), SpriteFile("Wall3", "#FFF3C4", 2000, 1500), SpriteFile("Wall4", "#C9F2C7", 2000, 1500)];
-        store.Prewarm(walls);
-        Assert.Equal(1, queue.Waiting);
-
-        // A frame shows the last one before its turn: it is asked for at once.
-        store.Prepare(Frame(walls[3]), TimeSpan.Zero);
-        Assert.Equal(2, queue.Waiting);
-        for (var frame = 0; frame < 5; frame++)
-        {
-            queue.FinishAll();
-            store.Prepare(Frame(walls[3]), TimeSpan.Zero);
-        }
-
-        Assert.Equal(2, queue.MostAtOnce);
-        Assert.All(walls, w => Assert.True(store.TryGet(w, out _)));
-        Assert.Equal(4, _device.Images.Count);
-    }
-
     /// <summary>Holds the jobs until the test finishes them, as busy workers would.</summary>
     private sealed class HeldQueue(SvgRasterizer rasterizer) : IRasterQueue
     {
@@ -204,14 +178,11 @@ public sealed class TextureStoreTests : IDisposable
         private int _mipmapsOut;
 
         public int MostMipmapsAtOnce { get; private set; }
-        public int MostAtOnce { get; private set; }
-        public int Waiting => _waiting.Count;
         public List<Sprite> Mipmapped { get; } = new();
 
         public void Enqueue(RasterJob job, bool urgent)
         {
             _waiting.Add(job);
-            MostAtOnce = Math.Max(MostAtOnce, _waiting.Count + _done.Count);
             if (!job.Mipmaps) return;
             Mipmapped.Add(job.Sprite);
             MostMipmapsAtOnce = Math.Max(MostMipmapsAtOnce, ++_mipmapsOut);
