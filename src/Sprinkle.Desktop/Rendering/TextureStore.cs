@@ -20,13 +20,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     /// <summary>Drawn at less than this fraction of its raster, a sprite gets mipmaps.</summary>
     private const float MipmapBelow = 0.5f;
 
-    /// <summary>
-    /// Mipmap jobs with the workers at once. A scene that opens with many small sprites asks for all
-    /// their chains in one frame; each finished chain waits for its upload beside the texture it
-    /// replaces, so they are made one after another instead of all at once.
-    /// </summary>
-    internal const int MipmapsInFlight = 1;
-
     /// <summary>How long a frame may spend uploading finished rasters it does not need yet.</summary>
     internal TimeSpan UploadBudget { get; init; } = TimeSpan.FromMilliseconds(6);
 
@@ -37,8 +30,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
     private readonly List<Entry> _missing = new();
     private readonly List<Sprite> _heldPrewarm = new();
     private readonly List<string> _evict = new();
-    private readonly Queue<Entry> _mipmapsWaiting = new();
-    private int _mipmapsInFlight;
     private bool _prewarmOpen;
     private int _generation;
 
@@ -163,26 +154,11 @@ public sealed class TextureStore : ITextureLookup, IDisposable
             if (!e.Mipmapped && !e.MipmapsRequested && drawn < e.Scale * MipmapBelow)
             {
                 e.MipmapsRequested = true;
-                if (!e.MipmapWaiting) _mipmapsWaiting.Enqueue(e);
-                e.MipmapWaiting = true;
+                _workers.Enqueue(new RasterJob(e.Sprite, e.Scale, Mipmaps: true), urgent: false);
             }
         }
         // The first frame is known now: of the pictures asked for at start, the ones it shows go first.
         if (first) _workers.FirstInLine = _missing.Select(e => e.Sprite).ToHashSet();
-        SendMipmaps();
-    }
-
-    /// <summary>Sends waiting mipmap jobs up to the cap, for sprites still loaded and without mipmaps.</summary>
-    private void SendMipmaps()
-    {
-        while (_mipmapsInFlight < MipmapsInFlight && _mipmapsWaiting.TryDequeue(out var e))
-        {
-            e.MipmapWaiting = false;
-            // Let go since it was asked for, or given mipmaps by a sharper raster meanwhile.
-            if (!e.HasTexture || e.Mipmapped || !_entries.TryGetValue(e.Sprite.FilePath!, out var now) || now != e) continue;
-            _mipmapsInFlight++;
-            _workers.Enqueue(new RasterJob(e.Sprite, e.Scale, Mipmaps: true), urgent: false);
-        }
     }
 
     /// <summary>
@@ -197,10 +173,10 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         var clock = Stopwatch.StartNew();
         while (AnyMissing() && clock.Elapsed < waitForMissing)
         {
-            if (_workers.TryTake(out var result, waitForMissing - clock.Elapsed)) Take(result);
+            if (_workers.TryTake(out var result, waitForMissing - clock.Elapsed)) Apply(result);
         }
         clock.Restart();
-        while (clock.Elapsed < UploadBudget && _workers.TryTake(out var done, TimeSpan.Zero)) Take(done);
+        while (clock.Elapsed < UploadBudget && _workers.TryTake(out var done, TimeSpan.Zero)) Apply(done);
     }
 
     private void Evict()
@@ -258,15 +234,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         e.Requested = MathF.Max(e.Requested, scale);
         e.Urgent |= urgent;
         _workers.Enqueue(new RasterJob(e.Sprite, scale), urgent);
-    }
-
-    private void Take(RasterResult result)
-    {
-        Apply(result);
-        // The next chain is made once this one is on the GPU and its copy gone.
-        if (!result.Job.Mipmaps) return;
-        _mipmapsInFlight--;
-        SendMipmaps();
     }
 
     private void Apply(RasterResult result)
@@ -346,7 +313,6 @@ public sealed class TextureStore : ITextureLookup, IDisposable
         public bool Failed;
         public bool Mipmapped;
         public bool MipmapsRequested;
-        public bool MipmapWaiting;
         public bool Opaque;
         public RectF OpaqueRect;
         public RectF Content;
